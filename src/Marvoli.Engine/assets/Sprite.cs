@@ -1,0 +1,125 @@
+using System.Globalization;
+using System.Xml.Linq;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Marvoli.Engine;
+
+/// <summary>A top-level group of an SVG. Its pivot counts from the middle of the sprite, with y up.</summary>
+public sealed record SpritePart(string Id, Vector2 Pivot, string? Parent);
+
+/// <summary>
+/// A picture that can be drawn at any size. Nothing is read until its size or parts are asked for, and nothing is
+/// rendered until it is drawn. The sprites derived from one are cached, so asking again is cheap.
+/// </summary>
+public sealed class Sprite
+{
+    private static readonly XNamespace Svg = "http://www.w3.org/2000/svg";
+
+    private readonly Func<XElement>? load;
+    private readonly Func<SKPicture>? record;
+    private Dictionary<string, Sprite>? derived;
+    private Vector2? size;
+    private SKPicture? picture;
+
+    internal Sprite(string name, Func<XElement> load, Vector2? size = null)
+    {
+        Name = name;
+        this.load = load;
+        this.size = size;
+    }
+
+    internal Sprite(string name, Vector2 size, Func<SKPicture> record)
+    {
+        Name = name;
+        this.size = size;
+        this.record = record;
+    }
+
+    public string Name { get; }
+
+    public Vector2 Size => size ??= ReadPair(Document.Attribute("viewBox")?.Value, skip: 2)
+        ?? throw new InvalidDataException($"The sprite {Name} has no viewBox.");
+
+    public IReadOnlyList<SpritePart> Parts => field ??= [.. Document.Elements().Where(IsPart).Select(ReadPart)];
+
+    /// <summary>The drawing, with y down. Its cull rectangle hugs the ink, which keeps the rasters of small parts small.</summary>
+    internal SKPicture Picture => picture ??= record?.Invoke() ?? Render();
+
+    private XElement Document => field ??= load?.Invoke() ?? new XElement(Svg + "svg");
+
+    /// <summary>A sprite from SVG text.</summary>
+    public static Sprite FromSvg(string name, string markup) => new(name, () => XElement.Parse(markup));
+
+    /// <summary>Several sprites drawn into one, back to front. Positions count from the middle, with y up.</summary>
+    public static Sprite Compose(string name, Vector2 size, params (Sprite Sprite, Vector2 Position, float Scale, float Rotation)[] pieces) =>
+        new(name, size, () => Record(size, canvas =>
+        {
+            foreach (var (sprite, position, scale, rotation) in pieces)
+            {
+                canvas.Save();
+                canvas.Translate(size.X / 2 + position.X, size.Y / 2 - position.Y);
+                canvas.RotateDegrees(-rotation);
+                canvas.Scale(scale);
+                canvas.DrawPicture(sprite.Picture, -sprite.Size.X / 2, -sprite.Size.Y / 2);
+                canvas.Restore();
+            }
+        }));
+
+    /// <summary>The same sprite with only these of its top-level groups.</summary>
+    public Sprite Only(params string[] ids) => Derive(string.Join('+', ids), () => new XElement(
+        Document.Name, Document.Attributes(), Document.Elements().Where(element => !IsPart(element) || ids.Contains(IdOf(element)))));
+
+    /// <summary>The same sprite with one colour, written as #rrggbb in its file, exchanged for another.</summary>
+    public Sprite Recolor(Color from, Color to) => Derive($"{from.ToHex()}>{to.ToHex()}", () => XElement.Parse(
+        Document.ToString(SaveOptions.DisableFormatting).Replace($"#{from.ToHex()}", $"#{to.ToHex()}", StringComparison.OrdinalIgnoreCase)));
+
+    /// <summary>A part of the sprite as a sprite of its own, such as the face of a figure. The area is in the SVG's coordinates.</summary>
+    public Sprite Crop(float x, float y, float width, float height) => Derive(
+        FormattableString.Invariant($"{x} {y} {width} {height}"),
+        name => new Sprite(name, new Vector2(width, height), () => Record(new Vector2(width, height), canvas => canvas.DrawPicture(Picture, -x, -y))));
+
+    public override string ToString() => Name;
+
+    internal static SKPicture Record(Vector2 size, Action<SKCanvas> draw)
+    {
+        using var recorder = new SKPictureRecorder();
+        draw(recorder.BeginRecording(SKRect.Create(size.X, size.Y), useRTree: true));
+        return recorder.EndRecording();
+    }
+
+    private static string? IdOf(XElement element) => element.Attribute("id")?.Value;
+
+    private static bool IsPart(XElement element) => element.Name.LocalName == "g" && IdOf(element) is not null;
+
+    private static Vector2? ReadPair(string? text, int skip = 0) =>
+        text?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)[skip..] is [var x, var y]
+            ? new Vector2(float.Parse(x, CultureInfo.InvariantCulture), float.Parse(y, CultureInfo.InvariantCulture))
+            : null;
+
+    private SpritePart ReadPart(XElement group)
+    {
+        var pivot = ReadPair(group.Attribute("data-pivot")?.Value) ?? Size / 2;
+        return new SpritePart(IdOf(group)!, new Vector2(pivot.X - Size.X / 2, Size.Y / 2 - pivot.Y), group.Attribute("data-parent")?.Value);
+    }
+
+    private Sprite Derive(string key, Func<XElement> make) => Derive(key, name => new Sprite(name, make, Size));
+
+    private Sprite Derive(string key, Func<string, Sprite> make)
+    {
+        derived ??= [];
+        if (!derived.TryGetValue(key, out var sprite))
+            derived[key] = sprite = make($"{Name}[{key}]");
+        return sprite;
+    }
+
+    private SKPicture Render()
+    {
+        var sized = new XElement(Document);
+        sized.SetAttributeValue("width", Size.X);
+        sized.SetAttributeValue("height", Size.Y);
+        using var svg = new SKSvg();
+        svg.FromSvg(sized.ToString(SaveOptions.DisableFormatting));
+        return Record(Size, canvas => svg.Picture?.Playback(canvas));
+    }
+}

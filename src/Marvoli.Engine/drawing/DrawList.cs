@@ -1,0 +1,89 @@
+using System.Runtime.InteropServices;
+
+namespace Marvoli.Engine;
+
+/// <summary>A shown node with everything that it inherits from those above it. The matrix leads to the screen.</summary>
+internal struct DrawItem
+{
+    public Node Node;
+    public Matrix3x2 Matrix;
+    public float Alpha;
+    public float Hue;
+    public bool Grey;
+    public SortingLayer Layer;
+    public int Order;
+    public Rect Mask;
+    public float MaskRadius;
+}
+
+/// <summary>Flattens the tree into drawing order. Hit tests walk the same order, so what is in front is what is hit.</summary>
+internal sealed class DrawList
+{
+    private const int IndexBits = 24;
+    private const int OrderBits = 32;
+
+    private readonly List<DrawItem> items = [];
+    private readonly List<long> keys = [];
+
+    public int Count => keys.Count;
+
+    public ref readonly DrawItem this[int index] => ref CollectionsMarshal.AsSpan(items)[(int)(keys[index] & (1 << IndexBits) - 1)];
+
+    public void Clear()
+    {
+        items.Clear();
+        keys.Clear();
+    }
+
+    public void Add(Node root, Matrix3x2 view, bool forPointer = false) =>
+        Visit(root, new DrawItem { Matrix = view, Alpha = 1, Mask = Screen.Rect }, forPointer);
+
+    public void Sort() => keys.Sort();
+
+    public void Fill(Scene scene, bool forPointer = false)
+    {
+        Clear();
+        Add(scene.World, scene.Camera.Matrix, forPointer);
+        Add(scene.Overlay, Matrix3x2.Identity, forPointer);
+        Sort();
+    }
+
+    /// <summary>The frontmost node whose area, if it has one, holds a screen point.</summary>
+    public Node? Pick(Scene scene, Vector2 point, Func<Node, Rect?> areaOf)
+    {
+        Fill(scene, forPointer: true);
+        for (int i = Count - 1; i >= 0; i--)
+        {
+            ref readonly var item = ref this[i];
+            if (areaOf(item.Node) is { } area && item.Mask.Contains(point)
+                && Matrix3x2.Invert(item.Matrix, out var inverse) && area.Contains(Vector2.Transform(point, inverse)))
+                return item.Node;
+        }
+        return null;
+    }
+
+    private void Visit(Node node, in DrawItem parent, bool forPointer)
+    {
+        if (!node.Active || !node.Visible || (forPointer ? node.IgnoresPointer : node.Alpha <= 0))
+            return;
+
+        var item = parent;
+        item.Node = node;
+        item.Matrix = node.LocalMatrix * parent.Matrix;
+        item.Alpha *= Math.Min(node.Alpha, 1);
+        item.Hue += node.Hue;
+        item.Grey |= node.Grey;
+        item.Layer = node.Layer ?? parent.Layer;
+        item.Order = node.Order ?? parent.Order;
+        keys.Add((long)item.Layer << OrderBits + IndexBits | (long)item.Order - int.MinValue << IndexBits | (uint)items.Count);
+        items.Add(item);
+
+        if (node.Masks)
+        {
+            item.Mask = parent.Mask.Intersect(node.LocalRect.Transform(item.Matrix));
+            item.MaskRadius = node.MaskRadius * Math.Abs(item.Matrix.M11);
+        }
+        foreach (var child in node.ChildList)
+            Visit(child, item, forPointer);
+    }
+}

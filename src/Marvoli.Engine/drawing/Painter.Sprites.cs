@@ -1,0 +1,95 @@
+using SkiaSharp;
+
+namespace Marvoli.Engine;
+
+public sealed partial class Painter
+{
+    private const int MostFilters = 256;
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
+
+    private readonly SKPaint picturePaint = new();
+    private readonly Dictionary<ColorEffect, SKColorFilter> filters = [];
+
+    /// <summary>Draws a sprite stretched over an area whose size does not change from frame to frame.</summary>
+    public void Sprite(Sprite sprite, Rect area, Color? tint = null)
+    {
+        if (CanSee(area))
+            Blit(rasters.Get(sprite, area.Size * ScreenScale * RasterChoice.Coarse(NodeScale)), area, tint ?? Color.White);
+    }
+
+    /// <summary>Draws one of many copies of a sprite, <paramref name="width"/> wide before its own scale and turn.</summary>
+    public void Stamp(Sprite sprite, Vector2 center, float width, float scale = 1, float degrees = 0, Color? tint = null)
+    {
+        var size = sprite.Size * (width / sprite.Size.X);
+        var area = Rect.Around(Vector2.Zero, size);
+        var pixels = size * ScreenScale * RasterChoice.Coarse(NodeScale);
+        var node = localToScreen;
+        localToScreen = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation(float.DegreesToRadians(degrees))
+            * Matrix3x2.CreateTranslation(center) * node;
+        if (CanSee(area))
+            Blit(rasters.Get(sprite, pixels), area, tint ?? Color.White);
+        localToScreen = node;
+    }
+
+    internal void Sprite(Sprite sprite, Rect area, Color tint, ref RasterChoice choice)
+    {
+        if (area.Width > 0 && area.Height > 0 && CanSee(area))
+            Blit(RasterFor(sprite, area.Size, ref choice), area, tint);
+    }
+
+    /// <summary>Repeats a sprite over an area from its top left corner, moved by an offset.</summary>
+    internal void Tile(Sprite sprite, Rect area, Vector2 tile, Vector2 offset, Color tint, ref RasterChoice choice)
+    {
+        var shown = area.Intersect(VisibleArea);
+        if (shown.Width <= 0 || shown.Height <= 0)
+            return;
+
+        var raster = RasterFor(sprite, tile, ref choice);
+        var origin = new Vector2(area.Left, area.Top) + offset;
+        float firstX = origin.X + MathF.Floor((shown.Left - origin.X) / tile.X) * tile.X;
+        float firstY = origin.Y + MathF.Floor((shown.Bottom - origin.Y) / tile.Y) * tile.Y;
+        UseMatrix(ToPixels(localToScreen));
+        canvas.Save();
+        canvas.ClipRect(Flip(area));
+        for (float y = firstY; y < shown.Top; y += tile.Y)
+        {
+            for (float x = firstX; x < shown.Right; x += tile.X)
+                Blit(raster, new Rect(x, y, tile.X, tile.Y), tint);
+        }
+        canvas.Restore();
+        ForgetMatrix();
+    }
+
+    /// <summary>Draws a raster over an area. One that is upright and of the right size is copied pixel for pixel.</summary>
+    internal void Blit(Raster raster, Rect area, Color tint)
+    {
+        var matrix = Matrix3x2.CreateScale(area.Width / raster.Width, area.Height / raster.Height)
+            * Matrix3x2.CreateTranslation(area.Left, -area.Top) * ToPixels(localToScreen);
+        bool exact = Math.Abs(matrix.M12) + Math.Abs(matrix.M21) < 0.0001f
+            && Math.Abs(matrix.M11 - 1) * raster.Width < 1.01f && Math.Abs(matrix.M22 - 1) * raster.Height < 1.01f;
+        var ink = raster.Ink;
+        if (exact)
+            ink.Offset(MathF.Floor(matrix.M31 + 0.5f), MathF.Floor(matrix.M32 + 0.5f));
+
+        UseMatrix(exact ? Matrix3x2.Identity : matrix);
+        picturePaint.Color = Color.White.ToSkia(tint.A * alpha);
+        picturePaint.ColorFilter = FilterFor(effect with { Tint = tint.WithAlpha(1).ToSkia() });
+        canvas.DrawImage(raster.Image, ink.Left, ink.Top, exact ? Exact : Smooth, picturePaint);
+    }
+
+    private Raster RasterFor(Sprite sprite, Vector2 size, ref RasterChoice choice) =>
+        rasters.Get(sprite, size / size.X * choice.Choose(size.X * ScreenScale, NodeScale));
+
+    private SKColorFilter? FilterFor(ColorEffect colors)
+    {
+        if (colors.IsNone)
+            return null;
+        if (filters.TryGetValue(colors, out var filter))
+            return filter;
+
+        if (filters.Count >= MostFilters)
+            filters.Clear();
+        return filters[colors] = colors.ToFilter();
+    }
+}

@@ -1,0 +1,143 @@
+using SkiaSharp;
+
+namespace Marvoli.Engine;
+
+/// <summary>What a node draws with, in its local space with y up. Alpha, grey and hue are applied for it.</summary>
+public sealed partial class Painter
+{
+    private const int HueStep = 6;
+
+    private readonly RasterCache rasters;
+    private readonly SKPaint fill = new() { IsAntialias = true };
+    private readonly SKPaint stroke = new() { IsAntialias = true, IsStroke = true, StrokeJoin = SKStrokeJoin.Round };
+    private readonly Dictionary<float, SKPathEffect> dashes = [];
+    private SKCanvas canvas = null!;
+    private Matrix3x2 screenToPixels;
+    private Matrix3x2 localToScreen;
+    private Matrix3x2? canvasMatrix;
+    private Rect mask;
+    private float alpha;
+    private ColorEffect effect;
+
+    internal Painter(RasterCache rasters) => this.rasters = rasters;
+
+    /// <summary>The part of the node's local space that can be seen, for skipping the rest of a long drawing.</summary>
+    public Rect VisibleArea => Matrix3x2.Invert(localToScreen, out var inverse) ? mask.Transform(inverse) : default;
+
+    /// <summary>Pixels per unit of the logical screen.</summary>
+    internal float ScreenScale => screenToPixels.M11;
+
+    /// <summary>How much the node appears enlarged, along its more enlarged side.</summary>
+    internal float NodeScale => MathF.Sqrt(Math.Max(
+        localToScreen.M11 * localToScreen.M11 + localToScreen.M12 * localToScreen.M12,
+        localToScreen.M21 * localToScreen.M21 + localToScreen.M22 * localToScreen.M22));
+
+    public bool CanSee(Rect area) => mask.Overlaps(area.Transform(localToScreen));
+
+    public void Fill(Rect area, Color color, float radius = 0)
+    {
+        if (color.A <= 0 || area.Width <= 0 || area.Height <= 0 || !CanSee(area))
+            return;
+
+        radius = Math.Min(radius, Math.Min(area.Width, area.Height) / 2);
+        canvas.DrawRoundRect(Flip(area), radius, radius, FillWith(color));
+    }
+
+    /// <summary>A line along the edge of an area, half inside and half outside it.</summary>
+    public void Outline(Rect area, Color color, float width, float radius = 0, float dash = 0)
+    {
+        if (color.A <= 0 || width <= 0 || !CanSee(area.Inset(-width)))
+            return;
+
+        radius = Math.Min(radius, Math.Min(area.Width, area.Height) / 2);
+        canvas.DrawRoundRect(Flip(area), radius, radius, StrokeWith(color, width, dash));
+    }
+
+    public void Circle(Vector2 center, float radius, Color color) => Oval(Rect.Around(center, new Vector2(radius * 2)), color);
+
+    public void Oval(Rect area, Color color)
+    {
+        if (CanSee(area))
+            canvas.DrawOval(Flip(area), FillWith(color));
+    }
+
+    public void Line(Vector2 from, Vector2 to, Color color, float width, bool roundEnds = true)
+    {
+        if (CanSee(Rect.Between(Vector2.Min(from, to), Vector2.Max(from, to)).Inset(-width)))
+            canvas.DrawLine(from.X, -from.Y, to.X, -to.Y, StrokeWith(color, width, roundEnds: roundEnds));
+    }
+
+    /// <summary>A slice of an oval. Angles are degrees anticlockwise from the right.</summary>
+    public void Pie(Rect oval, float start, float sweep, Color color) => canvas.DrawArc(Flip(oval), -start, -sweep, true, FillWith(color));
+
+    public void Arc(Rect oval, float start, float sweep, Color color, float width) =>
+        canvas.DrawArc(Flip(oval), -start, -sweep, false, StrokeWith(color, width));
+
+    public void Fill(Shape shape, Color color) => canvas.DrawPath(shape.Path, FillWith(color));
+
+    public void Outline(Shape shape, Color color, float width, float dash = 0, bool roundEnds = true) =>
+        canvas.DrawPath(shape.Path, StrokeWith(color, width, dash, roundEnds));
+
+    /// <summary>Fills an area except for a rounded hole in it.</summary>
+    public void FillAround(Rect area, Rect hole, float holeRadius, Color color)
+    {
+        // A stroke that starts at the hole's edge and reaches past the area covers all but the hole.
+        float reach = area.Width + area.Height + Vector2.Distance(area.Center, hole.Center);
+        float radius = Math.Min(holeRadius, Math.Min(hole.Width, hole.Height) / 2) + reach / 2;
+        var paint = StrokeWith(color, reach);
+        canvas.Save();
+        canvas.ClipRect(Flip(area));
+        canvas.DrawRoundRect(Flip(hole.Inset(-reach / 2)), radius, radius, paint);
+        canvas.Restore();
+    }
+
+    internal void Begin(SKCanvas target, Matrix3x2 toPixels)
+    {
+        canvas = target;
+        screenToPixels = toPixels;
+        ForgetMatrix();
+    }
+
+    internal void Prepare(in DrawItem item)
+    {
+        localToScreen = item.Matrix;
+        mask = item.Mask;
+        alpha = item.Alpha;
+        effect = new ColorEffect(SKColors.White, (int)item.Hue % 360 / HueStep * HueStep, item.Grey);
+    }
+
+    internal void ForgetMatrix() => canvasMatrix = null;
+
+    /// <summary>The canvas has y down, so local space is mirrored once by the matrix and once by each call.</summary>
+    private static SKRect Flip(Rect area) => new(area.Left, -area.Top, area.Right, -area.Bottom);
+
+    private Matrix3x2 ToPixels(in Matrix3x2 toScreen) => Matrix3x2.CreateScale(1, -1) * toScreen * screenToPixels;
+
+    private void UseMatrix(in Matrix3x2 matrix)
+    {
+        if (canvasMatrix == matrix)
+            return;
+
+        canvasMatrix = matrix;
+        canvas.SetMatrix(new SKMatrix(matrix.M11, matrix.M21, matrix.M31, matrix.M12, matrix.M22, matrix.M32, 0, 0, 1));
+    }
+
+    private SKPaint FillWith(Color color)
+    {
+        UseMatrix(ToPixels(localToScreen));
+        fill.Color = effect.Apply(color).ToSkia(alpha);
+        return fill;
+    }
+
+    private SKPaint StrokeWith(Color color, float width, float dash = 0, bool roundEnds = true)
+    {
+        UseMatrix(ToPixels(localToScreen));
+        stroke.Color = effect.Apply(color).ToSkia(alpha);
+        stroke.StrokeWidth = width;
+        stroke.StrokeCap = roundEnds ? SKStrokeCap.Round : SKStrokeCap.Butt;
+        if (dash > 0 && !dashes.ContainsKey(dash))
+            dashes[dash] = SKPathEffect.CreateDash([dash, dash], 0);
+        stroke.PathEffect = dash > 0 ? dashes[dash] : null;
+        return stroke;
+    }
+}

@@ -1,0 +1,58 @@
+namespace Marvoli.Engine;
+
+/// <summary>A rounded body, the stuff of panels, buttons and bars. All but its shadow stays inside its rectangle.</summary>
+public class Box : Node
+{
+    /// <summary>A radius that makes a pill or a circle of any box.</summary>
+    public const float Round = 10000;
+
+    public Box(Color color, float radius = 0)
+    {
+        Color = color;
+        Radius = radius;
+    }
+
+    public Color Color { get; set; }
+    public float Radius { get; set; }
+    public Color OutlineColor { get; set; }
+    public float OutlineWidth { get; set; }
+
+    /// <summary>The length of the outline's dashes; 0 is a solid line.</summary>
+    public float Dash { get; set; }
+
+    /// <summary>The height of the darker band along the bottom.</summary>
+    public float Lip { get; set; }
+
+    /// <summary>The height of the highlight along the top.</summary>
+    public float Gloss { get; set; }
+
+    /// <summary>How far below the box its shadow falls.</summary>
+    public float Shadow { get; set; }
+
+    protected override void Draw(Painter painter)
+    {
+        var rect = LocalRect;
+        if (rect.Width <= 0 || rect.Height <= 0 || !painter.CanSee(rect.Inset(-Shadow)))
+            return;
+
+        float radius = Math.Min(Radius, Math.Min(rect.Width, rect.Height) / 2);
+        if (Shadow > 0)
+            painter.Fill(rect.Moved(0, -Shadow), OutlineColor.WithAlpha(0.18f), radius);
+
+        var body = rect.Inset(OutlineWidth / 2);
+        radius = Math.Max(0, radius - OutlineWidth / 2);
+        float lip = Lip > 0 ? Lip + OutlineWidth / 2 : 0;
+        if (lip > 0)
+            painter.Fill(body, Color.Darken(0.22f), radius);
+        painter.Fill(body with { Y = body.Y + lip, Height = body.Height - lip }, Color, radius);
+        if (Gloss > 0)
+            DrawGloss(painter, body, radius);
+        painter.Outline(body, OutlineColor, OutlineWidth, radius, Dash);
+    }
+
+    private void DrawGloss(Painter painter, Rect body, float radius)
+    {
+        float side = OutlineWidth + radius * 0.5f, drop = OutlineWidth + 2;
+        painter.Fill(new Rect(body.X + side, body.Top - drop - Gloss, body.Width - side * 2, Gloss), Color.White.WithAlpha(0.4f), Gloss);
+    }
+}

@@ -1,0 +1,86 @@
+namespace Marvoli.Engine;
+
+/// <summary>An area that can be clicked, and squashes while pressed. Its look is whatever is put inside it.</summary>
+public class Button : Node, IPressHandler
+{
+    private const float PressedScale = 0.93f;
+
+    private Tween? squash;
+    private Vector2 restScale;
+
+    public Button(params ReadOnlySpan<Node?> children) : base(children) => BlocksPointer = true;
+
+    public event Action? Clicked;
+
+    /// <summary>A button that is not interactable still stops the pointer.</summary>
+    public bool Interactable
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            OnInteractableChanged();
+        }
+    } = true;
+
+    /// <summary>Off for large or invisible areas, which should not move.</summary>
+    public bool Squashes { get; set; } = true;
+
+    public bool IsPressed { get; private set; }
+
+    /// <summary>Does what a click does.</summary>
+    public void Click()
+    {
+        if (Interactable)
+            OnClick();
+    }
+
+    public void ClearListeners() => Clicked = null;
+
+    public virtual void OnPointerDown(Vector2 point)
+    {
+        if (Interactable)
+            ShowPressed(true);
+    }
+
+    public virtual void OnPointerUp(bool isClick)
+    {
+        if (!IsPressed)
+            return;
+
+        ShowPressed(false);
+        if (isClick)
+            Click();
+    }
+
+    protected virtual void OnClick() => Clicked?.Invoke();
+
+    protected virtual void OnInteractableChanged() { }
+
+    protected void ShowPressed(bool pressed)
+    {
+        if (pressed == IsPressed)
+            return;
+
+        IsPressed = pressed;
+        if (!Squashes)
+            return;
+
+        if (pressed && squash is not { IsRunning: true })
+            restScale = Scale;
+        squash?.Kill();
+        squash = pressed ? this.ScaleTo(restScale * PressedScale, 0.06f) : this.ScaleTo(restScale, 0.22f, Ease.OutBack);
+    }
+}
+
+public static class ButtonExtensions
+{
+    public static T OnClick<T>(this T button, Action action) where T : Button
+    {
+        button.Clicked += action;
+        return button;
+    }
+}

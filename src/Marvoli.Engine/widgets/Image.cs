@@ -1,0 +1,53 @@
+namespace Marvoli.Engine;
+
+public enum ImageFit
+{
+    /// <summary>As large as fits without distortion.</summary>
+    Contain,
+    Stretch,
+
+    /// <summary>Repeated at the sprite's own size.</summary>
+    Tile,
+}
+
+/// <summary>A sprite. Without a size it is as large as the sprite; with one side given, the other follows.</summary>
+public class Image : Node
+{
+    private RasterChoice choice;
+
+    public Image(Sprite? sprite = null) => Sprite = sprite;
+
+    public Sprite? Sprite { get; set => SetLayout(ref field, value); }
+
+    /// <summary>Multiplies the sprite's colours.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    public ImageFit Fit { get; set; }
+
+    /// <summary>Moves the tiles within the rectangle.</summary>
+    public Vector2 TileOffset { get; set; }
+
+    protected override float NaturalWidth => Sprite is null ? 0 : Sprite.Size.X * (GivenSize.Y > 0 ? GivenSize.Y / Sprite.Size.Y : 1);
+    protected override float NaturalHeight => Sprite is null ? 0 : Sprite.Size.Y * (GivenSize.X > 0 ? GivenSize.X / Sprite.Size.X : 1);
+
+    public Image Tinted(Color color)
+    {
+        Color = color;
+        return this;
+    }
+
+    protected override void Draw(Painter painter)
+    {
+        if (Sprite is not { } sprite)
+            return;
+
+        var area = LocalRect;
+        if (Fit == ImageFit.Contain)
+            area = Rect.Around(area.Center, sprite.Size * Math.Min(area.Width / sprite.Size.X, area.Height / sprite.Size.Y));
+
+        if (Fit == ImageFit.Tile)
+            painter.Tile(sprite, area, sprite.Size, TileOffset, Color, ref choice);
+        else
+            painter.Sprite(sprite, area, Color, ref choice);
+    }
+}

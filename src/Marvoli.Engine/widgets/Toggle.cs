@@ -1,0 +1,91 @@
+namespace Marvoli.Engine;
+
+/// <summary>A button that is on or off. In a group, exactly the one that was last switched on is on.</summary>
+public class Toggle(params ReadOnlySpan<Node?> children) : Button(children)
+{
+    private bool isOn;
+
+    public event Action<bool>? Changed;
+
+    public bool IsOn
+    {
+        get => isOn;
+        set => Set(value, notify: true);
+    }
+
+    /// <summary>Active only while the toggle is on.</summary>
+    public Node? OnLook { get; set => field = Showing(value, isOn); }
+
+    /// <summary>Active only while the toggle is off.</summary>
+    public Node? OffLook { get; set => field = Showing(value, !isOn); }
+
+    internal ToggleGroup? Group { get; set; }
+
+    public void SetWithoutNotify(bool value) => Set(value, notify: false);
+
+    protected override void OnClick()
+    {
+        IsOn = Group is not null || !IsOn;
+        base.OnClick();
+    }
+
+    private static Node? Showing(Node? look, bool shown)
+    {
+        look?.Active = shown;
+        return look;
+    }
+
+    private void Set(bool value, bool notify)
+    {
+        if (isOn == value)
+            return;
+
+        isOn = value;
+        Showing(OnLook, value);
+        Showing(OffLook, !value);
+        if (value)
+        {
+            foreach (var other in Group?.Toggles.Where(other => other != this) ?? [])
+                other.Set(false, notify);
+        }
+        if (notify)
+            Changed?.Invoke(value);
+    }
+}
+
+/// <summary>Toggles that exclude each other, such as tabs.</summary>
+public sealed class ToggleGroup
+{
+    private readonly List<Toggle> toggles = [];
+
+    public ToggleGroup(params ReadOnlySpan<Toggle> toggles)
+    {
+        foreach (var toggle in toggles)
+            Add(toggle);
+    }
+
+    /// <summary>Raised with the index of the toggle that came on.</summary>
+    public event Action<int>? Selected;
+
+    public IReadOnlyList<Toggle> Toggles => toggles;
+
+    /// <summary>-1 while none is on.</summary>
+    public int SelectedIndex
+    {
+        get => toggles.FindIndex(toggle => toggle.IsOn);
+        set => toggles[value].IsOn = true;
+    }
+
+    public T Add<T>(T toggle) where T : Toggle
+    {
+        int index = toggles.Count;
+        toggles.Add(toggle);
+        toggle.Group = this;
+        toggle.Changed += isOn =>
+        {
+            if (isOn)
+                Selected?.Invoke(index);
+        };
+        return toggle;
+    }
+}
