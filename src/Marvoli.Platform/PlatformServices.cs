@@ -1,4 +1,28 @@
 namespace Marvoli.Platform;
 
-/// <summary>Every outside service that the game is handed at start.</summary>
-public sealed class PlatformServices;
+/// <summary>Everything outside the program that the game talks to. The host fills it; tests fill it with fakes.</summary>
+public sealed class PlatformServices
+{
+    /// <summary>The services of the game that runs on this thread.</summary>
+    public static PlatformServices Current => App.Current.Get<PlatformServices>();
+
+    public required Settings Settings { get; init; }
+
+    public required IClock Clock { get; init; }
+
+    public required IPreferences Preferences { get; init; }
+
+    public required ILinks Links { get; init; }
+
+    public required IAnalyticsLog Analytics { get; init; }
+
+    public required IRemoteConfig RemoteConfig { get; init; }
+
+    public required INotifications Notifications { get; init; }
+
+    public required IDevice Device { get; init; }
+
+    public IReviewService Review { get; init; } = new NoReviewService();
+
+    public IAdService Ads { get; init; } = new LocalAdService();
+}

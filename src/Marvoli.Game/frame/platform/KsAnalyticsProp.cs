@@ -1,0 +1,32 @@
+namespace Marvoli.Game;
+
+/// <summary>Passes analytics events to the back-ends.</summary>
+public sealed class KsAnalyticsProp
+{
+    public enum Analytics
+    {
+        EventLog = 0,
+        Attribution = 1,
+    }
+
+    private readonly IAnalytics[] analyticsList = [new KsEventLogProp(), new KsAttributionProp()];
+
+    /// <summary>Raises a game event: <c>LogEvent("m_fever_play", ("stage", 5))</c>.</summary>
+    public void LogEvent(string eventName, params (string Name, long Value)[] args) =>
+        TargetEvent(Analytics.EventLog, IngameEventType.None, eventName, args);
+
+    public void TargetEvent(Analytics analytics, IngameEventType eventType, string eventName, params (string, long)[] args) =>
+        analyticsList[(int)analytics].Event(eventType, eventName, args);
+
+    public void AllEvent(IngameEventType eventType, string eventName, params (string, long)[] args)
+    {
+        foreach (var analytics in analyticsList)
+            analytics.Event(eventType, eventName, args);
+    }
+
+    public void InAppPurchaseEvent(string currencyCode, string productId, string price, string orderId)
+    {
+        foreach (var analytics in analyticsList)
+            analytics.InAppPurchaseEvent(currencyCode, productId, price, orderId);
+    }
+}

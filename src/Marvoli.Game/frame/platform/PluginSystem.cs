@@ -1,0 +1,70 @@
+using System.Collections;
+
+namespace Marvoli.Game;
+
+/// <summary>The hub of the platform's services.</summary>
+public sealed partial class PluginSystem
+{
+    private Node? root;
+    private bool hasReviewInfo;
+    private bool initMax;
+
+    public KsAnalyticsProp AnalyticsProp { get; } = new();
+
+    private static PlatformServices Platform => PlatformServices.Current;
+
+    /// <summary>Starts the services without waiting for any. Their routines run on <paramref name="root"/>.</summary>
+    public void Init(Node root)
+    {
+        this.root = root;
+        InitMax();
+        root.StartRoutine(PrepareReview());
+        LocalNotification.Init();
+    }
+
+    /// <summary>The first call starts the advertisement service and answers when it is ready; later ones answer at once.</summary>
+    public void InitMax(Action? InitAction = null)
+    {
+        if (initMax)
+        {
+            InitAction?.Invoke();
+            return;
+        }
+
+        initMax = true;
+        Platform.Ads.Initialize(Platform.Settings.AdSdkKey, () => InitAction?.Invoke());
+    }
+
+    /// <summary>Shows the platform's review form if one is prepared, else the store page.</summary>
+    public void StartReview()
+    {
+        if (root == null || !hasReviewInfo)
+        {
+            OpenStorePage();
+            return;
+        }
+
+        hasReviewInfo = false;
+        root.StartRoutine(LaunchReview());
+    }
+
+    public void OpenStorePage() => Platform.Links.Open(Platform.Settings.StorePage);
+
+    private IEnumerator PrepareReview() => AfterAFrame(Platform.Review.Prepare, prepared => hasReviewInfo = prepared);
+
+    private IEnumerator LaunchReview() => AfterAFrame(Platform.Review.Launch, shown =>
+    {
+        if (!shown)
+            OpenStorePage();
+    });
+
+    private static IEnumerator AfterAFrame(Func<Task<bool>> start, Action<bool> onDone)
+    {
+        yield return null;
+        var request = start();
+        while (!request.IsCompleted)
+            yield return null;
+
+        onDone(request.IsCompletedSuccessfully && request.Result);
+    }
+}

@@ -1,0 +1,19 @@
+namespace Marvoli.Platform;
+
+/// <summary>A store's in-game review form.</summary>
+public interface IReviewService
+{
+    /// <summary>True when the form can be shown, once.</summary>
+    Task<bool> Prepare();
+
+    /// <summary>Shows the form. False when that ends in an error.</summary>
+    Task<bool> Launch();
+}
+
+/// <summary>A platform without a review form: the player is sent to the store page instead.</summary>
+public sealed class NoReviewService : IReviewService
+{
+    public Task<bool> Prepare() => Task.FromResult(false);
+
+    public Task<bool> Launch() => Task.FromResult(false);
+}

@@ -1,0 +1,53 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Marvoli.Platform;
+
+/// <summary>Addresses, links and ids from the optional settings.json. With none set the game makes no network request.</summary>
+public sealed record Settings
+{
+    public const string FileName = "settings.json";
+
+    private static readonly JsonSerializerOptions Format = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        RespectNullableAnnotations = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+    };
+
+    /// <summary>The web server whose date header sets the game clock.</summary>
+    public string ClockAddress { get; init; } = "";
+
+    /// <summary>A web address, or a file in the data folder, with values that replace tuning constants.</summary>
+    public string RemoteConfig { get; init; } = "";
+
+    /// <summary>The page that the update dialog and the review prompt open.</summary>
+    public string StorePage { get; init; } = "";
+
+    public string SupportMail { get; init; } = "";
+
+    public string AdSdkKey { get; init; } = "";
+
+    /// <exception cref="InvalidDataException">The file cannot be used; the message says why in one line.</exception>
+    public static Settings Load(string dataFolder)
+    {
+        string path = Path.Combine(dataFolder, FileName);
+        if (!File.Exists(path))
+            return new Settings();
+
+        try
+        {
+            var settings = JsonSerializer.Deserialize<Settings>(File.ReadAllText(path), Format)
+                ?? throw new JsonException("It holds no object.");
+            if (settings.ClockAddress.Length > 0 && !Web.IsAddress(settings.ClockAddress))
+                throw new JsonException("clockAddress is not an http or https address.");
+            return settings;
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            throw new InvalidDataException($"{path} is malformed: {e.Message.ReplaceLineEndings(" ")}", e);
+        }
+    }
+}

@@ -1,0 +1,86 @@
+namespace Marvoli.Driver;
+
+/// <summary>The outside world of a headless game. It outlives a run, so a restart finds what the last run left.</summary>
+public sealed class FakePlatform : IPreferences, IAnalyticsLog, IRemoteConfig, IDevice, IReviewService
+{
+    private readonly Dictionary<string, string?> preferences = [];
+
+    public Settings Settings { get; set; } = new() { StorePage = "https://example.com/marvoli", SupportMail = "help@example.com" };
+
+    public FakeClock Clock { get; } = new();
+
+    /// <summary>What a remote fetch gives; null for a failed one.</summary>
+    public Dictionary<string, long>? RemoteValues { get; set; } = [];
+
+    public bool HasReviewForm { get; set; }
+
+    public string Language { get; set; } = "en";
+
+    public string Model => "Test bench";
+
+    public string OperatingSystem => "Headless";
+
+    public List<AnalyticsEvent> Events { get; } = [];
+
+    public List<string> OpenedLinks { get; } = [];
+
+    public NotificationQueue Notifications { get; private set; }
+
+    public int ReviewsShown { get; private set; }
+
+    public int Vibrations { get; private set; }
+
+    public bool ExitRequested { get; private set; }
+
+    bool IRemoteConfig.IsAvailable => true;
+
+    public FakePlatform() => Notifications = new NotificationQueue(Clock);
+
+    public string? this[string key]
+    {
+        get => preferences.GetValueOrDefault(key);
+        set => preferences[key] = value;
+    }
+
+    /// <summary>The services for one new run of the game.</summary>
+    public PlatformServices StartRun()
+    {
+        Clock.Restart();
+        Notifications = new NotificationQueue(Clock);
+        ExitRequested = false;
+        return new PlatformServices
+        {
+            Settings = Settings,
+            Clock = Clock,
+            Preferences = this,
+            Links = new SafeLinks(RecordLink),
+            Analytics = this,
+            RemoteConfig = this,
+            Notifications = Notifications,
+            Device = this,
+            Review = this,
+        };
+    }
+
+    void IAnalyticsLog.Write(AnalyticsEvent entry) => Events.Add(entry);
+
+    Task<IReadOnlyDictionary<string, long>?> IRemoteConfig.Fetch() => Task.FromResult<IReadOnlyDictionary<string, long>?>(RemoteValues);
+
+    void IDevice.Exit() => ExitRequested = true;
+
+    void IDevice.Vibrate() => Vibrations++;
+
+    Task<bool> IReviewService.Prepare() => Task.FromResult(HasReviewForm);
+
+    Task<bool> IReviewService.Launch()
+    {
+        ReviewsShown++;
+        return Task.FromResult(true);
+    }
+
+    private bool RecordLink(string address)
+    {
+        OpenedLinks.Add(address);
+        return true;
+    }
+}

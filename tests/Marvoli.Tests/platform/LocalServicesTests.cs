@@ -1,0 +1,147 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using System.Text.Json.Nodes;
+
+namespace Marvoli.Tests;
+
+public sealed class LocalServicesTests : IDisposable
+{
+    private const string DateHeader = "Date: Tue, 05 Mar 2024 08:00:00 GMT\r\n";
+
+    private readonly string folder = Directory.CreateTempSubdirectory("marvoli").FullName;
+    private readonly TcpListener server = new(IPAddress.Loopback, 0);
+
+    public LocalServicesTests() => server.Start();
+
+    private string Address => $"http://{server.LocalEndpoint}/";
+
+    public void Dispose()
+    {
+        server.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Theory]
+    [InlineData("200 OK", DateHeader, true)]
+    [InlineData("500 Oops", DateHeader, false)]
+    [InlineData("200 OK", "", false)]
+    [InlineData("200 OK", "Date: teatime\r\n", false)]
+    public async Task The_server_time_is_the_date_of_a_good_response(string status, string header, bool usable)
+    {
+        AnswerOnce(status, header);
+
+        Assert.Equal(usable ? new DateTime(2024, 3, 5, 8, 0, 0) : null, await new SystemClock(Address).FetchServerTime());
+    }
+
+    [Fact]
+    public async Task A_silent_server_does_not_hold_up_the_start()
+    {
+        var watch = Stopwatch.StartNew();
+        var time = new SystemClock(Address).FetchServerTime();
+        var values = new JsonRemoteConfig(Address, folder).Fetch();
+
+        Assert.Null(await time);
+        Assert.Null(await values);
+        Assert.InRange(watch.Elapsed.TotalSeconds, 1.9, 60);
+    }
+
+    [Fact]
+    public async Task Remote_values_come_from_an_address_or_a_file()
+    {
+        AnswerOnce("200 OK", "", """{ "speed": 12 }""");
+        File.WriteAllText(Path.Combine(folder, "good.json"), """{ "speed": 13 }""");
+        File.WriteAllText(Path.Combine(folder, "bad.json"), """{ "speed": [] }""");
+
+        Assert.Equal(12, (await new JsonRemoteConfig(Address, folder).Fetch())?["speed"]);
+        Assert.Equal(13, (await new JsonRemoteConfig("good.json", folder).Fetch())?["speed"]);
+        Assert.Null(await new JsonRemoteConfig("bad.json", folder).Fetch());
+        Assert.Null(await new JsonRemoteConfig("absent.json", folder).Fetch());
+    }
+
+    [Theory]
+    [InlineData("{ \"storePage\": ", "malformed")]
+    [InlineData("null", "no object")]
+    [InlineData("""{ "storPage": "" }""", "storPage")]
+    [InlineData("""{ "storePage": null }""", "storePage")]
+    [InlineData("""{ "clockAddress": "ftp://example.com" }""", "clockAddress")]
+    public void Malformed_settings_are_named_in_one_line(string json, string complaint)
+    {
+        File.WriteAllText(Path.Combine(folder, Settings.FileName), json);
+
+        string message = Assert.Throws<InvalidDataException>(() => Settings.Load(folder)).Message;
+
+        Assert.Contains(complaint, message);
+        Assert.Contains(Settings.FileName, message);
+        Assert.DoesNotContain('\n', message);
+    }
+
+    [Fact]
+    public void Preferences_outlive_the_run_and_a_torn_file_starts_them_afresh()
+    {
+        string path = Path.Combine(folder, "preferences.json");
+        File.WriteAllText(path, "{ \"torn");
+        var first = new PreferencesFile(path);
+        first.SetInt("count", 3);
+        first.SetString("gone", "soon");
+        first.DeleteKey("gone");
+
+        var second = new PreferencesFile(path);
+
+        Assert.Equal(3, second.GetInt("count"));
+        Assert.False(second.HasKey("gone"));
+    }
+
+    [Fact]
+    public void The_analytics_file_stays_small_and_ends_with_the_newest_event()
+    {
+        string path = Path.Combine(folder, "analytics.jsonl");
+        var log = new AnalyticsFile(path, new FakeClock(), maxBytes: 1000);
+
+        for (long stage = 1; stage <= 200; stage++)
+            log.Write(new AnalyticsEvent("EventLog", "m_stage_clear", [("stage", stage)]));
+
+        Assert.InRange(Directory.GetFiles(folder).Sum(file => new FileInfo(file).Length), 1000, 2400);
+        Assert.Equal(200, (int?)JsonNode.Parse(File.ReadLines(path).Last())?["values"]?["stage"]);
+    }
+
+    [Theory]
+    [InlineData("https://example.com/a?b=c", true)]
+    [InlineData("mailto:help@example.com?subject=Question", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("/bin/sh", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("", false)]
+    public void Only_web_and_mail_links_open(string address, bool opens) =>
+        Assert.Equal(opens, new SafeLinks(_ => true).Open(address));
+
+    [Fact]
+    public void A_notification_falls_due_once_unless_replaced_or_cancelled()
+    {
+        var clock = new FakeClock();
+        var queue = new NotificationQueue(clock);
+        queue.CreateChannel();
+        queue.Schedule(1, "Replaced", "", 5);
+        queue.Schedule(1, "Kept", "", 60);
+        queue.Schedule(2, "Cancelled", "", 5);
+        queue.Cancel([2]);
+
+        clock.Advance(TimeSpan.FromSeconds(59));
+        Assert.Null(queue.TakeDue());
+        clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal("Kept", queue.TakeDue()?.Title);
+        Assert.Null(queue.TakeDue());
+    }
+
+    // On a thread of its own: other tests keep the pool busy for longer than the client waits.
+    private void AnswerOnce(string status, string headers, string body = "") => new Thread(() =>
+    {
+        using var client = server.AcceptTcpClient();
+        using var request = new StreamReader(client.GetStream());
+        while (request.ReadLine() is { Length: > 0 })
+        {
+        }
+        client.Client.Send(Encoding.UTF8.GetBytes($"HTTP/1.1 {status}\r\n{headers}Content-Length: {body.Length}\r\n\r\n{body}"));
+    }).Start();
+}
