@@ -1,0 +1,58 @@
+namespace Marvoli.Game;
+
+/// <summary>The colours that a layout is dressed in. An event's skin is the same layout under another theme.</summary>
+public sealed record Theme
+{
+    private const int FirstEventStage = 10001;
+
+    public static Theme Default { get; } = new();
+
+    private static readonly Theme[] Events =
+    [
+        new()
+        {
+            Panel = Color.Rgb(0xf6fbff),
+            Well = Color.Rgb(0xd5eafb),
+            Header = Palette.Blue,
+            Accent = Palette.Red,
+            Quiet = Color.Rgb(0x8fb4d9),
+        },
+        new()
+        {
+            Panel = Color.Rgb(0xfff6fa),
+            Well = Color.Rgb(0xffdce9),
+            Header = Palette.Pink,
+            Accent = Color.Rgb(0x62d9b8),
+            Quiet = Palette.Violet,
+        },
+    ];
+
+    /// <summary>The event that this theme belongs to, or -1.</summary>
+    public int EventStage { get; private init; } = -1;
+
+    /// <summary>The body of dialogs.</summary>
+    public Color Panel { get; init; } = Palette.Paper;
+
+    /// <summary>Sunken areas inside a panel.</summary>
+    public Color Well { get; init; } = Palette.Floor;
+
+    /// <summary>Title ribbons.</summary>
+    public Color Header { get; init; } = Palette.Orange;
+
+    /// <summary>The chosen tab, and whatever should catch the eye.</summary>
+    public Color Accent { get; init; } = Palette.Gold;
+
+    public Color Confirm { get; init; } = Palette.Go;
+    public Color Quiet { get; init; } = Color.Rgb(0xb99aae);
+    public Color Danger { get; init; } = Palette.Red;
+
+    /// <summary>Buttons that cost gems or real money.</summary>
+    public Color Premium { get; init; } = Palette.Gold;
+
+    /// <summary>Buttons that play an advertisement.</summary>
+    public Color Ad { get; init; } = Palette.Blue;
+
+    /// <summary>The theme of an event stage; any other stage has the default.</summary>
+    public static Theme For(int stage) =>
+        stage < FirstEventStage ? Default : Events[(stage - FirstEventStage) % Events.Length] with { EventStage = stage };
+}
