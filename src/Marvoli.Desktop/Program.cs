@@ -1,1 +1,91 @@
-return 0;
+using System.Runtime.InteropServices;
+
+namespace Marvoli.Desktop;
+
+/// <summary>Starts the game in a window, and tells the player when it cannot.</summary>
+internal static class Program
+{
+    private static int Main(string[] args)
+    {
+        try
+        {
+            var options = Options.Parse(args);
+            if (options.Help)
+            {
+                Console.WriteLine(Options.Usage);
+                return 0;
+            }
+
+            using var folder = new DataFolder(options.DataDir);
+            return Run(options, folder);
+        }
+        catch (StartupException e)
+        {
+            Console.Error.WriteLine($"marvoli: {e.Message}");
+            return 1;
+        }
+    }
+
+    private static int Run(Options options, DataFolder folder)
+    {
+        var settings = folder.ReadSettings();
+        var log = new LogFile(folder.PathOf("marvoli.log"));
+        AppDomain.CurrentDomain.UnhandledException += (_, e) => ReportCrash((Exception)e.ExceptionObject, log);
+        try
+        {
+            Play(options, folder, settings, log);
+            return 0;
+        }
+        catch (Exception e) when (e is not StartupException)
+        {
+            // Nothing is saved: the last save is sound, and the state that threw may not be.
+            ReportCrash(e, log);
+            return 1;
+        }
+    }
+
+    private static void Play(Options options, DataFolder folder, Settings settings, LogFile log)
+    {
+        using var window = new GameWindow(options.Raster);
+        using var audio = new AudioOutput();
+        using var app = new App(FolderContent.Shipped, Random.Shared.Next());
+        app.Logged += log.Write;
+        Log.Info(window.UsesOpenGl ? "Drawing with OpenGL." : "Drawing without OpenGL.");
+
+        var clock = new SystemClock(settings.ClockAddress);
+        var notifications = new NotificationQueue(clock);
+        var device = new DesktopDevice();
+        app.Set(audio.Mixer);
+        app.Set(new PlatformServices
+        {
+            Settings = settings,
+            Clock = clock,
+            Preferences = new PreferencesFile(folder.PathOf("preferences.json")),
+            Links = new SafeLinks(address => SDL_OpenURL(address)),
+            Analytics = new AnalyticsFile(folder.PathOf("analytics.jsonl"), clock),
+            RemoteConfig = new JsonRemoteConfig(settings.RemoteConfig, folder.Root),
+            Notifications = notifications,
+            Device = device,
+        });
+
+        using var interrupt = ExitOn(PosixSignal.SIGINT, device);
+        using var terminate = ExitOn(PosixSignal.SIGTERM, device);
+        using var hangUp = ExitOn(PosixSignal.SIGHUP, device);
+        new GameLoop(app, window, audio, clock, notifications, device).Run();
+    }
+
+    private static PosixSignalRegistration ExitOn(PosixSignal signal, DesktopDevice device) =>
+        PosixSignalRegistration.Create(signal, context =>
+        {
+            // A second signal is left to end a game that no longer answers.
+            context.Cancel = !device.ExitRequested;
+            device.Exit();
+        });
+
+    private static unsafe void ReportCrash(Exception error, LogFile log)
+    {
+        log.Write(LogLevel.Error, error.ToString());
+        string message = $"Marvoli had to stop: {error.Message}\n\nThe details are in {log.Path}";
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, GameWindow.Title, message, null);
+    }
+}

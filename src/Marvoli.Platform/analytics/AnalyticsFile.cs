@@ -2,22 +2,15 @@ using System.Text.Json.Nodes;
 
 namespace Marvoli.Platform;
 
-/// <summary>Analytics as JSON lines in a file. A full file replaces the one before it, so at most two are kept.</summary>
+/// <summary>Analytics as JSON lines in a size-bounded file.</summary>
 public sealed class AnalyticsFile(string path, IClock clock, long maxBytes = 512 * 1024) : IAnalyticsLog
 {
+    private readonly BoundedFile file = new(path, maxBytes);
+
     public void Write(AnalyticsEvent entry)
     {
-        try
-        {
-            if (new FileInfo(path) is { Exists: true } file && file.Length >= maxBytes)
-                file.MoveTo(path + ".old", overwrite: true);
-
-            File.AppendAllText(path, Format(entry) + "\n");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"Analytics event {entry.Name} was not written: {e.Message}");
-        }
+        if (!file.TryAppend(Format(entry)))
+            Log.Warning($"The event {entry.Name} could not be written to {path}.");
     }
 
     private string Format(AnalyticsEvent entry)

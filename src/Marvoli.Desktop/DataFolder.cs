@@ -1,0 +1,46 @@
+using static System.Environment;
+
+namespace Marvoli.Desktop;
+
+/// <summary>The one folder that the game writes to, held against a second copy of the game until it is disposed.</summary>
+internal sealed class DataFolder : IDisposable
+{
+    private readonly IDisposable hold;
+
+    /// <summary>Creates the folder and proves that it can be written, before any progress depends on that.</summary>
+    public DataFolder(string? requested)
+    {
+        Root = Path.GetFullPath(requested ?? PerUser());
+        try
+        {
+            Directory.CreateDirectory(Root);
+            File.Create(PathOf(Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+            hold = FolderLock.TryAcquire(Root) ?? throw new StartupException($"The game is already running on {Root}.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"The data folder {Root} cannot be written: {e.Message}");
+        }
+    }
+
+    public string Root { get; }
+
+    public string PathOf(string name) => Path.Combine(Root, name);
+
+    public Settings ReadSettings()
+    {
+        try
+        {
+            return Settings.Load(Root);
+        }
+        catch (InvalidDataException e)
+        {
+            throw new StartupException(e.Message);
+        }
+    }
+
+    public void Dispose() => hold.Dispose();
+
+    private static string PerUser() =>
+        Path.Combine(GetFolderPath(SpecialFolder.LocalApplicationData, SpecialFolderOption.DoNotVerify), "Marvoli");
+}

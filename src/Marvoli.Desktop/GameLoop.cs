@@ -1,0 +1,85 @@
+namespace Marvoli.Desktop;
+
+/// <summary>Runs frames while the window shows, and rests while it is minimised.</summary>
+internal sealed class GameLoop(
+    App app, GameWindow window, AudioOutput audio, SystemClock clock, NotificationQueue notifications, DesktopDevice device)
+{
+    private const int RestMilliseconds = 1000;
+
+    /// <summary>A slow frame is caught up in steps of at most this, so that the line earns the same on any machine.</summary>
+    private static readonly TimeSpan LongestStep = TimeSpan.FromMilliseconds(50);
+
+    /// <summary>A longer gap between two frames means that the machine slept.</summary>
+    private static readonly TimeSpan LongestGap = TimeSpan.FromSeconds(5);
+
+    private readonly WindowInput input = new(window, app.Input, device.Exit);
+    private TimeSpan pausedAt;
+    private ulong nextFrameAt;
+
+    public void Run()
+    {
+        for (input.Pump(); !device.ExitRequested; input.Pump())
+        {
+            if (window.IsMinimised)
+                Rest();
+            else
+                RunFrame();
+        }
+        GoToBackground();
+    }
+
+    private void RunFrame()
+    {
+        if (clock.Lag > LongestGap)
+            GoToBackground();
+        if (app.IsPaused)
+            ComeBack();
+
+        var lag = clock.Lag;
+        int steps = (int)(lag / LongestStep) + 1;
+        for (int i = 0; i < steps; i++)
+        {
+            clock.Advance(lag / steps);
+            app.Step(lag.TotalSeconds / steps);
+        }
+
+        window.Draw(app);
+        WaitForNextFrame();
+    }
+
+    private void WaitForNextFrame()
+    {
+        ulong now = SDL_GetTicksNS();
+        nextFrameAt = Math.Max(now, nextFrameAt + (ulong)(SDL_NS_PER_SECOND / app.TargetFrameRate));
+        SDL_DelayNS(nextFrameAt - now);
+    }
+
+    private void Rest()
+    {
+        GoToBackground();
+        WindowInput.Await(RestMilliseconds);
+        clock.Advance(clock.Lag);
+        while (notifications.TakeDue() is { } due)
+            window.Notify($"{due.Title} · {due.Text}");
+    }
+
+    private void GoToBackground()
+    {
+        if (app.IsPaused)
+            return;
+
+        Log.Info("Going to the background.");
+        pausedAt = clock.Elapsed;
+        audio.Pause();
+        app.Pause();
+    }
+
+    private void ComeBack()
+    {
+        Log.Info("Coming back.");
+        clock.Advance(clock.Lag);
+        window.ClearNotification();
+        audio.Resume();
+        app.Resume((clock.Elapsed - pausedAt).TotalSeconds);
+    }
+}

@@ -1,0 +1,145 @@
+using Svg.Skia;
+using static SDL.SDL_WindowFlags;
+
+namespace Marvoli.Desktop;
+
+/// <summary>The window: it shows the logical screen at whatever size fits, through OpenGL where there is any.</summary>
+internal sealed unsafe class GameWindow : IDisposable
+{
+    public const string Title = "Marvoli";
+
+    private const float ShareOfDisplay = 0.88f;
+    private const int IconSide = 128;
+
+    /// <summary>The screen's proportions in lowest terms. Any multiple of them is filled to the last pixel.</summary>
+    private static readonly SKSizeI Aspect = new(9, 16);
+    private static readonly SKSizeI Smallest = new(270, 480);
+
+    private readonly Backdrop backdrop = new();
+    private readonly IPresenter presenter;
+    private readonly SDL_Window* window;
+
+    public GameWindow(bool raster)
+    {
+        StartVideo();
+        GlPresenter.RequestFormat();
+        window = raster ? null : Create(SDL_WINDOW_OPENGL);
+        if (window != null && GlPresenter.TryCreate(window) is { } gl)
+        {
+            presenter = gl;
+        }
+        else
+        {
+            SDL_DestroyWindow(window);
+            window = Create(0);
+            if (window == null)
+                throw new StartupException($"The display gives no window: {SDL_GetError()}");
+            presenter = new RasterPresenter(window);
+        }
+
+        SDL_SetWindowMinimumSize(window, Smallest.Width, Smallest.Height);
+        SetIcon();
+        SDL_ShowWindow(window);
+    }
+
+    public bool UsesOpenGl => presenter is GlPresenter;
+
+    public bool IsMinimised => (SDL_GetWindowFlags(window) & SDL_WINDOW_MINIMIZED) != 0;
+
+    private SKSizeI Pixels
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(window, &width, &height);
+            return new SKSizeI(width, height);
+        }
+    }
+
+    /// <summary>The point of the logical screen under a mouse position, which on a dense display is not in pixels.</summary>
+    public Vector2 ToScreen(float x, float y) => new Viewport(Pixels).ToScreen(new Vector2(x, y) * SDL_GetWindowPixelDensity(window));
+
+    public void Draw(App app)
+    {
+        var pixels = Pixels;
+        if (presenter.BeginFrame(pixels) is not { } canvas)
+            return;
+
+        var viewport = new Viewport(pixels);
+        if (viewport.Area.Size != pixels)
+            backdrop.Draw(canvas, SKRect.Create(pixels), viewport.Area);
+
+        canvas.Save();
+        canvas.ClipRect(viewport.Area);
+        canvas.Clear(Backdrop.Wall);
+        app.Draw(canvas, viewport.Scale, viewport.Area.Left, viewport.Area.Top);
+        canvas.Restore();
+        presenter.EndFrame();
+    }
+
+    /// <summary>Text input is on only while it is wanted, since it can bring up an input method or a keyboard.</summary>
+    public void TakeText(bool wanted)
+    {
+        if (wanted != SDL_TextInputActive(window))
+            _ = wanted ? SDL_StartTextInput(window) : SDL_StopTextInput(window);
+    }
+
+    public void Notify(string text)
+    {
+        SDL_SetWindowTitle(window, $"{Title} · {text}");
+        SDL_FlashWindow(window, SDL_FlashOperation.SDL_FLASH_UNTIL_FOCUSED);
+    }
+
+    public void ClearNotification()
+    {
+        SDL_SetWindowTitle(window, Title);
+        SDL_FlashWindow(window, SDL_FlashOperation.SDL_FLASH_CANCEL);
+    }
+
+    public void Dispose()
+    {
+        backdrop.Dispose();
+        presenter.Dispose();
+        SDL_DestroyWindow(window);
+        SDL_Quit();
+    }
+
+    private static void StartVideo()
+    {
+        SDL_SetAppMetadata(Title, typeof(GameWindow).Assembly.GetName().Version?.ToString(3), "marvoli");
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
+        SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0"u8);
+
+        // With no display SDL may settle for a driver that draws nowhere.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+            throw new StartupException("There is no display to open a window on.");
+    }
+
+    private static SDL_Window* Create(SDL_WindowFlags flags)
+    {
+        SDL_Rect room;
+        int height = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &room)
+            ? Math.Clamp((int)(room.h * ShareOfDisplay), Smallest.Height, Screen.Height)
+            : Screen.Height / 2;
+        int multiple = height / Aspect.Height;
+        flags |= SDL_WINDOW_RESIZABLE | SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WINDOW_HIDDEN;
+        return SDL_CreateWindow(Title, multiple * Aspect.Width, multiple * Aspect.Height, flags);
+    }
+
+    private void SetIcon()
+    {
+        using var svg = SKSvg.CreateFromSvg(FolderContent.Shipped.ReadText("icon.svg")!);
+        using var bitmap = new SKBitmap(IconSide, IconSide, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear();
+            canvas.DrawPicture(svg.Picture);
+        }
+
+        var icon = SDL_CreateSurfaceFrom(
+            IconSide, IconSide, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, bitmap.GetPixels(), bitmap.RowBytes);
+        SDL_SetWindowIcon(window, icon);
+        SDL_DestroySurface(icon);
+    }
+}

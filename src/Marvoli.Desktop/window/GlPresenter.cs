@@ -1,0 +1,81 @@
+namespace Marvoli.Desktop;
+
+/// <summary>Draws straight into the window's OpenGL frame buffer.</summary>
+internal sealed unsafe class GlPresenter : IPresenter
+{
+    private const int StencilBits = 8;
+    private const uint Rgba8 = 0x8058;
+
+    private readonly SDL_Window* window;
+    private readonly SDL_GLContextState* glContext;
+    private readonly GRContext context;
+    private GRBackendRenderTarget? target;
+    private SKSurface? surface;
+
+    private GlPresenter(SDL_Window* window, SDL_GLContextState* glContext, GRContext context)
+    {
+        this.window = window;
+        this.glContext = glContext;
+        this.context = context;
+    }
+
+    /// <summary>Has to come before the window is created.</summary>
+    public static void RequestFormat()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 2);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+    }
+
+    /// <summary>Null when the machine has no OpenGL that Skia can use.</summary>
+    public static GlPresenter? TryCreate(SDL_Window* window)
+    {
+        var glContext = SDL_GL_CreateContext(window);
+        if (glContext == null)
+            return null;
+
+        // GLX hands out an address for any name at all, and Skia would crash calling the EGL ones.
+        using var functions = GRGlInterface.CreateOpenGl(name =>
+            name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        if (functions == null || GRContext.CreateGl(functions) is not { } context)
+        {
+            SDL_GL_DestroyContext(glContext);
+            return null;
+        }
+
+        SDL_GL_SetSwapInterval(1);
+        return new GlPresenter(window, glContext, context);
+    }
+
+    public SKCanvas? BeginFrame(SKSizeI size)
+    {
+        if (target?.Size != size)
+        {
+            ReleaseSurface();
+            target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
+            surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        }
+        return surface?.Canvas;
+    }
+
+    public void EndFrame()
+    {
+        context.Flush();
+        SDL_GL_SwapWindow(window);
+    }
+
+    public void Dispose()
+    {
+        ReleaseSurface();
+        context.AbandonContext(releaseResources: true);
+        context.Dispose();
+        SDL_GL_DestroyContext(glContext);
+    }
+
+    private void ReleaseSurface()
+    {
+        surface?.Dispose();
+        target?.Dispose();
+    }
+}

@@ -1,0 +1,10 @@
+namespace Marvoli.Desktop;
+
+/// <summary>A way of getting a drawn frame into the window.</summary>
+internal interface IPresenter : IDisposable
+{
+    /// <summary>A canvas that covers the window, in its pixels. Null when there is nothing to draw on just now.</summary>
+    SKCanvas? BeginFrame(SKSizeI size);
+
+    void EndFrame();
+}

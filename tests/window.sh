@@ -1,0 +1,120 @@
+#!/usr/bin/env bash
+# Plays the Release build in a real window. One case per call, on a display of its own:
+#   xvfb-run -a -s '-screen 0 1280x1200x24' tests/window.sh opengl
+set -euo pipefail
+cd "$(dirname "$0")/.."
+game=src/Marvoli.Desktop/bin/Release/net10.0/marvoli
+
+fail() {
+  echo "$*" >&2
+  cat "$data/marvoli.log" >&2 2>/dev/null || true
+  exit 1
+}
+
+eventually() {
+  for _ in $(seq 300); do
+    "${@:2}" && return
+    sleep 0.1
+  done
+  fail "Timed out waiting for $1."
+}
+
+logged() { grep -qs "$1" "$data/marvoli.log"; }
+window_manager_is_up() { xdotool get_num_desktops >/dev/null 2>&1; }
+find_window() { window=$(xdotool search --onlyvisible --name '^Marvoli$' 2>/dev/null); }
+shows_a_picture() { [ "$(import -window "$window" -format %k info:)" -gt 200 ]; }
+is_saved() { [ -s "$data/Master.dat" ]; }
+has_ended() { ! kill -0 "$pid" 2>/dev/null; }
+cpu_ticks() { awk '{ print $14 + $15 }' "/proc/$pid/stat"; }
+
+start() {
+  openbox 2>/dev/null &
+  eventually "the window manager" window_manager_is_up
+  # Job control keeps the shell from starting the game with Ctrl+C ignored.
+  set -m
+  "$game" --data-dir "$data" "$@" &
+  pid=$!
+  set +m
+  eventually "the window" find_window
+  eventually "a picture" shows_a_picture
+}
+
+ends_cleanly() {
+  eventually "the game to end" has_ended
+  wait "$pid" || fail "The game ended with status $?."
+  logged "Going to the background" || fail "The background step did not run."
+  ! logged " ERROR " || fail "The game logged an error."
+}
+
+refuses() {
+  local output
+  output=$("${@:2}" 2>&1) && fail "Expected a failure from: ${*:2}"
+  [[ $output == *"$1"* && $output != *$'\n'* ]] || fail "Expected one line about '$1', got: $output"
+}
+
+click_and_close() {
+  xdotool mousemove --window "$window" 270 600 click 1 sleep 0.5 click 5 key Escape sleep 0.5 key Escape
+  xdotool windowsize "$window" 900 700 sleep 0.5
+  eventually "a picture after resizing" shows_a_picture
+  xdotool key alt+F4
+  ends_cleanly
+}
+
+test_opengl() {
+  start
+  logged "Drawing with OpenGL" || fail "OpenGL was not used."
+  click_and_close
+}
+
+test_raster_fallback() {
+  SDL_OPENGL_LIBRARY=absent SDL_EGL_LIBRARY=absent start
+  logged "Drawing without OpenGL" || fail "The fallback was not used."
+  click_and_close
+}
+
+test_minimised_then_terminated() {
+  SDL_AUDIO_DRIVER=dummy start --raster
+  xdotool windowminimize "$window"
+  eventually "the background step" logged "Going to the background"
+  eventually "the game to rest below 1% of a core" rests
+  xdotool windowactivate "$window"
+  eventually "the game to come back" logged "Coming back"
+  kill -TERM "$pid"
+  ends_cleanly
+}
+
+rests() {
+  local before
+  before=$(cpu_ticks)
+  sleep 3
+  [ $(($(cpu_ticks) - before)) -lt 3 ]
+}
+
+test_suspended_then_interrupted() {
+  start --raster
+  kill -STOP "$pid"
+  sleep 6
+  kill -CONT "$pid"
+  eventually "the game to come back" logged "Coming back"
+  kill -INT "$pid"
+  ends_cleanly
+}
+
+test_bad_input() {
+  "$game" --help | grep -e --data-dir >/dev/null
+  refuses "--bogus" "$game" --bogus
+  refuses "--data-dir" "$game" --data-dir
+  refuses "cannot be written" "$game" --data-dir /dev/null/marvoli
+  refuses "display" env -u DISPLAY -u WAYLAND_DISPLAY "$game" --data-dir "$data"
+  echo '{ oops' >"$data/settings.json"
+  refuses "settings.json" "$game" --data-dir "$data"
+}
+
+if [ "$1" = --list ]; then
+  compgen -A function test_ | sed 's/^test_//'
+  exit
+fi
+
+data=$(mktemp -d)
+trap 'kill -KILL $(jobs -p) 2>/dev/null || true; rm -rf "$data"' EXIT
+"test_$1"
