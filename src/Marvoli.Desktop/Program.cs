@@ -46,10 +46,10 @@ internal static class Program
 
     private static void Play(Options options, DataFolder folder, Settings settings, LogFile log)
     {
-        using var window = new GameWindow(options.Raster);
-        using var audio = new AudioOutput();
         using var app = new App(FolderContent.Shipped, Random.Shared.Next());
         app.Logged += log.Write;
+        using var window = new GameWindow(options.Raster);
+        using var audio = new AudioOutput();
         Log.Info(window.UsesOpenGl ? "Drawing with OpenGL." : "Drawing without OpenGL.");
 
         var clock = new SystemClock(settings.ClockAddress);

@@ -1,5 +1,4 @@
 using Svg.Skia;
-using static SDL.SDL_WindowFlags;
 
 namespace Marvoli.Desktop;
 
@@ -23,7 +22,7 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         StartVideo();
         GlPresenter.RequestFormat();
-        window = raster ? null : Create(SDL_WINDOW_OPENGL);
+        window = raster ? null : Create(SDL_WindowFlags.SDL_WINDOW_OPENGL);
         if (window != null && GlPresenter.TryCreate(window) is { } gl)
         {
             presenter = gl;
@@ -44,7 +43,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public bool UsesOpenGl => presenter is GlPresenter;
 
-    public bool IsMinimised => (SDL_GetWindowFlags(window) & SDL_WINDOW_MINIMIZED) != 0;
+    public bool IsMinimised => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
     private SKSizeI Pixels
     {
@@ -123,7 +122,8 @@ internal sealed unsafe class GameWindow : IDisposable
             ? Math.Clamp((int)(room.h * ShareOfDisplay), Smallest.Height, Screen.Height)
             : Screen.Height / 2;
         int multiple = height / Aspect.Height;
-        flags |= SDL_WINDOW_RESIZABLE | SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WINDOW_HIDDEN;
+        flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        flags |= SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         return SDL_CreateWindow(Title, multiple * Aspect.Width, multiple * Aspect.Height, flags);
     }
 
