@@ -1,1 +1,22 @@
-return 0;
+using System.Globalization;
+using Marvoli.Tools;
+
+const string Usage = """
+    usage: Marvoli.Tools VERB
+      screens OUT [--language L] [--only NAME[,NAME]] [--scale S]   draw every view; NAME may be part of a name or a set's
+    """;
+
+CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+try
+{
+    return args switch
+    {
+        ["screens", var folder, .. var rest] => ScreensVerb.Run(folder, new Arguments(rest, "--language", "--only", "--scale")),
+        _ => throw new UsageException(Usage),
+    };
+}
+catch (UsageException problem)
+{
+    Console.Error.WriteLine(problem.Message);
+    return 2;
+}

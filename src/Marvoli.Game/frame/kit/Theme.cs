@@ -14,8 +14,7 @@ public sealed record Theme
             Panel = Color.Rgb(0xf6fbff),
             Well = Color.Rgb(0xd5eafb),
             Header = Palette.Blue,
-            Accent = Palette.Red,
-            Quiet = Color.Rgb(0x8fb4d9),
+            Quiet = Color.Rgb(0x8f9ff2),
         },
         new()
         {
@@ -23,7 +22,6 @@ public sealed record Theme
             Well = Color.Rgb(0xffdce9),
             Header = Palette.Pink,
             Accent = Color.Rgb(0x62d9b8),
-            Quiet = Palette.Violet,
         },
     ];
 
@@ -43,7 +41,7 @@ public sealed record Theme
     public Color Accent { get; init; } = Palette.Gold;
 
     public Color Confirm { get; init; } = Palette.Go;
-    public Color Quiet { get; init; } = Color.Rgb(0xb99aae);
+    public Color Quiet { get; init; } = Palette.Violet;
     public Color Danger { get; init; } = Palette.Red;
 
     /// <summary>Buttons that cost gems or real money.</summary>

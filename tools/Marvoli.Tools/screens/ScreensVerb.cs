@@ -1,0 +1,64 @@
+namespace Marvoli.Tools;
+
+/// <summary>Draws every screen from a game of its own, and reports what is missing or does not fit.</summary>
+internal static class ScreensVerb
+{
+    private const string MissingText = "empty!!";
+
+    public static int Run(string folder, Arguments arguments)
+    {
+        Directory.CreateDirectory(folder);
+        string language = arguments.Text("--language") ?? "en";
+        float scale = arguments.Number("--scale", 0.5f);
+        var shots = FindShots(arguments.Text("--only")?.Split(',') ?? [""]);
+        if (shots.Count == 0)
+            throw new UsageException("No screen has such a name.");
+
+        var faults = shots.AsParallel().AsOrdered().WithDegreeOfParallelism(Math.Max(1, Environment.ProcessorCount / 2))
+            .SelectMany(shot => Take(shot, folder, language, scale).Select(fault => $"{shot.Name}: {fault}"))
+            .ToList();
+        faults.ForEach(Console.WriteLine);
+        Console.WriteLine($"screens={shots.Count} faults={faults.Count}");
+        return faults.Count == 0 ? 0 : 1;
+    }
+
+    private static List<Shot> FindShots(string[] wanted) =>
+    [
+        .. from type in typeof(ScreenSet).Assembly.GetTypes()
+           where type.IsSubclassOf(typeof(ScreenSet)) && !type.IsAbstract
+           from shot in ((ScreenSet)Activator.CreateInstance(type)!).Shots()
+           where wanted.Any(name => shot.Name.Contains(name, StringComparison.Ordinal) || type.Name == name)
+           select shot,
+    ];
+
+    private static List<string> Take(Shot shot, string folder, string language, float scale)
+    {
+        try
+        {
+            using var game = new GameDriver();
+            game.Platform.Language = language;
+            shot.Arrange(game);
+            game.Screenshot(Path.Combine(folder, shot.Name + ".png"), scale);
+            return [.. FaultsOf(game).Distinct()];
+        }
+        catch (Exception failure)
+        {
+            // One broken screen should not hide the state of all the others.
+            return [$"failed: {failure}"];
+        }
+    }
+
+    private static IEnumerable<string> FaultsOf(GameDriver game)
+    {
+        foreach (string sprite in game.App.Sprites.Missing)
+            yield return $"missing sprite {sprite}";
+
+        foreach (var label in game.All<Label>())
+        {
+            if (label.Text.Contains(MissingText, StringComparison.Ordinal) || label.Text.StartsWith("str_", StringComparison.Ordinal))
+                yield return $"missing text \"{label.Text}\"";
+            else if (label.Overflows)
+                yield return $"overflowing label \"{label.Text}\"";
+        }
+    }
+}
