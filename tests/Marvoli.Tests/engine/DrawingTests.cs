@@ -1,0 +1,82 @@
+using SkiaSharp;
+
+namespace Marvoli.Tests;
+
+public sealed class DrawingTests : EngineTest
+{
+    private readonly Sprite redOverBlue = Sprite.FromSvg("flag", """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100">
+          <g id="top"><rect width="100" height="50" fill="#ff0000" /></g>
+          <g id="bottom"><rect y="50" width="100" height="50" fill="#0000ff" /></g>
+        </svg>
+        """);
+
+    [Fact]
+    public void PicturesAreDrawnUprightWithTheirEffects()
+    {
+        (Node Node, uint Above, uint Below)[] cases =
+        [
+            (new Image(redOverBlue), 0xff0000, 0x0000ff),
+            (new Image(redOverBlue).Rotated(180), 0x0000ff, 0xff0000),
+            (new Image(redOverBlue.Only("bottom")), 0, 0x0000ff),
+            (new Image(redOverBlue.Recolor(Color.Rgb(0xff0000), Color.White)), 0xffffff, 0x0000ff),
+            (new Image(redOverBlue) { Hue = 120 }, 0x00ff00, 0xff0000),
+            (new Image(redOverBlue) { Grey = true }, 0x4d4d4d, 0x1c1c1c),
+            (new Image(redOverBlue) { Fit = ImageFit.Tile }.Sized(200), 0x0000ff, 0xff0000),
+            (new Node(new Image(redOverBlue)).Faded(0.2f), 0x330000, 0x000033),
+            (new Node(new Image(redOverBlue).At(0, -25)).Sized(100, 50).At(0, 25).Masked(), 0xff0000, 0),
+        ];
+        foreach (var (node, above, below) in cases)
+        {
+            Overlay.DestroyChildren();
+            Overlay.Add(node);
+            ExpectAroundCenter(above, below);
+        }
+    }
+
+    [Fact]
+    public void SnapshotsShowTheWorldOrOneNode()
+    {
+        var flag = Game.App.Scene.World.Add(new Image(redOverBlue).Sized(800));
+        Overlay.Add(new Box(Color.White).Fill());
+        var shown = Overlay.Add(new Image(Snapshot.OfWorld(blur: false)));
+        ExpectAroundCenter(0xff0000, 0x0000ff);
+
+        flag.At(5000, 0).Rotated(180);
+        shown.Sprite = Snapshot.OfNode(flag, new Vector2(200));
+        ExpectAroundCenter(0x0000ff, 0xff0000);
+    }
+
+    [Fact]
+    public void ASteadyFrameAllocatesNothing()
+    {
+        Overlay.With(new KitSheet(Theme.Default), new Particles(redOverBlue) { Loop = true, PlayOnEnable = true });
+        using var surface = SKSurface.Create(new SKImageInfo(270, 480));
+        var canvas = surface.Canvas;
+
+        BytesOverFrames();
+        Assert.Equal(0, BytesOverFrames());
+
+        long BytesOverFrames()
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 20; i++)
+            {
+                Game.App.Step(0.05);
+                Game.App.Draw(canvas, 0.25f);
+            }
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
+    private static void ExpectAroundCenter(uint above, uint below)
+    {
+        using var picture = SKBitmap.Decode(Snapshot.ToPng(0.2f));
+        foreach (var (expected, y) in new[] { (above, 187), (below, 197) })
+        {
+            SKColor wanted = new(expected), seen = picture.GetPixel(108, y);
+            int off = Math.Abs(wanted.Red - seen.Red) + Math.Abs(wanted.Green - seen.Green) + Math.Abs(wanted.Blue - seen.Blue);
+            Assert.True(off <= 3, $"Expected {wanted} but saw {seen}.");
+        }
+    }
+}
