@@ -10,6 +10,8 @@ public sealed class PlatformServices
 
     public required IClock Clock { get; init; }
 
+    public required IStorage Storage { get; init; }
+
     public required IPreferences Preferences { get; init; }
 
     public required ILinks Links { get; init; }

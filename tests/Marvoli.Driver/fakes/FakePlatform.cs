@@ -9,6 +9,8 @@ public sealed class FakePlatform : IPreferences, IAnalyticsLog, IRemoteConfig, I
 
     public FakeClock Clock { get; } = new();
 
+    public MemoryStorage Storage { get; } = new();
+
     /// <summary>What a remote fetch gives; null for a failed one.</summary>
     public Dictionary<string, long>? RemoteValues { get; set; } = [];
 
@@ -52,6 +54,7 @@ public sealed class FakePlatform : IPreferences, IAnalyticsLog, IRemoteConfig, I
         {
             Settings = Settings,
             Clock = Clock,
+            Storage = Storage,
             Preferences = this,
             Links = new SafeLinks(RecordLink),
             Analytics = this,

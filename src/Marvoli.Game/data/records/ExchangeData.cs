@@ -1,0 +1,34 @@
+namespace Marvoli.Game;
+
+/// <summary>The state of the card exchange. Whoever changes it asks for the save.</summary>
+public sealed class ExchangeData : IReadOnlyData
+{
+    public const int SlotCount = 10;
+
+    /// <summary>The results that wait to be collected. Empty until created; a first entry of 0 means that nothing waits.</summary>
+    public List<int> exchangeIdxs { get; } = new(SlotCount);
+
+    public int exchangeCount { get; set; }
+
+    /// <summary>How long the pending exchange takes, in seconds.</summary>
+    public int exchangelimittime { get; set; }
+
+    public DateTime ManagerCreatetime { get; set; }
+    public DateTime AdCreatetime { get; set; }
+
+    /// <summary>Seconds left of the pending exchange. Not saved.</summary>
+    public ReactiveProperty<int> ExchangeManagerProperty { get; } = new();
+
+    /// <summary>Seconds left of the ad cool-down. Not saved.</summary>
+    public ReactiveProperty<int> ExchangeAdProperty { get; } = new();
+
+    public void Create() => Clear();
+
+    public void Clear()
+    {
+        exchangeIdxs.Clear();
+        exchangeIdxs.AddRange(new int[SlotCount]);
+        exchangeCount = exchangelimittime = 0;
+        ManagerCreatetime = AdCreatetime = default;
+    }
+}

@@ -1,0 +1,20 @@
+namespace Marvoli.Game;
+
+/// <summary>The player's progress in one quest of the stage.</summary>
+public sealed class QuestData(int order, BigInteger progress = default, bool received = false)
+{
+    /// <summary>Takes the place of the order once the quest is claimed, so that the record matches no row again.</summary>
+    public const int Claimed = -1;
+
+    public int QuestOrder { get; set; } = order;
+
+    /// <summary>The progress. Whoever changes it calls <see cref="Save"/>.</summary>
+    public ReactiveProperty<BigInteger> QvProperty { get; } = new(progress);
+
+    public ReactiveProperty<bool> ReceviedProperty { get; } = RecordSaving.Saved(received);
+
+    public BigInteger QuestValue => QvProperty.Value;
+    public bool ReceviedReward => ReceviedProperty.Value;
+
+    public void Save() => RecordSaving.Request();
+}

@@ -1,0 +1,57 @@
+namespace Marvoli.Game;
+
+/// <summary>
+/// The save, the one before it and a downloaded cloud copy. However a write ends, a whole save is left, and a file that
+/// cannot be read is kept under another name.
+/// </summary>
+internal sealed class SaveFiles(IStorage storage)
+{
+    public const string Current = "Master.dat";
+    public const string Previous = Current + ".previous";
+    public const string Download = Current + ".backup";
+    public const int MaxLength = 1 << 20;
+
+    private const string Draft = Current + ".tmp";
+
+    public static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;
+
+    public bool Exists(string name) => storage.Exists(name);
+
+    /// <summary>What a file holds, or null when it is missing or was unreadable and has been moved aside.</summary>
+    public SavedPlayer? Read(string name)
+    {
+        if (!storage.Exists(name))
+            return null;
+
+        try
+        {
+            return SaveReader.Read(storage.Read(name, MaxLength));
+        }
+        catch (Exception error) when (error is InvalidDataException || IsFileError(error))
+        {
+            Log.Warning($"{name} cannot be read and is kept as {MoveAside(name)}: {error.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Queues a write. A download that has been taken over goes only once its content is safe in the save.</summary>
+    public Task Write(byte[] bytes, bool removeDownload) => storage.Enqueue(() =>
+    {
+        storage.Write(Draft, bytes);
+        if (storage.Exists(Current))
+            storage.Replace(Draft, Current, keepAs: Previous);
+        else
+            storage.Move(Draft, Current);
+
+        if (removeDownload)
+            storage.Delete(Download);
+    });
+
+    // If even this fails the error goes up and ends the game: playing on would overwrite the file.
+    private string MoveAside(string name)
+    {
+        string unused = Enumerable.InfiniteSequence(1, 1).Select(n => $"{name}.damaged-{n}").First(aside => !storage.Exists(aside));
+        storage.Move(name, unused);
+        return unused;
+    }
+}

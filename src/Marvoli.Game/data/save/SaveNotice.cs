@@ -1,0 +1,10 @@
+namespace Marvoli.Game;
+
+/// <summary>Trouble with the save file that the player should hear of.</summary>
+public enum SaveNotice
+{
+    WriteFailed,
+    PreviousLoaded,
+    StartedAnew,
+    DownloadRejected,
+}

@@ -1,0 +1,16 @@
+namespace Marvoli.Game;
+
+/// <summary>Everything a save holds, read in full and not yet part of the running game.</summary>
+internal sealed record SavedPlayer
+{
+    public required int Cash { get; init; }
+    public required Config.Language Language { get; init; }
+    public required bool Bgm { get; init; }
+    public required bool Effect { get; init; }
+    public required bool SlowGraphic { get; init; }
+    public required string[] BuyInappIds { get; init; }
+    public required string[] Tutorial { get; init; }
+    public required Dictionary<string, int> RecordCount { get; init; }
+    public required UserDataMain Main { get; init; }
+    public required UserDataEvent Event { get; init; }
+}

@@ -1,0 +1,26 @@
+using System.Globalization;
+
+namespace Kestrune;
+
+/// <summary>Reads the <see cref="Localize"/> table in the player's language.</summary>
+public static class LocalizeExtention
+{
+    /// <summary>Shown in front of a key that has no text.</summary>
+    public const string MissingPrefix = "empty!!";
+
+    public static string GetString(this Localize table, string key)
+    {
+        if (table.GetData(key) is not { } row)
+            return MissingPrefix + key;
+
+        return UserDataSystem.Current.Language switch
+        {
+            Config.Language.ko => row.ko,
+            Config.Language.ja => row.ja,
+            _ => row.en,
+        };
+    }
+
+    public static string GetFormat(this Localize table, string key, params object?[] args) =>
+        string.Format(CultureInfo.InvariantCulture, table.GetString(key), args);
+}
