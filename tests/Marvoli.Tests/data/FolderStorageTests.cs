@@ -1,0 +1,35 @@
+namespace Marvoli.Tests;
+
+public sealed class FolderStorageTests : IDisposable
+{
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("marvoli-storage");
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    [Fact]
+    public async Task QueuedWritesReachTheDiskInOrderAndKeepTheOneBefore()
+    {
+        var storage = new FolderStorage(folder.FullName);
+        var files = new SaveFiles(storage);
+
+        await Task.WhenAll(Enumerable.Range(1, 20).Select(n => files.Write([(byte)n], removeDownload: false)));
+
+        Assert.Equal(["Master.dat", "Master.dat.previous"], folder.GetFiles().Select(file => file.Name).Order());
+        Assert.Equal([20], storage.Read("Master.dat", 1));
+        Assert.Equal([19], storage.Read("Master.dat.previous", 1));
+        Assert.Throws<IOException>(() => storage.Read("Master.dat", 0));
+    }
+
+    [Fact]
+    public void OnlyOneCopyOfTheGameHoldsAFolder()
+    {
+        using (var first = FolderLock.TryAcquire(folder.FullName))
+        {
+            Assert.NotNull(first);
+            Assert.Null(FolderLock.TryAcquire(folder.FullName));
+        }
+
+        using var later = FolderLock.TryAcquire(folder.FullName);
+        Assert.NotNull(later);
+    }
+}

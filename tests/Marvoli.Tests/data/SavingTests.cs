@@ -1,0 +1,93 @@
+namespace Marvoli.Tests;
+
+public sealed class SavingTests : SaveFixture
+{
+    [Fact]
+    public void ABurstOfRequestsGivesOneWriteOnceItIsQuiet()
+    {
+        User.Save(false);
+        Bench.Advance(0.2);
+        User.Save(false);
+        Bench.Advance(0.25);
+        Assert.Equal(0, Storage.Writes);
+
+        Bench.Advance(0.1);
+        Assert.Equal(1, Storage.Writes);
+
+        Bench.Advance(10);
+        Assert.Equal(1, Storage.Writes);
+    }
+
+    [Fact]
+    public void ABusyLineIsSavedEveryFiveSeconds()
+    {
+        for (int tenths = 0; tenths < 101; tenths++)
+        {
+            User.SetReward(Config.CurrencyID.Money, 1);
+            Bench.Advance(0.1);
+        }
+
+        Assert.Equal(2, Storage.Writes);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void NoSaveHoldsAPaymentWithoutItsGrant(bool immediately)
+    {
+        User.SetReward(Config.CurrencyID.Cash, -10);
+        User.Owed.Owe(() => User.SetReward(Config.CurrencyID.Material, 50));
+        Bench.Advance(4.9);
+        Assert.Equal(0, Storage.Writes);
+
+        if (immediately)
+            User.Save(true);
+        else
+            Bench.Advance(0.1);
+        Bench.Restart();
+
+        Assert.Equal((-10, 50), (User.Cash.Value, Bench.Data.Material.Value));
+    }
+
+    [Fact]
+    public void AFailureAtAnyStepOfAWriteLeavesTheOldSaveOrTheNewOne()
+    {
+        bool written = false;
+        for (int steps = 0; !written; steps++)
+        {
+            SaveWithCash(1);
+            SaveWithCash(2);
+            User.Cash.Value = 3;
+            Storage.StepsUntilFailure = steps;
+            written = User.SaveFile();
+            Storage.StepsUntilFailure = null;
+
+            Assert.Equal(written ? 3 : 2, Bench.Restart().Cash.Value);
+            Assert.False(Storage.Exists(Backup));
+        }
+    }
+
+    [Fact]
+    public void AFailedWriteIsToldOnceAndRetriedUntilItWorks()
+    {
+        Storage.StepsUntilFailure = 0;
+        User.SetReward(Config.CurrencyID.Cash, 9);
+        Bench.Advance(20);
+        Assert.Equal([SaveNotice.WriteFailed], User.Notices);
+
+        Storage.StepsUntilFailure = null;
+        Bench.Advance(5);
+
+        Assert.Equal(9, Bench.Restart().Cash.Value);
+    }
+
+    [Fact]
+    public void NothingIsWrittenBeforeTheSaveHasBeenRead()
+    {
+        SaveWithCash(9);
+
+        new UserDataSystem().Save(true);
+
+        Assert.Equal(9, Bench.Restart().Cash.Value);
+    }
+}
