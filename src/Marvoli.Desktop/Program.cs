@@ -60,6 +60,7 @@ internal static class Program
         {
             Settings = settings,
             Clock = clock,
+            Storage = new FolderStorage(folder.Root),
             Preferences = new PreferencesFile(folder.PathOf("preferences.json")),
             Links = new SafeLinks(address => SDL_OpenURL(address)),
             Analytics = new AnalyticsFile(folder.PathOf("analytics.jsonl"), clock),
