@@ -31,7 +31,8 @@ public sealed class RulesBench : IDisposable
     public static void SetConstants(params (string Key, int Value)[] constants)
     {
         var table = Tables.Get<Define>();
-        table.SetRows(constants.Select(constant => new DefineData { idx = constant.Key, value = constant.Value }).Concat(table.DataList));
+        table.SetRows(
+            constants.Select(constant => new DefineData { idx = constant.Key, value = constant.Value }).Concat(table.DataList));
     }
 
     /// <summary>Forgets the player without saving, and loads what is in the data folder.</summary>

@@ -90,7 +90,13 @@ public sealed partial class UserDataSystem
             CurMode.ItemData.Add(new ItemData(itemId, amount.Saturate()));
         }
 
-        if (Config.IsTicket(itemId) && Tables.Get<ShopCardpack>().GetListByGameType().Find(row => row.price_idx == itemId) is { } pack)
+        if (Config.IsTicket(itemId))
+            AnnounceTickets(itemId);
+    }
+
+    private void AnnounceTickets(int itemId)
+    {
+        if (Tables.Get<ShopCardpack>().GetListByGameType().Find(row => row.price_idx == itemId) is { } pack)
             TicketsChanged?.Invoke(pack);
     }
 }

@@ -16,7 +16,8 @@ public sealed class MemoryStorage : IStorage
     public bool Exists(string name) => Files.ContainsKey(name);
 
     public byte[] Read(string name, int maxLength) =>
-        Files.TryGetValue(name, out byte[]? bytes) && bytes.Length <= maxLength ? bytes : throw new IOException($"Cannot read {name}.");
+        Files.TryGetValue(name, out byte[]? bytes) && bytes.Length <= maxLength
+        ? bytes : throw new IOException($"Cannot read {name}.");
 
     public void Write(string name, byte[] bytes)
     {

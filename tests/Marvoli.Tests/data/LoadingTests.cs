@@ -27,7 +27,8 @@ public sealed class LoadingTests : SaveFixture
         Assert.Equal(0, Bench.Restart().Cash.Value);
         Assert.Equal([SaveNotice.StartedAnew], User.Notices);
 
-        Assert.Equal([0, 5, 5], Storage.Files.Where(file => file.Key.Contains("damaged")).Select(file => file.Value.Length).Order());
+        Assert.Equal(
+            [0, 5, 5], Storage.Files.Where(file => file.Key.Contains("damaged")).Select(file => file.Value.Length).Order());
     }
 
     [Fact]
@@ -132,7 +133,8 @@ public sealed class LoadingTests : SaveFixture
     [Fact]
     public void OnlyFeaturesUnlockedOnAnEarlierStageCountAsTaught()
     {
-        Tables.Get<ContentsOpen>().SetRows(new() { idx = "fever", condition_stage = Stage - 1 }, new() { idx = "hire", condition_stage = Stage });
+        Tables.Get<ContentsOpen>()
+            .SetRows(new() { idx = "fever", condition_stage = Stage - 1 }, new() { idx = "hire", condition_stage = Stage });
         Bench.Data.StageData.SetStageIdx(Stage);
 
         Assert.Equal(["6"], SaveAndRestart().Tutorial);

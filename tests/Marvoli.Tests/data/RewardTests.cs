@@ -35,7 +35,8 @@ public sealed class RewardTests : IDisposable
         foreach (int amount in amounts)
             User.SetReward(type, 7, amount);
 
-        Assert.Equal(count, type == Config.RewardType.Item ? bench.Data.FindItem(7)?.Count : bench.Data.FindManager(7)?.ManagerCount);
+        Assert.Equal(count, type == Config.RewardType.Item
+            ? bench.Data.FindItem(7)?.Count : bench.Data.FindManager(7)?.ManagerCount);
     }
 
     [Fact]
@@ -49,7 +50,8 @@ public sealed class RewardTests : IDisposable
             User.SetReward(Config.RewardType.Manager, 7, amount);
         }
 
-        int[] counts = [User.Cash.Value, bench.Data.Material.Value, bench.Data.ItemCount(7), bench.Data.ManagerData[0].ManagerCount];
+        int[] counts =
+            [User.Cash.Value, bench.Data.Material.Value, bench.Data.ItemCount(7), bench.Data.ManagerData[0].ManagerCount];
         Assert.All(counts, count => Assert.Equal(int.MaxValue, count));
     }
 

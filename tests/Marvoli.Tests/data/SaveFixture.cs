@@ -17,8 +17,10 @@ public abstract class SaveFixture : IDisposable
             select new FacilityStageData { stage = stage, facility_floor = floor, facility_idx = 1000 + floor });
         Tables.Get<FacilityUpgrade>().SetRows(new FacilityUpgradeData { stage = 1, level = 50 });
         Tables.Get<StageQuest>().SetRows(
-            from stage in new[] { Stage, EventStage } from order in new[] { 1, 2, 3 } select new StageQuestData { stage = stage, order = order });
-        Tables.Get<ManagerBasic>().SetRows(Enumerable.Range(11, 10).Select(id => new ManagerBasicData { manager_idx = id, max_level = 9 }));
+            from stage in new[] { Stage, EventStage } from order in new[] { 1, 2, 3 }
+                select new StageQuestData { stage = stage, order = order });
+        Tables.Get<ManagerBasic>()
+            .SetRows(Enumerable.Range(11, 10).Select(id => new ManagerBasicData { manager_idx = id, max_level = 9 }));
         Tables.Get<ShopPackage>().SetRows(new ShopPackageData { idx = 3001 });
         Tables.Get<PackageGroup>().SetRows(new PackageGroupData { group = 31 });
         Tables.Get<EventDate>().SetRows(new EventDateData { idx = 4, stage_idx = EventStage });
@@ -93,7 +95,8 @@ public abstract class SaveFixture : IDisposable
         set.QuestData.AddRange([new(QuestData.Claimed, n + 10, received: true), new(2, n + 11)]);
         (set.QuestActiveOrders[0], set.QuestActiveOrders[2]) = (2, n / 100 * 2 - 1);
 
-        FacilityData[] line = [new(1000, true, 2, n / 10, manager3: 12), new(1001, true, 3, 7), new(1002, false), new(1099, true)];
+        FacilityData[] line =
+            [new(1000, true, 2, n / 10, manager3: 12), new(1001, true, 3, 7), new(1002, false), new(1099, true)];
         set.StageData.SetStageIdx(stage);
         foreach (var facility in line)
             set.StageData.FacilityState[facility.FacilityIndex] = facility;

@@ -5,7 +5,7 @@ public sealed class ExchangeData : IReadOnlyData
 {
     public const int SlotCount = 10;
 
-    /// <summary>The results that wait to be collected. Empty until created; a first entry of 0 means that nothing waits.</summary>
+    /// <summary>The results to collect. Empty until created; a first entry of 0 means that there are none.</summary>
     public List<int> exchangeIdxs { get; } = new(SlotCount);
 
     public int exchangeCount { get; set; }

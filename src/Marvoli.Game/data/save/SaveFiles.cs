@@ -50,7 +50,8 @@ internal sealed class SaveFiles(IStorage storage)
     // If even this fails the error goes up and ends the game: playing on would overwrite the file.
     private string MoveAside(string name)
     {
-        string unused = Enumerable.InfiniteSequence(1, 1).Select(n => $"{name}.damaged-{n}").First(aside => !storage.Exists(aside));
+        string unused =
+            Enumerable.InfiniteSequence(1, 1).Select(n => $"{name}.damaged-{n}").First(aside => !storage.Exists(aside));
         storage.Move(name, unused);
         return unused;
     }

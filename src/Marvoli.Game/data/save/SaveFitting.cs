@@ -99,7 +99,8 @@ internal static class SaveFitting
 
     private static void FitSeats(UserDataMain set)
     {
-        var facilities = set.StageData.FacilityState.Values.Append(set.EventData.RouletteData?.facilityData).OfType<FacilityData>();
+        var facilities =
+            set.StageData.FacilityState.Values.Append(set.EventData.RouletteData?.facilityData).OfType<FacilityData>();
         var seats = facilities.SelectMany(facility => Enumerable.Range(0, FacilityData.SeatCount).Select(facility.Seat));
         foreach (var seat in seats.Where(seat => set.FindManager(seat.Value) == null))
             seat.Value = FacilityData.EmptySeat;

@@ -37,7 +37,8 @@ internal static class SaveReader
             SlowGraphic = options.Slowgraphic,
             BuyInappIds = TextList(root.Buyinappids),
             Tutorial = TextList(root.Tutorial),
-            RecordCount = Entries(root.RecordcountLength, root.Recordcount).ToDictionary(entry => Text(entry.Idx), entry => entry.Count),
+            RecordCount =
+                Entries(root.RecordcountLength, root.Recordcount).ToDictionary(entry => Text(entry.Idx), entry => entry.Count),
             Main = MainSet(root),
             Event = EventSet(Required(root.Eventdata)),
         };

@@ -24,7 +24,8 @@ internal static class SaveWriter
         Buyinappids = string.Join(ListSeparator, user.BuyInappIds),
         Tutorial = string.Join(ListSeparator, user.Tutorial),
         Recordcount = UnlessEmpty(user.RecordCount, entry => new RecordCountT { Idx = entry.Key, Count = entry.Value }),
-        Optiondata = new() { Language = user.Language.ToString(), Bgm = user.Bgm, Effect = user.Effect, Slowgraphic = user.SlowGraphic },
+        Optiondata =
+            new() { Language = user.Language.ToString(), Bgm = user.Bgm, Effect = user.Effect, Slowgraphic = user.SlowGraphic },
         Eventdata = EventSet(user.eventData),
 
         Money = Text(main.Money.Value),

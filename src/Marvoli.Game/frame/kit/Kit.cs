@@ -168,7 +168,13 @@ public static class Kit
     /// <summary>Sets a label's text, or lets it follow a key.</summary>
     public static T Saying<T>(this T label, string text) where T : Label
     {
-        label.Text = text;
+        var localized = label.Get<LocalizeString>();
+        if (text.StartsWith(LocalizeString.KeyPrefix, StringComparison.Ordinal))
+            (localized ?? label.AddComponent(new LocalizeString(text))).Follow(text);
+        else if (localized != null)
+            localized.SetText(text);
+        else
+            label.Text = text;
         return label;
     }
 

@@ -24,7 +24,8 @@ public sealed class TableTests
     [InlineData("stage_idx", "row 1, column order")]
     [InlineData("", "row 1, column stage_idx")]
     public void ABrokenTableSaysWhere(string csv, string place) =>
-        Assert.StartsWith($"tables/EventMission.csv, {place}", Assert.Throws<TableException>(() => Load<EventMission>(csv)).Message);
+        Assert.StartsWith(
+            $"tables/EventMission.csv, {place}", Assert.Throws<TableException>(() => Load<EventMission>(csv)).Message);
 
     [Fact]
     public void TheFirstRowOfARepeatedKeyWinsAndBothAreListed()
@@ -49,6 +50,21 @@ public sealed class TableTests
 
         Assert.Equal(expected, texts.GetFormat("str_hi", 1.5));
         Assert.Equal("empty!!str_Hi", texts.GetFormat("str_Hi", 1.5));
+    }
+
+    [Fact]
+    public void ALanguageChangeRewordsOnlyTheLabelsThatStillShowAKey()
+    {
+        using var bench = new RulesBench();
+        Tables.Get<Localize>().SetRows(new LocalizeData { key = "str_hi", ko = "안녕", en = "Hi" });
+        Label[] labels = [Kit.Text("str_hi"), Kit.Text("str_hi").Saying("12"), Kit.Text("str_hi")];
+        labels[2].Text = "34";
+        App.Current.Scene.Overlay.Add(new Node([.. labels]));
+
+        bench.User.Language = Config.Language.en;
+        LocalizeString.RefreshAll();
+
+        Assert.Equal(["Hi", "12", "34"], labels.Select(label => label.Text));
     }
 
     [Theory]

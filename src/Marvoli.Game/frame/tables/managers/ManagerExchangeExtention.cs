@@ -5,5 +5,6 @@ public static class ManagerExchangeExtention
 {
     public static int GetStageByGameType(this ManagerExchange table) => StageTier.Current(table.DataList);
 
-    public static List<ManagerExchangeData> GetListByGameType(this ManagerExchange table) => StageTier.CurrentRows(table.DataList);
+    public static List<ManagerExchangeData> GetListByGameType(this ManagerExchange table) =>
+        StageTier.CurrentRows(table.DataList);
 }
