@@ -28,7 +28,7 @@ has_ended() { ! kill -0 "$pid" 2>/dev/null; }
 cpu_ticks() { awk '{ print $14 + $15 }' "/proc/$pid/stat"; }
 
 start() {
-  openbox 2>/dev/null &
+  openbox >/dev/null 2>&1 &
   eventually "the window manager" window_manager_is_up
   # Job control keeps the shell from starting the game with Ctrl+C ignored.
   set -m
@@ -100,6 +100,13 @@ test_suspended_then_interrupted() {
   ends_cleanly
 }
 
+test_second_copy() {
+  start --raster
+  refuses "already running" "$game" --data-dir "$data"
+  kill -TERM "$pid"
+  ends_cleanly
+}
+
 test_bad_input() {
   "$game" --help | grep -e --data-dir >/dev/null
   refuses "--bogus" "$game" --bogus
@@ -116,5 +123,5 @@ if [ "$1" = --list ]; then
 fi
 
 data=$(mktemp -d)
-trap 'kill -KILL $(jobs -p) 2>/dev/null || true; rm -rf "$data"' EXIT
+trap '{ kill -KILL $(jobs -p) || true; wait; } 2>/dev/null; rm -rf "$data"' EXIT
 "test_$1"

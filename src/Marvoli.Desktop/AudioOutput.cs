@@ -16,6 +16,7 @@ internal sealed unsafe class AudioOutput : IDisposable
         Mixer = new AudioMixer(hasOutput: true);
         mixerHandle = GCHandle.Alloc(Mixer);
 
+        QuietenAlsa();
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = AudioMixer.Channels, freq = AudioMixer.SampleRate };
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle.ToIntPtr(mixerHandle));
@@ -43,6 +44,19 @@ internal sealed unsafe class AudioOutput : IDisposable
     {
         SDL_DestroyAudioStream(stream);
         mixerHandle.Free();
+    }
+
+    // On a machine without a sound card ALSA prints a page of complaints, though silence is no fault here.
+    private static void QuietenAlsa()
+    {
+        if (NativeLibrary.TryLoad("libasound.so.2", out nint alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint setHandler))
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&Ignore);
+
+        [UnmanagedCallersOnly]
+        static void Ignore()
+        {
+        }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
