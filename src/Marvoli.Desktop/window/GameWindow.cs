@@ -110,6 +110,9 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0"u8);
 
+        // Through XInput2 a click arrives twice under a window manager that grabs the button to raise the window.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2"u8, "0"u8);
+
         // Trying Wayland where there is none prints errors of its own.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11"u8);
