@@ -38,7 +38,7 @@ public sealed class AudioSource
         if (!IsPlaying || Clip?.Samples is not { } samples)
             return;
 
-        float gain = Mute ? 0 : 1;
+        float gain = Mute ? 0 : 1f / short.MaxValue;
         for (int i = 0; i < output.Length && IsPlaying; i++)
         {
             output[i] += gain * samples[position];

@@ -178,5 +178,9 @@ public static class Kit
         return label;
     }
 
-    internal static void PlayClick() => Log.Info("btn");
+    internal static void PlayClick()
+    {
+        if (SoundPlayer.IsCreate)
+            SoundPlayer.Instance.PlaySound("btn");
+    }
 }

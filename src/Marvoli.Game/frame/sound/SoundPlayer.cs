@@ -1,7 +1,7 @@
 namespace Marvoli.Game;
 
 /// <summary>Plays the note files of content/sound by name: effects on a pool of sources, and one looping tune.</summary>
-public sealed class SoundPlayer : ILoader
+public sealed class SoundPlayer : SingletonDataAsset<SoundPlayer>, ILoader
 {
     private const string Folder = "sound";
 
@@ -9,8 +9,6 @@ public sealed class SoundPlayer : ILoader
     private readonly Dictionary<string, AudioClip> soundDataDic = [];
     private readonly List<AudioSource> cachedSources = [];
     private AudioClip? recoveryBGMClip;
-
-    public static SoundPlayer Instance => App.Current.Get<SoundPlayer>();
 
     /// <summary>Whether effects are played. The music does not depend on it.</summary>
     public bool soundon { get; set; } = true;
