@@ -6,7 +6,8 @@ internal static class Web
     private const int MaxResponseBytes = 1 << 20;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(2);
 
-    public static bool IsAddress(string text) => Uri.TryCreate(text, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https";
+    public static bool IsAddress(string text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https";
 
     /// <summary>The response to a GET, or null when the request fails, times out or has an error status.</summary>
     public static async Task<HttpResponseMessage?> Get(string address, HttpCompletionOption upTo)

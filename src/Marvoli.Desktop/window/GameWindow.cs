@@ -56,7 +56,8 @@ internal sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>The point of the logical screen under a mouse position, which on a dense display is not in pixels.</summary>
-    public Vector2 ToScreen(float x, float y) => new Viewport(Pixels).ToScreen(new Vector2(x, y) * SDL_GetWindowPixelDensity(window));
+    public Vector2 ToScreen(float x, float y) =>
+        new Viewport(Pixels).ToScreen(new Vector2(x, y) * SDL_GetWindowPixelDensity(window));
 
     public void Draw(App app)
     {

@@ -11,10 +11,10 @@ namespace Marvoli.Engine;
 /// </summary>
 internal static class SkiaFallback
 {
+    private static string StandIn => Path.Combine(AppContext.BaseDirectory, "libSkiaSharp.Standalone.so");
+
     [ModuleInitializer]
     [SuppressMessage("Usage", "CA2255", Justification = "It has to be in place before any type of the engine touches Skia.")]
     internal static void Install() => AssemblyLoadContext.Default.ResolvingUnmanagedDll += (_, name) =>
-        name == "libSkiaSharp" && NativeLibrary.TryLoad(Path.Combine(AppContext.BaseDirectory, "libSkiaSharp.Standalone.so"), out nint skia)
-            ? skia
-            : 0;
+        name == "libSkiaSharp" && NativeLibrary.TryLoad(StandIn, out nint skia) ? skia : 0;
 }

@@ -16,7 +16,8 @@ public static class PreferencesExtensions
 
     public static void DeleteKey(this IPreferences preferences, string key) => preferences[key] = null;
 
-    public static string GetString(this IPreferences preferences, string key, string fallback = "") => preferences[key] ?? fallback;
+    public static string GetString(this IPreferences preferences, string key, string fallback = "") =>
+        preferences[key] ?? fallback;
 
     public static void SetString(this IPreferences preferences, string key, string value) => preferences[key] = value;
 

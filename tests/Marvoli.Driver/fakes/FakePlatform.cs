@@ -5,7 +5,8 @@ public sealed class FakePlatform : IPreferences, IAnalyticsLog, IRemoteConfig, I
 {
     private readonly Dictionary<string, string?> preferences = [];
 
-    public Settings Settings { get; set; } = new() { StorePage = "https://example.com/marvoli", SupportMail = "help@example.com" };
+    public Settings Settings { get; set; } =
+        new() { StorePage = "https://example.com/marvoli", SupportMail = "help@example.com" };
 
     public FakeClock Clock { get; } = new();
 
@@ -67,7 +68,8 @@ public sealed class FakePlatform : IPreferences, IAnalyticsLog, IRemoteConfig, I
 
     void IAnalyticsLog.Write(AnalyticsEvent entry) => Events.Add(entry);
 
-    Task<IReadOnlyDictionary<string, long>?> IRemoteConfig.Fetch() => Task.FromResult<IReadOnlyDictionary<string, long>?>(RemoteValues);
+    Task<IReadOnlyDictionary<string, long>?> IRemoteConfig.Fetch() =>
+        Task.FromResult<IReadOnlyDictionary<string, long>?>(RemoteValues);
 
     void IDevice.Exit() => ExitRequested = true;
 

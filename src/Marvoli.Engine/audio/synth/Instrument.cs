@@ -28,7 +28,11 @@ internal sealed record Instrument(params Instrument.Overtone[] Overtones)
         "marimba" => new(new(1, 1, 0.2), new(4, 0.28, 0.045), new(9.9, 0.05, 0.012)) { Noise = new(3, 0.12, 0.005) },
         "bell" => new(new(1, 1, 0.4), new(2.76, 0.22, 0.14), new(5.4, 0.07, 0.05)),
         "coin" => new(new(1, 1, 0.09), new(2.01, 0.25, 0.06), new(2.76, 0.15, 0.03)),
-        "bass" => new(new(1, 1, 0.8), new(2, 0.42, 0.35), new(3, 0.16, 0.16), new(4, 0.06, 0.08)) { Attack = 0.008, Release = 0.09 },
+        "bass" => new(new(1, 1, 0.8), new(2, 0.42, 0.35), new(3, 0.16, 0.16), new(4, 0.06, 0.08))
+        {
+            Attack = 0.008,
+            Release = 0.09,
+        },
         "ocarina" => new(new(1, 1, 4), new(2, 0.08, 2), new(3, 0.05, 2))
         {
             Attack = 0.04,

@@ -1,7 +1,8 @@
 namespace Marvoli.Engine;
 
 /// <summary>A note that slides from one frequency to another, which is mostly the same. Times are in seconds.</summary>
-internal readonly record struct Note(Instrument Instrument, double Start, double Length, double From, double To, float Volume, float Pan);
+internal readonly record struct Note(
+    Instrument Instrument, double Start, double Length, double From, double To, float Volume, float Pan);
 
 /// <summary>What a note file says, ready to be rendered.</summary>
 internal sealed class Score

@@ -129,8 +129,9 @@ internal sealed partial class ScoreReader
         {
             if (word == "|")
             {
-                if (steps % (StepsPerBeat * BeatsPerBar) != 0)
-                    throw new FormatException($"Bar {steps / (StepsPerBeat * BeatsPerBar) + 1} does not have {BeatsPerBar} beats.");
+                var (bars, extraSteps) = Math.DivRem(steps, StepsPerBeat * BeatsPerBar);
+                if (extraSteps != 0)
+                    throw new FormatException($"Bar {bars + 1} does not have {BeatsPerBar} beats.");
                 return;
             }
 

@@ -22,7 +22,7 @@ public sealed partial class PluginSystem
         LocalNotification.Init();
     }
 
-    /// <summary>The first call starts the advertisement service and answers when it is ready; later ones answer at once.</summary>
+    /// <summary>The first call starts the ad service and answers when it is ready; later ones answer at once.</summary>
     public void InitMax(Action? InitAction = null)
     {
         if (initMax)

@@ -1,6 +1,6 @@
 namespace Marvoli.Game;
 
-/// <summary>Plays a sound each time its node is shown, or with <paramref name="BGM"/> a tune for as long as it is shown.</summary>
+/// <summary>Plays a sound each time its node is shown, or with <paramref name="BGM"/> a tune until it is hidden.</summary>
 public sealed class PlaySoundEnable(string keySound, bool BGM = false) : Component
 {
     protected override void OnEnable()

@@ -50,7 +50,7 @@ public sealed class SoundPlayer : SingletonDataAsset<SoundPlayer>, ILoader
         return cachedSources[^1];
     }
 
-    /// <summary>Loops a tune from its start, and with <paramref name="recovery"/> remembers it as the one to go back to.</summary>
+    /// <summary>Loops a tune from its start, and with <paramref name="recovery"/> remembers it to go back to.</summary>
     public void PlayBGM(string key, bool recovery = false)
     {
         var clip = GetSoundData(key);

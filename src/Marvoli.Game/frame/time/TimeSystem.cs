@@ -19,6 +19,8 @@ public sealed class TimeSystem
 
     private static TimeSystem Current => App.Current.Get<TimeSystem>();
 
+    private static TimeZoneInfo Zone => PlatformServices.Current.Clock.Zone;
+
     public static DateTime GetCurTime()
     {
         var time = Current;
@@ -49,11 +51,10 @@ public sealed class TimeSystem
         // The invariant culture reads dates as en-US does, and is there on machines without culture data.
         DateTime.TryParse(strTime, CultureInfo.InvariantCulture, DateTimeStyles.None, out var time) ? time : default;
 
-    public static DateTime ToLocal(DateTime utc) =>
-        new(TimeZoneInfo.ConvertTimeFromUtc(utc, PlatformServices.Current.Clock.Zone).Ticks);
+    public static DateTime ToLocal(DateTime utc) => new(TimeZoneInfo.ConvertTimeFromUtc(utc, Zone).Ticks);
 
     public static DateTime ToUniversal(DateTime time) =>
         time.Kind == DateTimeKind.Utc
             ? time
-            : new DateTime(Math.Max(0, time.Ticks - PlatformServices.Current.Clock.Zone.GetUtcOffset(time).Ticks), DateTimeKind.Utc);
+            : new DateTime(Math.Max(0, time.Ticks - Zone.GetUtcOffset(time).Ticks), DateTimeKind.Utc);
 }
