@@ -15,7 +15,7 @@ public sealed class SaveFormatTests : SaveFixture
         AssertSaveHolds(FullSaveJson);
     }
 
-    [Fact]
+    [FlatcFact]
     public void WeReadWhatFlatcWritesAndLoseNothing()
     {
         Storage.Files[Master] = Flatc.Encode(FullSaveJson);
