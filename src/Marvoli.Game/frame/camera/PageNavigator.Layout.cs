@@ -1,0 +1,16 @@
+namespace Marvoli.Game;
+
+public sealed partial class PageNavigator
+{
+    private Button naviBtn = null!;
+    private Image bg = null!;
+    private Image icon = null!;
+
+    protected override Node Build(Theme theme) =>
+        naviBtn = Kit.Tappable(
+            new Node(
+                bg = Kit.Icon("Navigator_Pin", 200),
+                icon = Kit.Icon(size: 82)).Pulsing(0.1f, 0.9f))
+        .Sized(150)
+        .Inactive();
+}

@@ -1,0 +1,58 @@
+namespace Marvoli.Game;
+
+/// <summary>The overlay that covers a change of scene, or blocks the game while it waits for a store, an ad or the cloud.</summary>
+public sealed partial class Loading : Node
+{
+    public const int SortingOrder = 30000;
+
+    private const float OpaqueTime = 1;
+    private const float HideTime = 1.4f;
+
+    private float deletaTime;
+    private bool hideAni;
+
+    /// <summary>From its show until its fade lets the game through.</summary>
+    public bool BlocksInput => Active && BlocksPointer;
+
+    /// <param name="worldTranslate">True covers the whole screen; false shows only a spinner.</param>
+    public void Show(bool worldTranslate)
+    {
+        hideAni = false;
+        Alpha = 1;
+        Active = BlocksPointer = true;
+        FullScreen.Active = worldTranslate;
+        Spinner.Active = !worldTranslate;
+        if (Tables.IsCreate)
+            caption.Text = Localize.Get("str_loading");
+        foreach (var setting in GetAll<ImageColorSetting>())
+            setting.UpdateColor();
+    }
+
+    /// <param name="Immediately">False stays for a moment longer and then fades.</param>
+    public void Hide(bool Immediately)
+    {
+        deletaTime = 0;
+        hideAni = !Immediately;
+        if (Immediately)
+            Active = false;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!hideAni)
+            return;
+
+        if (deletaTime >= HideTime)
+        {
+            Hide(true);
+            return;
+        }
+
+        if (deletaTime > OpaqueTime)
+        {
+            Alpha = (HideTime - deletaTime) / (HideTime - OpaqueTime);
+            BlocksPointer = false;
+        }
+        deletaTime += Time.Delta;
+    }
+}

@@ -1,0 +1,30 @@
+namespace Marvoli.Game;
+
+/// <summary>Gives its image or box a named colour, which may be another in each event (the first key is event 1's).</summary>
+public sealed class ImageColorSetting(string keyColor, params string[] eventKeyColor) : Component
+{
+    public void UpdateColor()
+    {
+        if (keyColor.Length > 0 && Config.IsCreate && CurrentKey() is { } key)
+            SetImageColor(Config.GetImageColor(key));
+    }
+
+    public void SetImageColor(Color color)
+    {
+        (Node as Image)?.Color = color;
+        (Node as Box)?.Color = color;
+    }
+
+    protected override void OnStart() => UpdateColor();
+
+    private string? CurrentKey()
+    {
+        if (eventKeyColor.Length == 0 || Sys.Root.CurInGameType == InGameType.Main)
+            return keyColor;
+        if (Sys.Root.CurInGameType != InGameType.Event)
+            return null;
+
+        int number = Sys.Events.CurOpendStage % Config.EventStageBase;
+        return eventKeyColor.ElementAtOrDefault(number - 1) is { Length: > 0 } key ? key : keyColor;
+    }
+}

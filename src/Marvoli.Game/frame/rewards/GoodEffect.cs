@@ -1,0 +1,52 @@
+using System.Globalization;
+
+namespace Marvoli.Game;
+
+/// <summary>A reward's icon: it shows itself, flies to its counter, and is paid as it lands.</summary>
+[AssetPath(Address)]
+public sealed partial class GoodEffect : Node
+{
+    public const string Address = "UI/Component/GoodsEffect";
+
+    private const float FirstMoveTime = 0.5f;
+    private const float FirstEffectTime = 0.5f;
+    private const float SecondMoveTime = 1.3f;
+    private const float CaptionTime = 1.5f;
+    private const float LingerTime = 1;
+
+    public void Set(
+        Vector2 worldStartPos, Vector2 worldMiddlePos, Vector2 worldEndPos, int goodsType, int goodsIdx, BigInteger goodsCnt,
+        Action? OnEnd = null, float delay = 0, string viewText = "", OwedGrant? grant = null)
+    {
+        WorldPosition = worldStartPos;
+        icon.Sprite = ProjectUtility.GetRewardIconImg(goodsType, goodsIdx);
+        itemCnt.Text = AmountText(goodsType, goodsIdx, goodsCnt);
+        titleText.Text = viewText;
+
+        var flight = this.Sequence()
+            .Wait(delay)
+            .Append(this.MoveToWorld(worldMiddlePos, FirstMoveTime, Ease.InQuart))
+            .Wait(FirstEffectTime + (viewText.Length > 0 ? CaptionTime : 0))
+            .Append(this.MoveToWorld(worldEndPos, SecondMoveTime, Ease.InQuart).OnStart(() => animator.Play("Hide")));
+        if (goodsType == (int)Config.RewardType.Card)
+            flight.Join(this.ScaleTo(0, SecondMoveTime, Ease.InQuart));
+        flight.Call(() => Arrive(grant, OnEnd));
+    }
+
+    private static string AmountText(int type, int idx, BigInteger amount) => ((Config.RewardType)type, (Config.CurrencyID)idx) switch
+    {
+        (Config.RewardType.Currency, Config.CurrencyID.Money or Config.CurrencyID.EventMoney or Config.CurrencyID.GachaCoin) =>
+            Utility.CalculateMoneyToString(amount),
+        _ => amount.IsZero ? "" : amount.ToString(CultureInfo.InvariantCulture),
+    };
+
+    private void Arrive(OwedGrant? grant, Action? onEnd)
+    {
+        animator.Play("Hit");
+        hitEffect.Play();
+        grant?.Pay();
+        SoundPlayer.Instance.PlaySound("collect");
+        After(LingerTime, Destroy);
+        onEnd?.Invoke();
+    }
+}

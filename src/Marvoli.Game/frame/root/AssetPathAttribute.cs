@@ -1,0 +1,11 @@
+namespace Kestrune;
+
+/// <summary>The asset address of a node class. Declaring it is all it takes for the asset store to make one.</summary>
+[AttributeUsage(AttributeTargets.Class, Inherited = false)]
+public class AssetPathAttribute(string path) : Attribute
+{
+    public string Path { get; } = path;
+}
+
+/// <summary>The address of a scene: a node that the asset store puts into the world in place of the scene before it.</summary>
+public sealed class ScenePathAttribute(string path) : AssetPathAttribute(path);

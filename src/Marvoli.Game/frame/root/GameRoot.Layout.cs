@@ -1,0 +1,35 @@
+namespace Marvoli.Game;
+
+public sealed partial class GameRoot
+{
+    private const int LockOrder = Loading.SortingOrder - 1;
+
+    private readonly Node MainUITrans = new Node().Fill();
+    private readonly Node HUDUITrans = new Node().Fill();
+    private readonly Node UILock = new Node().Fill().Blocking().Sorted(LockOrder, SortingLayer.Top).Inactive();
+
+    /// <summary>Everything that lies flat on the screen.</summary>
+    public Node MainCanvas { get; } = new Node { Name = nameof(MainCanvas) }.Fill();
+
+    /// <summary>The widgets that float over the play field.</summary>
+    public Node WorldCanvas { get; } = new() { Name = nameof(WorldCanvas), Layer = SortingLayer.WorldUI };
+
+    public Loading Loading { get; } = new();
+
+    protected override void OnCreate()
+    {
+        Add(WorldCanvas);
+        Scene.Current.Overlay.Add(MainCanvas.With(HUDUITrans, MainUITrans, UILock, Loading));
+        UISystem.SetMainUI(MainUITrans);
+        UISystem.SetHudUI(HUDUITrans);
+        UISystem.SetWorldCanvas(WorldCanvas);
+        UISystem.LockScreen = UILock;
+        App.Current.PauseChanged += OnApplicationPause;
+    }
+
+    protected override void OnDestroy()
+    {
+        App.Current.PauseChanged -= OnApplicationPause;
+        MainCanvas.Destroy();
+    }
+}

@@ -1,0 +1,118 @@
+using System.Collections;
+using System.Globalization;
+
+namespace Marvoli.Game;
+
+public sealed partial class GameRoot
+{
+    private const int FirstStage = 1;
+
+    /// <summary>Makes the root, which then runs start-up, unless there is one already.</summary>
+    public static void Load() => AssetStore.Current.Later(null, () =>
+    {
+        if (!Exists)
+            Instance.SceneSystem.ChangeScene(InGameType.None);
+    });
+
+    /// <summary>Whether the last number of a version, 27 in "1.4.27", is below the least that may still play.</summary>
+    public static bool IsOutdated(string version, int leastBuild) =>
+        int.TryParse(version.Split('.')[^1], CultureInfo.InvariantCulture, out int build) && build < leastBuild;
+
+    public bool ForceUpdateByAppVersion() => IsOutdated(Version, Define.Get("force_update_version"));
+
+    public static string Version => typeof(GameRoot).Assembly.GetName().Version!.ToString(3);
+
+    public void SetNativeLanguage()
+    {
+        string code = KestruneNative.getLocaleCode();
+        UserData.Language = Enum.GetValues<Config.Language>().FirstOrDefault(language => language.ToString() == code);
+    }
+
+    protected override void OnStart() => StartRoutine(StartUp());
+
+    private IEnumerator StartUp()
+    {
+        Loading.Show(true);
+        PluginSystem.Init(this);
+        InAppPurchaseManager.Init();
+        yield return TimeSystem.GetGoogleTime();
+        yield return LoadGameData();
+    }
+
+    private IEnumerator LoadGameData()
+    {
+        yield return SoundPlayer.Create();
+        yield return Config.Create();
+        yield return Tables.Create();
+        yield return KsRemoteProp.FetchRemote();
+
+        if (ForceUpdateByAppVersion())
+        {
+            DemandUpdate();
+            yield break;
+        }
+
+        LoadPlayer();
+        InitSystems();
+        EnterFirstMode();
+        SoundPlayer.Instance.EffectSwitch(UserData.Effect);
+        ProjectUtility.SlowGraphic(UserData.SlowGraphic);
+        loadComplete = true;
+    }
+
+    private void DemandUpdate()
+    {
+        // The save is never read on this path, so the device's language is the best guess at the player's.
+        SetNativeLanguage();
+        UISystem.OpenUI<PopupMessage>(dialog =>
+        {
+            dialog.SortAt(Loading.SortingOrder + 1);
+            dialog.Show(
+                Localize.Get("str_title_update"), Localize.Get("str_context_update"),
+                onYes: PluginSystem.OpenStorePage, yes_str_key: "str_button_update", clickHide: false);
+        });
+    }
+
+    private void LoadPlayer()
+    {
+        UserData.Load();
+        var stage = UserData.CurMode.StageData;
+        if (stage.StageIdx == SelectStageIdx)
+            stage.SetStageIdx(FirstStage);
+
+        if (stage is { StageIdx: FirstStage, FacilityState.Count: 0 })
+        {
+            InGameSystem.NextGameStage(true);
+            SetNativeLanguage();
+            return;
+        }
+
+        BuffSystem.Create();
+        QuestSystem.Create();
+        GameNotification.Create();
+    }
+
+    private void InitSystems()
+    {
+        EventSystem.Init();
+        FlyADSystem.Init();
+        ShopSystem.Init();
+        BoostSystem.Init();
+        HireSystem.Init();
+        QuestSystem.Init();
+        ExchangeSysytem.Init();
+        ReviseHireSystem.Init();
+        FeverSystem.Create();
+    }
+
+    private void EnterFirstMode()
+    {
+        CurInGameType = UserData.CurMode.LastLoginTime == default ? InGameType.Select : InGameType.Main;
+        InGameSystem.ChangeMode(CurInGameType);
+        if (CurInGameType != InGameType.Main)
+            return;
+
+        SoundPlayer.Instance.PlayBGM("bgm", recovery: true);
+        SoundPlayer.Instance.BgmSwitch(UserData.Bgm);
+    }
+}
