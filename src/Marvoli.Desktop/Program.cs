@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Marvoli.Game;
 
 namespace Marvoli.Desktop;
 
@@ -72,6 +73,7 @@ internal static class Program
         using var interrupt = ExitOn(PosixSignal.SIGINT, device);
         using var terminate = ExitOn(PosixSignal.SIGTERM, device);
         using var hangUp = ExitOn(PosixSignal.SIGHUP, device);
+        GameStart.Boot();
         new GameLoop(app, window, audio, clock, notifications, device).Run();
     }
 

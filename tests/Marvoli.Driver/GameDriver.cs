@@ -33,6 +33,7 @@ public sealed partial class GameDriver(int seed = 1, IContentSource? content = n
     public GameDriver Launch()
     {
         StartEngine();
+        GameStart.Boot();
         return this;
     }
 

@@ -7,7 +7,6 @@ public sealed partial class Loading
 
     private readonly Node FullScreen;
     private readonly Node Spinner;
-    private readonly Label caption = Kit.Text(size: 42);
 
     public Loading() =>
         this.Fill().Sorted(SortingOrder, SortingLayer.Top).Inactive().With(
@@ -19,7 +18,7 @@ public sealed partial class Loading
                     Kit.Rays(1200, Color.White).Faded(0.7f).At(0, 230),
                     HangingBear(),
                     Logo().At(0, -370),
-                    caption.At(0, -560)),
+                    Kit.Text("str_loading", 42).At(0, -560)),
             Spinner = new Box(Palette.Dim).Fill().With(Kit.Icon("Spinner", 200).Spinning(1.1f)));
 
     private static Rig HangingBear()

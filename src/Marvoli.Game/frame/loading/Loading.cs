@@ -22,8 +22,6 @@ public sealed partial class Loading : Node
         Active = BlocksPointer = true;
         FullScreen.Active = worldTranslate;
         Spinner.Active = !worldTranslate;
-        if (Tables.IsCreate)
-            caption.Text = Localize.Get("str_loading");
         foreach (var setting in GetAll<ImageColorSetting>())
             setting.UpdateColor();
     }

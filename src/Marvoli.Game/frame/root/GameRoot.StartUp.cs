@@ -53,6 +53,7 @@ public sealed partial class GameRoot
         }
 
         LoadPlayer();
+        LocalizeString.RefreshAll();
         InitSystems();
         EnterFirstMode();
         SoundPlayer.Instance.EffectSwitch(UserData.Effect);

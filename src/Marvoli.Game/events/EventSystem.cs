@@ -1,0 +1,15 @@
+namespace Kestrune;
+
+/// <summary>The schedule of live events.</summary>
+public sealed class EventSystem
+{
+    public int CurOpendStage { get; private set; } = -1;
+
+    public void Init()
+    {
+    }
+
+    public void UpdateOneSeconds()
+    {
+    }
+}

@@ -1,0 +1,13 @@
+namespace Marvoli.Game;
+
+/// <summary>The timers of the hiring seats.</summary>
+public sealed class HireSystem
+{
+    public void Init()
+    {
+    }
+
+    public void Update()
+    {
+    }
+}

@@ -1,0 +1,13 @@
+namespace Marvoli.Game;
+
+/// <summary>Sends the ad bubble across the screen.</summary>
+public sealed class FlyADSystem
+{
+    public void Init()
+    {
+    }
+
+    public void Update()
+    {
+    }
+}

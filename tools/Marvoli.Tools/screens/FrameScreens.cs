@@ -1,0 +1,47 @@
+namespace Marvoli.Tools;
+
+internal sealed class FrameScreens : ScreenSet
+{
+    public override IEnumerable<Shot> Shots() =>
+    [
+        new(nameof(Loading), game => ShowLoading(game, fullScreen: true)),
+        new("Loading_Spinner", game => ShowLoading(game, fullScreen: false)),
+        new(nameof(PopupMessage), game =>
+        {
+            game.StartBlank().Escape();
+            game.WaitForView<PopupMessage>();
+        }),
+        new(nameof(PopupToastmessage), game => game.StartBlank().Open<PopupToastmessage>(toast => toast.Show("str_context_update"))),
+        new(nameof(PageNavigator), ShowNavigator),
+        new("Effects", ShowEffects),
+    ];
+
+    private static void ShowLoading(GameDriver game, bool fullScreen)
+    {
+        game.StartBlank();
+        Sys.Loading.Show(fullScreen);
+        game.Wait(0.4);
+    }
+
+    private static void ShowNavigator(GameDriver game)
+    {
+        game.StartBlank().Open<PageNavigator>();
+        var faraway = Scene.Current.World.Add(new Node().At(300, -2000));
+        Sys.Navigator.AddNavi(faraway.AddComponent(new BoxCollider(new Vector2(200))), faraway, 1001);
+        game.Step();
+    }
+
+    private static void ShowEffects(GameDriver game)
+    {
+        game.StartBlank();
+        ProjectUtility.PlayGoodsEffect(new Vector2(780, 560), 1, 3, 25, isCenterStart: false, viewText: Localize.Get("str_title_update"));
+        game.Wait(0.3);
+        Sys.Effects.Play<FacilityOpenEffect>(new Vector2(0, 400));
+        Sys.Effects.Play<GetGoldEffect>(new Vector2(Screen.Center.X, 0));
+        game.Wait(0.15);
+        Sys.Effects.Play<FacilityUpgradeEffect>(new Vector2(-280, -200));
+        Sys.Effects.MultiPlay<ClickCoinEffect>(new Vector2(860, 900), coin => coin.SetText("+12.4a"));
+        game.ClickAt(new Vector2(160, 380));
+        game.Wait(0.15);
+    }
+}
