@@ -17,7 +17,8 @@ public sealed class MemoryStorage : IStorage
 
     public byte[] Read(string name, int maxLength) =>
         Files.TryGetValue(name, out byte[]? bytes) && bytes.Length <= maxLength
-        ? bytes : throw new IOException($"Cannot read {name}.");
+            ? bytes
+            : throw new IOException($"Cannot read {name}.");
 
     public void Write(string name, byte[] bytes)
     {

@@ -35,8 +35,9 @@ public sealed class RewardTests : IDisposable
         foreach (int amount in amounts)
             User.SetReward(type, 7, amount);
 
-        Assert.Equal(count, type == Config.RewardType.Item
-            ? bench.Data.FindItem(7)?.Count : bench.Data.FindManager(7)?.ManagerCount);
+        Assert.Equal(
+            count,
+            type == Config.RewardType.Item ? bench.Data.FindItem(7)?.Count : bench.Data.FindManager(7)?.ManagerCount);
     }
 
     [Fact]

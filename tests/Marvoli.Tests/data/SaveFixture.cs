@@ -17,8 +17,9 @@ public abstract class SaveFixture : IDisposable
             select new FacilityStageData { stage = stage, facility_floor = floor, facility_idx = 1000 + floor });
         Tables.Get<FacilityUpgrade>().SetRows(new FacilityUpgradeData { stage = 1, level = 50 });
         Tables.Get<StageQuest>().SetRows(
-            from stage in new[] { Stage, EventStage } from order in new[] { 1, 2, 3 }
-                select new StageQuestData { stage = stage, order = order });
+            from stage in new[] { Stage, EventStage }
+            from order in new[] { 1, 2, 3 }
+            select new StageQuestData { stage = stage, order = order });
         Tables.Get<ManagerBasic>()
             .SetRows(Enumerable.Range(11, 10).Select(id => new ManagerBasicData { manager_idx = id, max_level = 9 }));
         Tables.Get<ShopPackage>().SetRows(new ShopPackageData { idx = 3001 });

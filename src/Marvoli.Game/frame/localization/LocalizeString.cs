@@ -1,7 +1,7 @@
 namespace Marvoli.Game;
 
 /// <summary>Fills its label from a text key, and again whenever the player changes the language.</summary>
-public sealed class LocalizeString(string key = "str_error") : Component
+public sealed class LocalizeString(string key) : Component
 {
     /// <summary>Every text key begins with this.</summary>
     public const string KeyPrefix = "str_";
