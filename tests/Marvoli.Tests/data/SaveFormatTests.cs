@@ -4,7 +4,7 @@ namespace Marvoli.Tests;
 
 public sealed class SaveFormatTests : SaveFixture
 {
-    [Fact]
+    [FlatcFact]
     public void FlatcReadsWhatWeWrite()
     {
         FillPlayer();
@@ -28,7 +28,7 @@ public sealed class SaveFormatTests : SaveFixture
         Assert.Equal(EventStage, User.eventData.StageData.StageIdx);
     }
 
-    [Fact]
+    [FlatcFact]
     public void ANewPlayersSaveLeavesOutWhatIsEmpty()
     {
         User.Save(true);
