@@ -116,6 +116,7 @@ public sealed partial class GameRoot : Singleton<GameRoot>
     private void UpdateSystems()
     {
         UserData.Update();
+        SaveNoticeDialog.ShowPending();
         FlyADSystem.Update();
         ShopSystem.Update();
         HireSystem.Update();
