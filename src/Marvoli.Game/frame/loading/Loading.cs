@@ -6,7 +6,7 @@ public sealed partial class Loading : Node
     public const int SortingOrder = 30000;
 
     private const float OpaqueTime = 1;
-    private const float HideTime = 1.4f;
+    private const float HideTime = 1.8f;
 
     private float deletaTime;
     private bool hideAni;
@@ -48,7 +48,7 @@ public sealed partial class Loading : Node
 
         if (deletaTime > OpaqueTime)
         {
-            Alpha = (HideTime - deletaTime) / (HideTime - OpaqueTime);
+            Alpha = 1 - deletaTime / HideTime;
             BlocksPointer = false;
         }
         deletaTime += Time.Delta;
