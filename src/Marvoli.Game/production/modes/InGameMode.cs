@@ -1,13 +1,36 @@
 namespace Marvoli.Game;
 
-/// <summary>The root of a play scene.</summary>
-public abstract class InGameMode : Node
+/// <summary>The root of a play scene. It holds the camera, and becomes the running mode as soon as it is in the scene.</summary>
+public abstract class InGameMode : Node, IInGameMode
 {
-    protected InGameMode() => IngameCamera = Add(new PanAndZoom());
+    protected InGameMode() => IngameCamera = Add(new PanAndZoom
+    {
+        useBounds = true,
+        boundMinX = -Screen.Width / 2f,
+        boundMaxX = Screen.Width / 2f,
+        boundMinY = LineGeometry.Top - Screen.Height,
+        boundMaxY = LineGeometry.Top,
+    });
 
     public PanAndZoom IngameCamera { get; }
+    public Camera MainCamera => IngameCamera.cam;
 
-    public abstract void Load();
+    /// <summary>Limits how far down the view can go. The field is never made shorter than the screen.</summary>
+    public void SetCameraBoundMinY(float value) => IngameCamera.boundMinY = Math.Min(value, LineGeometry.Top - Screen.Height);
+
+    /// <summary>Shows the head of the line at the overview size.</summary>
+    public void LookAtTop() =>
+        IngameCamera.FocusPositionImmediately(new Vector2(0, LineGeometry.Top - Camera.DefaultSize), Camera.DefaultSize);
+
+    public virtual void Load() => LoadUI();
+
+    public virtual void UnLoad() => UnLoadUI();
+
+    protected virtual void LoadUI()
+    {
+    }
+
+    protected virtual void UnLoadUI() => Sys.UI.UnLoadUIAll();
 
     protected override void OnCreate()
     {

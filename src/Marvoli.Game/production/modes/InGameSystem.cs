@@ -1,17 +1,96 @@
 namespace Marvoli.Game;
 
-/// <summary>Knows the running play mode.</summary>
+/// <summary>Knows the running play mode, and switches between the modes together with their data sets.</summary>
 public sealed partial class InGameSystem
 {
-    public InGameMode? CurInGame { get; private set; }
+    /// <summary>Whether a stage has been built since the mode was entered. A stage clear reloads the scene but keeps this.</summary>
+    private bool firstInit;
+
+    /// <summary>The mode of the loaded scene.</summary>
+    public InGameMode? CurInGame { get => field is { IsDestroyed: false } ? field : null; set; }
+
+    /// <summary>The opening of this stage ends in the tutorial about events.</summary>
+    public bool IsActiveEventTuto { get; private set; }
 
     public void RegisteInGame(InGameMode mode) => CurInGame = mode;
 
-    public void ChangeMode(InGameType type)
+    public T? GetInGame<T>() where T : InGameMode => CurInGame as T;
+
+    /// <summary>Loads the scene of a mode behind the loading overlay.</summary>
+    public void StartGame(InGameType type, Action? loadCallback = null)
     {
-        Sys.Loading.Show(true);
-        Sys.Root.SceneSystem.ChangeScene(type);
+        Sys.Root.Loading.Show(true);
+        Sys.Root.SceneSystem.ChangeScene(type, loadCallback);
     }
 
-    public void NextGameStage(bool Init) => Sys.Data.StageData.Init(Sys.Data.StageData.StageIdx + (Init ? 0 : 1));
+    /// <summary>Enters a mode with the data set that is current.</summary>
+    public void ChangeMode(InGameType type)
+    {
+        BuildUpgradeCurve();
+        StartGame(type, () => firstInit = false);
+    }
+
+    /// <summary>Leaves the running mode for the main game or the event, and takes the data set along.</summary>
+    public void ChangeInGameMode(InGameType type)
+    {
+        if (type == Sys.Root.CurInGameType)
+            return;
+
+        LeaveStage();
+        Sys.Data.LastLoginTime = TimeSystem.GetCurTime();
+        Sys.User.Save(true);
+
+        Sys.User.ChangeDataMode(type == InGameType.Main ? DataState.Main : DataState.Event);
+        if (type == InGameType.Event && Sys.Data.EventData.EventIdx != Sys.Events.CurStartedEventIdx)
+            NewEventStage();
+        Sys.Root.ChangeIngameType(type, false);
+
+        Sys.Fever.Create();
+        RebuildStageSystems();
+        Sys.FlyAds.AdFlyShowUpStage();
+        Sys.Shop.ChangeMode();
+        Sys.User.Save(false);
+    }
+
+    /// <summary>Greets the player on a stage that has just been built.</summary>
+    public void InitPopups()
+    {
+        Sys.Root.Loading.Hide(false);
+        Sys.UI.OpenUI<PageNotiQuest>(page => page.Hide());
+        Sys.Root.GuideSystem.CreateGuide();
+
+        bool justEntered = !firstInit;
+        firstInit = true;
+        if (justEntered)
+            Sys.Fever.GenerateOfflineDust();
+
+        var steps = StartOfPlayPlan.For(justEntered);
+        IsActiveEventTuto = steps.OfType<StartOfPlayStep.EventTutorial>().Any();
+        Sys.Fever.FeverActiveCheck();
+        new StartOfPlayChain(steps, ProjectUtility.RunningStage).NextAction();
+    }
+
+    public void SelectInitPopups()
+    {
+        Sys.Root.Loading.Hide(false);
+        Sys.UI.OpenUI<PopupPartsSelectStart>(popup => popup.Init());
+    }
+
+    private static void BuildUpgradeCurve() => Tables.Get<FacilityUpgrade>().CalculateUpgradeTable(Sys.Data.StageData.StageIdx);
+
+    private static void RebuildStageSystems()
+    {
+        Sys.Buffs.Create();
+        Sys.Quests.Create();
+        Sys.Badges.Create();
+        Sys.Navigator.Clear();
+        Sys.Tutorial.ClearRegisiter();
+    }
+
+    /// <summary>Rewards still in the air belong to the stage and the data set that earned them.</summary>
+    private void LeaveStage()
+    {
+        Sys.Owed.PayAll();
+        CurInGame?.UnLoad();
+    }
 }

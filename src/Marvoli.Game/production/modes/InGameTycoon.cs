@@ -1,8 +1,123 @@
 namespace Marvoli.Game;
 
-/// <summary>The main game and live events.</summary>
+/// <summary>The scene of the main game and of events: the stage, the toys on its line and the dust on its floor.</summary>
 [ScenePath("InGameTycoon")]
 public sealed class InGameTycoon : InGameMode
 {
-    public override void Load() => Sys.Loading.Hide(false);
+    private const int PreloadedToys = 30;
+
+    private readonly ObjectPool<Product> objectPool = new();
+    private readonly ObjectPool<Dust> dustPool = new();
+    private readonly List<Product> activeObjs = [];
+    private readonly List<Dust> activeDusts = [];
+
+    /// <summary>Holds all that is loaded, so that unloading also drops whatever is still on its way.</summary>
+    private readonly Node playField = new();
+
+    private int dustMaxCnt;
+
+    public InGameTycoon() => Add(playField);
+
+    public InGameStage? curInGameStage { get; private set; }
+
+    /// <summary>Upgrades buy as many levels as the money covers.</summary>
+    public ReactiveProperty<bool> MaxMode { get; } = new();
+
+    /// <summary>What every cycle time is multiplied by.</summary>
+    public ReactiveProperty<float> GameSpeedMultiValue { get; } = new(1);
+
+    public override void Load()
+    {
+        if (Tables.Get<StageSet>().GetData(Sys.Data.StageData.StageIdx) is not { } stage)
+        {
+            // Past the last stage there is only the last stage again.
+            if (ProjectUtility.MaxStageIdx() is not 0 and var lastStage)
+                Sys.InGame.CheatGoToGameStage(lastStage);
+            return;
+        }
+
+        base.Load();
+        objectPool.Init(() => new Product(), playField, PreloadedToys);
+        AssetStore.Current.Register(InGameStage.Address, () => new InGameStage(stage.stage));
+        AssetStore.Current.Instantiate<InGameStage>(stage.stage_bg, playField, loaded =>
+        {
+            curInGameStage = loaded;
+            loaded.Init();
+        });
+
+        Sys.Buffs.Changed.Where(buff => buff.BuffType == BuffSystem.BuffType.ProductSpeed).Subscribe(_ => CalculateGameSpeed()).AddTo(playField);
+        CalculateGameSpeed();
+
+        dustMaxCnt = Define.Get("fever_object_max_count");
+        dustPool.Init(() => new Dust(), playField, dustMaxCnt);
+    }
+
+    public override void UnLoad()
+    {
+        base.UnLoad();
+        curInGameStage = null;
+        activeObjs.Clear();
+        activeDusts.Clear();
+        objectPool.Clear();
+        dustPool.Clear();
+        playField.Destroy();
+    }
+
+    public void CalculateGameSpeed() =>
+        GameSpeedMultiValue.Value = 1 - Sys.Buffs.GetValueByBuffType(BuffSystem.BuffType.ProductSpeed, BuffSystem.AllFacilities);
+
+    public void CreateProduct() => objectPool.Get(toy =>
+    {
+        activeObjs.Add(toy);
+        toy.OnEnd += () => Sell(toy);
+        toy.Init(curInGameStage);
+    });
+
+    /// <summary>The toys on the line, oldest first.</summary>
+    public Product? GetActiveProduct(int idx) => activeObjs.ElementAtOrDefault(idx);
+
+    public void CreateDust(bool random = true, Vector2 pos = default)
+    {
+        if (activeDusts.Count >= dustMaxCnt || Sys.Fever.FeverTime.Value || playField.IsDestroyed)
+            return;
+
+        dustPool.Get(dust =>
+        {
+            activeDusts.Add(dust);
+            dust.Position = random ? IngameCamera.RandomPointInBounds() : pos;
+            dust.OnDelete = () => Sweep(dust);
+        });
+    }
+
+    public Dust? GetTutorialDust() => activeDusts.FirstOrDefault();
+
+    /// <summary>Fever blows the dust away, and the gauge gets nothing for it.</summary>
+    public void StartFever()
+    {
+        activeDusts.ForEach(dustPool.Return);
+        activeDusts.Clear();
+    }
+
+    protected override void LoadUI()
+    {
+        Sys.UI.OpenUI<HUDQuest>(bar => bar.Init());
+        Sys.UI.OpenUI<PageNavigator>();
+    }
+
+    private void Sell(Product toy)
+    {
+        Sys.User.SetReward(Config.CurrencyID.StoreMoney, toy.Value);
+        objectPool.Return(toy);
+        activeObjs.Remove(toy);
+        curInGameStage?.FacilityEnd.ShowAniByProduct();
+    }
+
+    private void Sweep(Dust dust)
+    {
+        if (!activeDusts.Remove(dust))
+            return;
+
+        Sys.Fever.AddFeverGageByDust(dust.ScreenPosition);
+        dustPool.Return(dust);
+    }
 }

@@ -1,0 +1,26 @@
+namespace Marvoli.Game;
+
+public sealed partial class InGameFacilityEnd
+{
+    /// <param name="gapToKiosks">Room to leave between the cabinet and the kiosks below it.</param>
+    public InGameFacilityEnd(float gapToKiosks)
+    {
+        Spot = new WorkSpot(new Vector2(780, 390), Cabinet.ArrowTrans, Cabinet.CoolTimeTrans, Cabinet.Outline, Play);
+        Insert(0, Cabinet);
+        this.With(
+            Spot.At(0, 85).AsTutorialTarget(TutorialIdent.FacilityEnd_Slot),
+            Kiosks.At(0, -(ClawCabinet.CabinetHeight + KioskRow.RowHeight) / 2 - gapToKiosks),
+            textEffect.Inactive());
+        facilityUITrans.At(-136, -192);
+        PlaceSeats(268, -268, pitch: 106);
+    }
+
+    public ClawCabinet Cabinet { get; } = new();
+    public KioskRow Kiosks { get; } = new();
+    public WorkSpot Spot { get; }
+
+    public Animator FeverAni => Kiosks.Fever.Animator;
+    public Node FeverTrans => Kiosks.Fever;
+    public Node HireTrans => Kiosks.Hire;
+    public Node ExchangeTrans => Kiosks.Exchange;
+}

@@ -1,0 +1,98 @@
+using static Marvoli.Game.LineArt;
+
+namespace Marvoli.Game;
+
+/// <summary>The kiosks at the end of the room, which lead to fever, hiring, the card exchange and our other games.</summary>
+public sealed class KioskRow : Node
+{
+    public const float RowHeight = 300;
+
+    private const float Pitch = 212;
+    private const int LastStageWithoutPromo = 3;
+    private const string Searching = "Facility_Hire_Searching";
+
+    private readonly Rig promo;
+
+    public KioskRow()
+    {
+        Fever = Kiosk("Fever", OnClickFever).AsTutorialTarget(TutorialIdent.FeverEnter);
+        Hire = Kiosk("Hire", OnClickHire, NotificationCategory.ReviseHireCheck).AsTutorialTarget(TutorialIdent.IngameHire);
+        Exchange = Kiosk("Exchange", OnClickExchange).AsTutorialTarget(TutorialIdent.IngameExchange);
+        promo = Kiosk("Promo", OnClickPromoLink);
+
+        Fever.Animator.Add("Idle", Flicker(0.06f, 1.2f)).Add("Run", Flicker(0.3f, 0.3f));
+        Hire.Animator.Add("Idle1", Sway(Hire, 6, 4)).Add(Searching, Sway(Hire, 35, 1.2f));
+        Exchange.Animator.Add("Idle", Sway(Exchange, 6, 2.4f));
+        promo.Animator.Add("Idle", Sway(promo, 6, 3));
+    }
+
+    public Rig Fever { get; }
+    public Rig Hire { get; }
+    public Rig Exchange { get; }
+
+    /// <summary>Whether a stage has to keep room for the row.</summary>
+    public static bool IsUsedOn(int stageIdx) => stageIdx > LastStageWithoutPromo || KioskContents.Any(
+        content => Tables.Get<ContentsOpen>().GetData(content.ToString())?.condition_stage <= stageIdx);
+
+    private static Config.ContentsOpenType[] KioskContents =>
+        [Config.ContentsOpenType.fever, Config.ContentsOpenType.hire, Config.ContentsOpenType.exchange];
+
+    /// <summary>Shows the kiosks of what is unlocked, side by side.</summary>
+    public void Refresh()
+    {
+        bool main = Sys.Root.CurInGameType == InGameType.Main;
+        Fever.Active = !main || ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.fever);
+        Hire.Active = main && ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.hire);
+        Exchange.Active = !main || ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.exchange);
+        promo.Active = main && Sys.Data.StageData.StageIdx > LastStageWithoutPromo;
+
+        var shown = Children.Where(kiosk => kiosk.Active).ToList();
+        foreach (var (place, kiosk) in shown.Index())
+            kiosk.At((place - (shown.Count - 1) / 2f) * Pitch, 16);
+    }
+
+    protected override void OnCreate()
+    {
+        foreach (var seat in Sys.Data.HireCardDatas.hireCardDatas)
+            seat.RemainTimeProperty.Subscribe(ShowSearch).AddTo(this);
+    }
+
+    private static Clip Sway(Rig kiosk, float degrees, float seconds) =>
+        new Clip(seconds, loop: true).Rotate(kiosk["mover"], Swing(-degrees, degrees, seconds));
+
+    /// <summary>Moves the view to a kiosk for as long as its popup is open.</summary>
+    private static void Visit<T>(Node kiosk, Action<T>? fill = null) where T : UIBase
+    {
+        Sys.Camera?.FocusPosition(kiosk.WorldPosition, Sys.Camera.zoomOutSize);
+        Sys.UI.OpenUI(fill, () => Sys.Camera?.FocusOut(), stage: ProjectUtility.GetRunStage());
+    }
+
+    private Clip Flicker(float amount, float seconds) => new Clip(seconds, loop: true).Squash(Fever["mover"], Swing(1, 1 + amount, seconds));
+
+    private Rig Kiosk(string name, Action onTap, NotificationCategory? badge = null)
+    {
+        var kiosk = Rig($"Kiosk_{name}").Inactive();
+        return Add(kiosk.Having(new BoxCollider(kiosk.Size)).Having(new ClickCallback(onTap)).With(
+            Kit.Outlined(Localize.Get($"str_kiosk_{name.ToLowerInvariant()}"), 34).NoWiderThan(Pitch - 12).At(0, -132),
+            badge is { } category ? new GameNotificationRegister(category).At(70, 50) : null));
+    }
+
+    private void ShowSearch(int secondsLeft)
+    {
+        string state = secondsLeft >= 1 ? Searching : "Idle1";
+        if (Hire.Animator.State != state)
+            Hire.Animator.Play(state);
+    }
+
+    private void OnClickFever() => Visit<PopupFever>(Fever);
+
+    private void OnClickHire()
+    {
+        Sys.Badges.ChangeOnceNotification(NotificationCategory.ReviseHireCheck, false);
+        Visit<PopupReviseHire>(Hire, popup => popup.Set());
+    }
+
+    private void OnClickExchange() => Visit<RevisePopupManagerExchange>(Exchange, popup => popup.Set());
+
+    private void OnClickPromoLink() => Sys.UI.OpenUI<PopupPromoLink>(popup => popup.Set());
+}

@@ -1,0 +1,31 @@
+namespace Marvoli.Game;
+
+public partial class InGameFacility
+{
+    // The origin is the middle of the row of machines. The widget and the seats stand behind that row.
+    private const float RowAboveBelt = 183;
+    private const float WidgetX = 172;
+    private const float WidgetY = 205;
+    private const float SeatsX = 236;
+    private const float SeatsY = 140;
+    private const float SeatPitch = 108;
+
+    public InGameFacility(int facilityIdx, int floor)
+    {
+        var basic = Tables.Get<FacilityBasic>()[facilityIdx];
+        int side = LineGeometry.EntrySide(floor);
+        Position = new Vector2(0, LineGeometry.BeltY(floor) + RowAboveBelt);
+        slots = [.. Enumerable.Range(0, Config.Slot_MAX)
+            .Select(slot => new InGameSlot(basic, slot).At(LineGeometry.SlotStop(floor, slot).X, 0))];
+        this.With([Mat(MachineStyle.Of(facilityIdx).Mat), .. slots]);
+        facilityUITrans.At(-side * WidgetX, WidgetY);
+        PlaceSeats(side * SeatsX, SeatsY, side * SeatPitch);
+        if (floor == 1)
+            slots[0].Spot.AsTutorialTarget(TutorialIdent.FacilityFirst_Slot);
+    }
+
+    /// <summary>A felt mat with a stitched hem, which makes the floor read as one thing.</summary>
+    private static Box Mat(Color color) =>
+        new Box(color, 44) { OutlineColor = color.Darken(0.14f), OutlineWidth = 5 }.Sized(860, 400).At(0, 42).Sorted(LineOrder.Mat).With(
+            new Box(Color.Clear, 32) { OutlineColor = Color.White.WithAlpha(0.8f), OutlineWidth = 4, Dash = 14 }.Fill(14));
+}

@@ -1,0 +1,69 @@
+namespace Marvoli.Game;
+
+// The seats, and what follows from who sits in them: automation and synergy.
+public abstract partial class InGameFacilityBase
+{
+    private const int Thousandths = 1000;
+
+    private readonly List<InGameManager> managers = [];
+
+    /// <summary>The middle of the row of seats.</summary>
+    public Node ManagerRootTrans { get; } = new();
+
+    public IReadOnlyList<InGameManager> Managers => managers;
+
+    public InGameManager? GetManager(int idx) => managers.ElementAtOrDefault(idx);
+
+    /// <summary>Sets the seats out in a row, given where the feet of the middle one are. A negative pitch runs leftwards.</summary>
+    protected void PlaceSeats(float x, float y, float pitch)
+    {
+        ManagerRootTrans.At(x, y + InGameManager.FigureHeight / 2);
+        for (int seat = 0; seat < FacilityData.SeatCount; seat++)
+            managers.Add(ManagerRootTrans.Add(new InGameManager().At((seat - 1) * pitch, 0).Inactive()));
+    }
+
+    protected virtual bool MeetsAutomationRule() => ProjectUtility.IsAutoFacility(FacilityIndex, FacilityFloor);
+
+    /// <summary>Fever runs every machine, whatever the rule says.</summary>
+    protected virtual void ApplyAutomationRule()
+    {
+        if (!Sys.Fever.FeverTime.Value)
+            SetAuto(MeetsAutomationRule());
+    }
+
+    protected virtual void CheckSynergy()
+    {
+        if (Record is not { } record || Basic is not { } basic)
+            return;
+
+        int atHome = Enumerable.Range(0, FacilityData.SeatCount)
+            .Count(seat => ProjectUtility.IsSynergyManager(record.GetManagerIdx(seat), FacilityIndex));
+        SwitchSynergy(basic.synergy_buff_idx_2count, atHome == 2);
+        SwitchSynergy(basic.synergy_buff_idx_3count, atHome == 3);
+    }
+
+    private static void SwitchSynergy(int buffIdx, bool on)
+    {
+        if (!on)
+            Sys.Buffs.RemoveBuff(buffIdx);
+        else if (Tables.Get<Buff>().GetData(buffIdx) is { } buff)
+            Sys.Buffs.AddBuff(buffIdx, 0, buff.buff_value / (float)Thousandths, buff.target_idx);
+    }
+
+    private void WatchSeats(FacilityData record)
+    {
+        foreach (var (seat, view) in managers.Index())
+        {
+            var levelWatch = new SerialDisposable();
+            Own(levelWatch);
+            view.Init(this, seat + 1);
+            record.Seat(seat).Subscribe(managerIdx =>
+            {
+                view.SetManagerAni(managerIdx);
+                levelWatch.Disposable = Sys.Data.FindManager(managerIdx)?.ManagerLvProperty.Subscribe(_ => ApplyAutomationRule());
+                ApplyAutomationRule();
+                CheckSynergy();
+            }).AddTo(this);
+        }
+    }
+}

@@ -1,0 +1,66 @@
+using static Marvoli.Game.StartOfPlayStep;
+
+namespace Marvoli.Game;
+
+/// <summary>Shows the steps of a <see cref="StartOfPlayPlan"/> one after another, each when the one before has closed.</summary>
+/// <param name="stage">What is left of the chain is dropped with this stage.</param>
+public sealed class StartOfPlayChain(IEnumerable<StartOfPlayStep> plan, Node? stage)
+{
+    private readonly Queue<StartOfPlayStep> steps = new(plan);
+
+    public void NextAction()
+    {
+        if (stage is { IsDestroyed: false } && steps.TryDequeue(out var step))
+            Run(step);
+    }
+
+    private void Run(StartOfPlayStep step)
+    {
+        switch (step)
+        {
+            case StageStartPage:
+                Open<PageStageStart>();
+                break;
+            case FirstTutorial:
+                RunFirstTutorial();
+                break;
+            case OfflineEarnings { Capped: false } away:
+                OpenOfflineReward(away.Seconds, PopupOfflineReward.OfflineStatus.OFFLINE_REWARNOTMAX, 0);
+                break;
+            case OfflineEarnings away:
+                OpenOfflineReward(away.Seconds, PopupOfflineReward.OfflineStatus.OFFLINE_REWARDMAX, away.SecondsAway);
+                break;
+            case StageTutorial:
+                RunStageTutorial();
+                break;
+            case EventTutorial:
+                Sys.Tutorial.StartTutorial(TutorialKey.EventButton);
+                break;
+            default:
+                NextAction();
+                break;
+        }
+    }
+
+    private void Open<T>(Action<T>? fill = null, int eventStage = -1) where T : UIBase => Sys.UI.OpenUI(fill, NextAction, stage: eventStage);
+
+    private void OpenOfflineReward(int seconds, PopupOfflineReward.OfflineStatus status, int secondsAway) =>
+        Open<PopupOfflineReward>(popup => popup.Set(seconds, status, secondsAway), ProjectUtility.GetRunStage());
+
+    private void RunFirstTutorial()
+    {
+        if (!Sys.Tutorial.IsClearTuto(TutorialKey.FirstStage))
+            Sys.User.SetReward(Config.CurrencyID.Money, Define.Get("minigame_reward_coin"));
+
+        Sys.Tutorial.OnActiveTutoEnd = NextAction;
+        Sys.Tutorial.StartTutorial(TutorialKey.FirstStage);
+    }
+
+    /// <summary>This one is forgotten as soon as it starts, so that it plays on every new stage.</summary>
+    private void RunStageTutorial()
+    {
+        Sys.Tutorial.OnActiveTutoEnd = NextAction;
+        Sys.Tutorial.StartTutorial(TutorialKey.StageArrival);
+        Sys.Tutorial.InitTuto(TutorialKey.StageArrival);
+    }
+}

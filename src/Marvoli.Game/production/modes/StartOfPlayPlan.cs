@@ -1,0 +1,91 @@
+using static Marvoli.Game.StartOfPlayStep;
+
+namespace Marvoli.Game;
+
+/// <summary>Decides what greets the player on a stage that has just been built, and in which order.</summary>
+public static class StartOfPlayPlan
+{
+    private static int Stage => Sys.Data.StageData.StageIdx;
+    private static EventData HeldEvent => Sys.User.CurEventData.EventData;
+    private static int HeldEventStage => Tables.Get<EventDate>()[HeldEvent.EventIdx].stage_idx;
+
+    private static bool EventTutorialIsDue =>
+        !Sys.Tutorial.IsClearTuto(TutorialKey.EventButton)
+        && Sys.Events.CurStartedEventIdx > 0
+        && Tables.Get<ContentsOpen>().GetData(nameof(Config.ContentsOpenType.event_open))?.condition_stage < Stage;
+
+    /// <param name="justEntered">The mode has just been entered, as opposed to a stage having been cleared.</param>
+    public static List<StartOfPlayStep> For(bool justEntered)
+    {
+        bool main = Sys.Root.CurInGameType == InGameType.Main;
+        bool holdsEvent = justEntered && HeldEvent.EventIdx > 0;
+        bool eventTutorial = main && !holdsEvent && EventTutorialIsDue;
+
+        var steps = FirstStageSteps().ToList();
+        if (justEntered && !eventTutorial)
+            steps.AddRange(OfflineSteps());
+        if (!main)
+            return steps;
+
+        if (holdsEvent)
+            steps.AddRange(HeldEventSteps());
+        if (!justEntered)
+            steps.Add(new StageTutorial());
+        if (eventTutorial)
+            steps.Add(new EventTutorial());
+        else
+            steps.AddRange(Offers());
+        return steps;
+    }
+
+    private static IEnumerable<StartOfPlayStep> FirstStageSteps()
+    {
+        if (Stage != 1)
+            yield break;
+
+        if (!Sys.Tutorial.IsClearTuto(TutorialKey.FirstStage))
+            yield return new StageStartPage();
+        yield return new FirstTutorial();
+    }
+
+    private static IEnumerable<StartOfPlayStep> OfflineSteps()
+    {
+        var lastLogin = Sys.Data.LastLoginTime;
+        double away = (TimeSystem.GetCurTime() - lastLogin).TotalSeconds;
+        if (Sys.Tutorial.IsActive() || lastLogin == default || away <= Define.Get("offline_bonus_min_time"))
+            yield break;
+
+        int cap = Define.Get(Sys.Shop.OfflineVIP ? "offline_bonus_max_time2" : "offline_bonus_max_time");
+        int seconds = Math.Min((int)away, cap);
+        yield return new OfflineEarnings(seconds, (int)away, Capped: seconds == cap);
+        if (Sys.Root.CurInGameType == InGameType.Event && ProjectUtility.IsAutoRoulette())
+            yield return new EventOfflineCoins(HeldEventStage, seconds);
+    }
+
+    private static IEnumerable<StartOfPlayStep> HeldEventSteps()
+    {
+        int reached = HeldEvent.QuestLevel.Value;
+        bool hasPass = Sys.Shop.EventPassPremium || Sys.Shop.EventPass;
+        if (HeldEvent.ReceiveLevel < reached || hasPass && HeldEvent.PremiumReceiveLevel < reached)
+            yield return new EventMissionRewards(HeldEventStage);
+        if (HeldEvent.EventIdx != Sys.Events.CurOpenedEventIdx)
+            yield return new EventSettlement(HeldEventStage);
+    }
+
+    private static IEnumerable<StartOfPlayStep> Offers()
+    {
+        if (Stage > 1 && PlatformServices.Current.Preferences.GetInt(Config.NoMoreCrosspromotionKey) == 0)
+            yield return new CrossPromotion();
+        if (Sys.Data.ShopData.packageDatas.Find(IsOnSale) is { } package)
+            yield return new PackageOffer(package.PackageIdx);
+    }
+
+    private static bool IsOnSale(PackageData package)
+    {
+        if (package.BuyCount < 0 || Tables.Get<ShopPackage>().GetData(package.PackageIdx) is not { } row)
+            return false;
+
+        package.RemainTimeProperty.Value = ProjectUtility.RemainCalculatetime(package.StartTime, row.limit_time);
+        return package.RemainTimeProperty.Value >= 1 && (row.limit_buy < 0 || package.BuyCount < row.limit_buy);
+    }
+}

@@ -1,0 +1,39 @@
+namespace Marvoli.Game;
+
+/// <summary>The building site of the next floor, with the button that builds it.</summary>
+public sealed class InGameFacilityEmpty : Node
+{
+    private const float FocusSize = 15 * Camera.Unit;
+
+    private InGameFacilityAddUI? addUI;
+
+    public InGameFacilityEmpty() => Add(LineArt.Picture("Building_Site").Sorted(LineOrder.Mat));
+
+    public Node GetAddUITrans => addUI ?? (Node)this;
+    public Node GetAddUIBtnTrans => addUI?.buildBtn ?? (Node)this;
+    public Vector2 GetAddUIWorldPos => GetAddUITrans.WorldPosition;
+
+    /// <summary>Shows or hides the site together with its button.</summary>
+    public void UIActive(bool value)
+    {
+        Active = value;
+        addUI?.Active = value;
+    }
+
+    /// <summary>Brings the button along after the site has moved, and makes it offer the floor that is next now.</summary>
+    public void UpdatePos() => addUI?.Init(this);
+
+    public void OnClickFacility()
+    {
+        Sys.Camera?.FocusPosition(WorldPosition, FocusSize);
+        Sys.UI.OpenUI<PopupBottomFacility>();
+    }
+
+    protected override void OnCreate() => Sys.UI.LoadFloatingUI<InGameFacilityAddUI>(widget =>
+    {
+        addUI = widget;
+        addUI.OnClick = OnClickFacility;
+        UIActive(Active);
+        UpdatePos();
+    });
+}

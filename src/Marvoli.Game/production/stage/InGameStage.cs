@@ -1,0 +1,82 @@
+namespace Marvoli.Game;
+
+/// <summary>The production line of a main or event stage, built from the stage's rows and the player's progress.</summary>
+public sealed partial class InGameStage : LineStage
+{
+    public const string Address = "Stage/Line";
+
+    private readonly List<FacilityStageData> rows;
+    private readonly List<InGameFacility> facilities;
+
+    public InGameFacilityStart FacilityStart { get; }
+    public InGameFacilityEnd FacilityEnd { get; }
+    public InGameFacilityEmpty GetFacilityEmpty { get; }
+
+    /// <summary>The roulette machine. Only event stages have one.</summary>
+    public InGameFacilityBase? FAcilityRoulette { get; }
+
+    private static StageData Record => Sys.Data.StageData;
+
+    public override void Init()
+    {
+        if (rows.Count == 0)
+            return;
+
+        FacilityStart.Init(rows[0].facility_idx, rows[0].facility_floor);
+        foreach (var (order, facility) in facilities.Index())
+        {
+            facility.Init(rows[order + 1].facility_idx, rows[order + 1].facility_floor);
+            facility.Set(MainPath, SlotPathList[order], GetEndPos(order + 1));
+        }
+        if (rows.Count > 1)
+            FacilityEnd.Init(rows[^1].facility_idx, rows[^1].facility_floor);
+
+        ArrangeForBuiltFloors();
+        Sys.InGame.CurInGame?.LookAtTop();
+        Sys.InGame.InitPopups();
+    }
+
+    /// <summary>Shows a middle floor that has just been built. <paramref name="order"/> is 0 for the first.</summary>
+    public void OpenFacility(int order)
+    {
+        if (GetFacility(order) is not { } facility)
+            return;
+
+        ArrangeForBuiltFloors();
+        facility.SetOpen(true);
+        Sys.Effects.Play<FacilityOpenEffect>(facility.WorldPosition);
+        SoundPlayer.Instance.PlaySound("build");
+    }
+
+    public InGameFacility? GetFacility(int order) => order >= 0 && order < facilities.Count ? facilities[order] : null;
+
+    public InGameFacilityBase? GetFacilityByIdx(int facilityIdx)
+    {
+        if (FacilityStart.FacilityIndex == facilityIdx)
+            return FacilityStart;
+        if (FacilityEnd.FacilityIndex == facilityIdx)
+            return FacilityEnd;
+        return facilityIdx == Config.RouletteIdx ? FAcilityRoulette : facilities.Find(facility => facility.FacilityIndex == facilityIdx);
+    }
+
+    /// <summary>The line in order, built or not. The roulette machine is no part of it.</summary>
+    public List<InGameFacilityBase> GetFacilities() => [FacilityStart, .. facilities, FacilityEnd];
+
+    private void ArrangeForBuiltFloors()
+    {
+        int lastFloor = Math.Clamp(Record.NextOpenFloor - 1, 0, facilities.Count);
+        foreach (var (order, facility) in facilities.Index())
+            facility.Active = order < lastFloor;
+
+        bool hasSite = !Record.IsMaxFloor;
+        ShowLineTo(lastFloor, hasSite ? SiteHeight : 0);
+        GetFacilityEmpty.Position = new Vector2(0, SpaceBelow(lastFloor) - SiteHeight / 2);
+        GetFacilityEmpty.UIActive(hasSite);
+        GetFacilityEmpty.UpdatePos();
+
+        FacilityEnd.Cabinet.Connect(BeltEnd);
+        FacilityEnd.UpdatePos();
+        FAcilityRoulette?.UpdatePos();
+        Sys.InGame.CurInGame?.SetCameraBoundMinY(LastFacilityTrans.Position.Y - lineEndHeight - BottomMargin);
+    }
+}
