@@ -27,7 +27,6 @@ public sealed class ClawCabinet : Node
     {
         var shell = Rig("Claw_Cabinet");
         Size = shell.Size;
-        Outline = new OutlineObject(shell);
         slotTrans = new Node(
             Pile.StandingAt(ClawHome.X, GlassFloor),
             LoadingBoxEffect.Sized(200, 20).At(ClawHome.X, -50),
@@ -38,7 +37,7 @@ public sealed class ClawCabinet : Node
         outside = new Node(
             wrapper, Picture("Claw_Hatch").At(384, Hatch.Y), lever.StandingAt(-62, GlassFloor - 2), ArrowTrans.At(-76, 4));
         shell.Insert(1, slotTrans);
-        this.With(Outline, shell, outside, MoneyTrans.At(0, 222));
+        this.With(shell, outside, MoneyTrans.At(0, 222));
 
         shell.Animator.Add("Lights", new Clip(1, loop: true).Show(shell["lightsA"], 0, 0.5f).Show(shell["lightsB"], 0.5f));
         lever.Animator.Add("Idle").Add("Lever", new Clip(0.8f).Rotate(lever["stick"], (0, 0), (0.15, -28), (0.45, 24), (0.8, 0)));
@@ -47,7 +46,6 @@ public sealed class ClawCabinet : Node
 
     public FacilityEndClawTrans Claw { get; private set; }
     public BoxPile Pile { get; } = new();
-    public OutlineObject Outline { get; }
     public Node ArrowTrans { get; } = new();
     public Node CoolTimeTrans { get; } = new();
     public Node MoneyTrans { get; } = new();

@@ -5,7 +5,7 @@ public sealed partial class InGameFacilityEnd
     /// <param name="gapToKiosks">Room to leave between the cabinet and the kiosks below it.</param>
     public InGameFacilityEnd(float gapToKiosks)
     {
-        Spot = new WorkSpot(new Vector2(780, 390), Cabinet.ArrowTrans, Cabinet.CoolTimeTrans, Cabinet.Outline, Play);
+        Spot = new WorkSpot(new Vector2(780, 390), Cabinet.ArrowTrans, Cabinet.CoolTimeTrans, Play);
         Insert(0, Cabinet);
         this.With(
             Spot.At(0, 85).AsTutorialTarget(TutorialIdent.FacilityEnd_Slot),

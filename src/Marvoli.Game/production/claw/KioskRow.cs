@@ -15,9 +15,9 @@ public sealed class KioskRow : Node
 
     public KioskRow()
     {
-        Fever = Kiosk("Fever", OnClickFever).AsTutorialTarget(TutorialIdent.FeverEnter);
+        Fever = Kiosk("Fever", OnClickFever, NotificationCategory.FeverCoin).AsTutorialTarget(TutorialIdent.FeverEnter);
         Hire = Kiosk("Hire", OnClickHire, NotificationCategory.ReviseHireCheck).AsTutorialTarget(TutorialIdent.IngameHire);
-        Exchange = Kiosk("Exchange", OnClickExchange).AsTutorialTarget(TutorialIdent.IngameExchange);
+        Exchange = Kiosk("Exchange", OnClickExchange, NotificationCategory.ExchangeCheck).AsTutorialTarget(TutorialIdent.IngameExchange);
         promo = Kiosk("Promo", OnClickPromoLink);
 
         Fever.Animator.Add("Idle", Flicker(0.06f, 1.2f)).Add("Run", Flicker(0.3f, 0.3f));
@@ -53,8 +53,8 @@ public sealed class KioskRow : Node
 
     protected override void OnCreate()
     {
-        foreach (var seat in Sys.Data.HireCardDatas.hireCardDatas)
-            seat.RemainTimeProperty.Subscribe(ShowSearch).AddTo(this);
+        foreach (var seat in Sys.Data.HireCardDatas.HireCardDataList)
+            seat.FCRemainTimeProperty.Subscribe(ShowSearch).AddTo(this);
     }
 
     private static Clip Sway(Rig kiosk, float degrees, float seconds) =>
@@ -64,7 +64,7 @@ public sealed class KioskRow : Node
     private static void Visit<T>(Node kiosk, Action<T>? fill = null) where T : UIBase
     {
         Sys.Camera?.FocusPosition(kiosk.WorldPosition, Sys.Camera.zoomOutSize);
-        Sys.UI.OpenUI(fill, () => Sys.Camera?.FocusOut(), stage: ProjectUtility.GetRunStage());
+        Sys.UI.OpenUI(fill, () => Sys.Camera?.FocusOut(), targetEventStage: ProjectUtility.GetRunStage());
     }
 
     private Clip Flicker(float amount, float seconds) => new Clip(seconds, loop: true).Squash(Fever["mover"], Swing(1, 1 + amount, seconds));
@@ -73,7 +73,7 @@ public sealed class KioskRow : Node
     {
         var kiosk = Rig($"Kiosk_{name}").Inactive();
         return Add(kiosk.Having(new BoxCollider(kiosk.Size)).Having(new ClickCallback(onTap)).With(
-            Kit.Outlined(Localize.Get($"str_kiosk_{name.ToLowerInvariant()}"), 34).NoWiderThan(Pitch - 12).At(0, -132),
+            Kit.Title($"str_kiosk_{name.ToLowerInvariant()}", 34).NoWiderThan(Pitch - 12).At(0, -132),
             badge is { } category ? new GameNotificationRegister(category).At(70, 50) : null));
     }
 

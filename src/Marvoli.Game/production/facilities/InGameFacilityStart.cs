@@ -12,7 +12,7 @@ public sealed class InGameFacilityStart : InGameFacilityBase
         Position = model.Position;
         var arrowTrans = new Node().At(0, 62);
         var cooltimeTrans = new Node().At(0, -76);
-        Spot = new WorkSpot(new Vector2(340, 400), arrowTrans, cooltimeTrans, model.Outline, ClickCreate);
+        Spot = new WorkSpot(new Vector2(340, 400), arrowTrans, cooltimeTrans, ClickCreate);
         this.With(model.At(0, 0), arrowTrans, cooltimeTrans, Spot.AsTutorialTarget(TutorialIdent.FacilityStart_Slot));
         facilityUITrans.At(new Vector2(190, 325) - Position);
         PlaceSeats(190 - Position.X, 78 - Position.Y, pitch: 130);
@@ -41,8 +41,6 @@ public sealed class InGameFacilityStart : InGameFacilityBase
 
         state = State.Working;
         Spot.Waiting = false;
-        if (!Auto)
-            SoundPlayer.Instance.PlaySound("effect_facility_work");
         Produce();
     }
 

@@ -26,7 +26,7 @@ public sealed class InGameManager : Node
             plate = new Image(Config.GetDynamicImg(EmptyPlate)).Sized(SeatWidth, 0).At(0, FootY + 6),
             silhouette = new Image(Config.GetManagerImg("Manager_Empty")).Sized(0, FigureHeight),
             figure = new ManagerFigure().Scaled(FigureScale).At(0, FootY),
-            notiRegister = new GameNotificationRegister(NotificationCategory.ManagerEquip, awakeRegit: false).At(34, 48));
+            notiRegister = new GameNotificationRegister(NotificationCategory.FacilityManagerSlot, awakeRegit: false).At(34, 48));
         AddComponent(new BoxCollider(Size));
         AddComponent(new ClickCallback(OnClickCallback));
     }
@@ -68,7 +68,7 @@ public sealed class InGameManager : Node
     public void OnClickCallback()
     {
         if (facility is not null)
-            Sys.UI.OpenUI<PopupManagerSituate>(popup => popup.Set(facility), stage: ProjectUtility.GetRunStage());
+            Sys.UI.OpenUI<PopupManagerSituate>(popup => popup.Set(facility), targetEventStage: ProjectUtility.GetRunStage());
     }
 
     private static int FirstStageOf(int seat) => seat switch

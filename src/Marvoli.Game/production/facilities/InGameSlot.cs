@@ -20,13 +20,12 @@ public sealed class InGameSlot : Node
             machine[part].Order = LineOrder.AboveToys;
 
         Size = machine.Size;
-        var outline = new OutlineObject(machine);
         var arrowTrans = new Node().At(0, 44);
-        Spot = new WorkSpot(Size, arrowTrans, progressTrans, outline, EndWorking);
+        Spot = new WorkSpot(Size, arrowTrans, progressTrans, EndWorking);
         this.With(
             pad = LineArt.Picture("Slot_Pad"),
             supplies = LineArt.Picture($"Supplies_{(basic.idx + slotIdx) % 2 + 1}").Inactive(),
-            outline, machine, arrowTrans, progressTrans, AddSlotTrans, Spot);
+            machine, arrowTrans, progressTrans, AddSlotTrans, Spot);
     }
 
     public enum SlotState { Idle, Working, Wait, WaitTouch }
@@ -109,8 +108,6 @@ public sealed class InGameSlot : Node
         if (State != SlotState.WaitTouch)
             return;
 
-        if (!IsAuto)
-            SoundPlayer.Instance.PlaySound("effect_facility_work");
         Spot.Waiting = false;
         product?.GotoOutSlot(facility.ObjectValue);
         product = null;

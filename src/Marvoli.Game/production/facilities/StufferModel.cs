@@ -40,16 +40,13 @@ public sealed class StufferModel : Node
         foreach (var piece in gear)
             piece.Animator.Add("Idle").Add("Show", PopIn(piece["body"]), next: "Idle");
 
-        Outline = new OutlineObject(rig);
-        this.With(Outline, rig, fluff.At(0, -170).Sorted(LineOrder.AboveToys));
+        this.With(rig, fluff.At(0, -170).Sorted(LineOrder.AboveToys));
         rig.Animator.Add("Idle1", Cycle());
         rig["eyes"].Looping(new Clip(3.7f, loop: true).ScaleY(rig["eyes"], (3.5, 1), (3.6, 0.1), (3.7, 1)));
         leverAni = AddComponent(new Animator()
             .Add("Idle")
             .Add("Lever", new Clip(0.5f).Rotate(rig["lever"], (0, 0), (0.12, -75), (0.5, 0, Ease.OutBack))));
     }
-
-    public OutlineObject Outline { get; }
 
     /// <summary>One cycle takes a second at speed 1.</summary>
     public Animator ProductAni => rig.Animator;

@@ -9,22 +9,21 @@ public sealed class WorkSpot : Node
     private readonly BoxCollider collider;
     private readonly Node arrowAnchor;
     private readonly Node progressAnchor;
-    private readonly OutlineObject outline;
+    private readonly Node highlight;
     private InGameArrow? arrow;
     private InGameProgress? progress;
     private int facilityIdx;
     private int slotIdx;
 
     /// <param name="size">The area that takes the tap, around this node.</param>
-    public WorkSpot(Vector2 size, Node arrowAnchor, Node progressAnchor, OutlineObject outline, Action onTap)
+    public WorkSpot(Vector2 size, Node arrowAnchor, Node progressAnchor, Action onTap)
     {
         Size = size;
         this.arrowAnchor = arrowAnchor;
         this.progressAnchor = progressAnchor;
-        this.outline = outline;
+        highlight = Add(Highlight().Inactive());
         collider = AddComponent(new BoxCollider(size));
         AddComponent(new ClickCallback(onTap));
-        outline.SwitchOn(false);
     }
 
     /// <summary>Whether the spot waits for the player's tap.</summary>
@@ -38,7 +37,7 @@ public sealed class WorkSpot : Node
 
             field = value;
             arrow?.Active = value;
-            outline.SwitchOn(value);
+            highlight.Active = value;
             if (value)
                 Sys.Navigator.AddNavi(collider, this, facilityIdx, slotIdx);
             else
@@ -98,5 +97,11 @@ public sealed class WorkSpot : Node
     {
         arrow?.Init(arrowAnchor);
         progress?.Init(progressAnchor);
+    }
+
+    private static Box Highlight()
+    {
+        var glow = new Box(Palette.Gold.WithAlpha(0.6f), 44) { OutlineColor = Color.White, OutlineWidth = 7 }.Fill(-6);
+        return glow.Sorted(LineOrder.Belt - 2).Looping(new Clip(1.4f, loop: true).Fade(glow, LineArt.Swing(0.45f, 1, 1.4f)));
     }
 }

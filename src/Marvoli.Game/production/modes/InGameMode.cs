@@ -5,7 +5,6 @@ public abstract class InGameMode : Node, IInGameMode
 {
     protected InGameMode() => IngameCamera = Add(new PanAndZoom
     {
-        useBounds = true,
         boundMinX = -Screen.Width / 2f,
         boundMaxX = Screen.Width / 2f,
         boundMinY = LineGeometry.Top - Screen.Height,

@@ -9,15 +9,13 @@ public sealed partial class InGameSystem
     public const string EventMissionStartedKey = "save_event_mission_clear_time";
     public const string EventsStartedKey = "save_event_start";
 
-    private static IPreferences Preferences => PlatformServices.Current.Preferences;
-
     /// <summary>Clears the stage and loads the next one. With <paramref name="Init"/>, only sets up a new player's stage.</summary>
     public void NextGameStage(bool Init = false)
     {
         LeaveStage();
         int stageIdx = Sys.Data.StageData.StageIdx;
         if (Init)
-            Sys.Hire.HireDataInit();
+            Sys.Root.HireSystem.HireDataInit();
         else
             ReportStageClear(stageIdx);
         StampNow(StageStartedKey);
@@ -46,12 +44,12 @@ public sealed partial class InGameSystem
     /// <summary>Sets the event data set, which has to be current, up for the event that has started.</summary>
     public void NewEventStage()
     {
-        int eventsStarted = Preferences.GetInt(EventsStartedKey);
+        int eventsStarted = Sys.Preferences.GetInt(EventsStartedKey);
         Sys.Plugins.AnalyticsProp.LogEvent("m_event_start", ("retry", eventsStarted));
 
         int eventIdx = Sys.Events.CurStartedEventIdx;
         var data = Sys.Data;
-        Sys.Hire.HireDataInit();
+        Sys.Root.HireSystem.HireDataInit();
         BeginStage(Tables.Get<EventDate>()[eventIdx].stage_idx);
         data.EventData.RouletteData = new RouletteData(new FacilityData(Config.RouletteIdx, opend: true), 0, 0);
         data.EventData.SetEventIdx(eventIdx);
@@ -61,7 +59,7 @@ public sealed partial class InGameSystem
         Sys.Shop.EventPassPremium = false;
 
         StampNow(EventMissionStartedKey);
-        Preferences.SetInt(EventsStartedKey, eventsStarted + 1);
+        Sys.Preferences.SetInt(EventsStartedKey, eventsStarted + 1);
         if (!Sys.Tutorial.IsClearTuto(TutorialKey.EventPlay))
             Sys.Tutorial.StartTutorial(TutorialKey.EventPlay);
         Sys.User.Save(false);
@@ -94,11 +92,11 @@ public sealed partial class InGameSystem
 
     private static void ReportStageClear(int stageIdx)
     {
-        bool known = long.TryParse(Preferences.GetString(StageStartedKey), CultureInfo.InvariantCulture, out long startedAt);
+        bool known = long.TryParse(Sys.Preferences.GetString(StageStartedKey), CultureInfo.InvariantCulture, out long startedAt);
         long seconds = known ? (TimeSystem.GetCurTime().Ticks - startedAt) / TimeSpan.TicksPerSecond : 0;
         Sys.Plugins.AnalyticsProp.LogEvent("m_stage_clear", ("stage", stageIdx), ("questcount", Sys.Quests.ClaimedCount), ("time", seconds));
     }
 
     private static void StampNow(string key) =>
-        Preferences.SetString(key, TimeSystem.GetCurTime().Ticks.ToString(CultureInfo.InvariantCulture));
+        Sys.Preferences.SetString(key, TimeSystem.GetCurTime().Ticks.ToString(CultureInfo.InvariantCulture));
 }

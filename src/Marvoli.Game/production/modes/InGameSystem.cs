@@ -19,7 +19,7 @@ public sealed partial class InGameSystem
     /// <summary>Loads the scene of a mode behind the loading overlay.</summary>
     public void StartGame(InGameType type, Action? loadCallback = null)
     {
-        Sys.Root.Loading.Show(true);
+        Sys.Loading.Show(true);
         Sys.Root.SceneSystem.ChangeScene(type, loadCallback);
     }
 
@@ -55,9 +55,9 @@ public sealed partial class InGameSystem
     /// <summary>Greets the player on a stage that has just been built.</summary>
     public void InitPopups()
     {
-        Sys.Root.Loading.Hide(false);
+        Sys.Loading.Hide(false);
         Sys.UI.OpenUI<PageNotiQuest>(page => page.Hide());
-        Sys.Root.GuideSystem.CreateGuide();
+        Sys.Guide.CreateGuide();
 
         bool justEntered = !firstInit;
         firstInit = true;
@@ -72,7 +72,7 @@ public sealed partial class InGameSystem
 
     public void SelectInitPopups()
     {
-        Sys.Root.Loading.Hide(false);
+        Sys.Loading.Hide(false);
         Sys.UI.OpenUI<PopupPartsSelectStart>(popup => popup.Init());
     }
 

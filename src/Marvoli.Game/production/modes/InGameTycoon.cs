@@ -38,7 +38,6 @@ public sealed class InGameTycoon : InGameMode
 
         base.Load();
         objectPool.Init(() => new Product(), playField, PreloadedToys);
-        AssetStore.Current.Register(InGameStage.Address, () => new InGameStage(stage.stage));
         AssetStore.Current.Instantiate<InGameStage>(stage.stage_bg, playField, loaded =>
         {
             curInGameStage = loaded;

@@ -42,7 +42,7 @@ public sealed class StartOfPlayChain(IEnumerable<StartOfPlayStep> plan, Node? st
         }
     }
 
-    private void Open<T>(Action<T>? fill = null, int eventStage = -1) where T : UIBase => Sys.UI.OpenUI(fill, NextAction, stage: eventStage);
+    private void Open<T>(Action<T>? fill = null, int eventStage = -1) where T : UIBase => Sys.UI.OpenUI(fill, NextAction, targetEventStage: eventStage);
 
     private void OpenOfflineReward(int seconds, PopupOfflineReward.OfflineStatus status, int secondsAway) =>
         Open<PopupOfflineReward>(popup => popup.Set(seconds, status, secondsAway), ProjectUtility.GetRunStage());

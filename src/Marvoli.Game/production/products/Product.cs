@@ -6,8 +6,6 @@ namespace Marvoli.Game;
 /// </summary>
 public sealed class Product : Node
 {
-    public const string Address = "InGame/Product";
-
     private readonly ToyFigure figure;
     private InGameStage? ingameStage;
     private InGameFacility? targetFacility;

@@ -3,14 +3,12 @@ namespace Marvoli.Game;
 /// <summary>The building site of the next floor, with the button that builds it.</summary>
 public sealed class InGameFacilityEmpty : Node
 {
-    private const float FocusSize = 15 * Camera.Unit;
-
     private InGameFacilityAddUI? addUI;
 
     public InGameFacilityEmpty() => Add(LineArt.Picture("Building_Site").Sorted(LineOrder.Mat));
 
     public Node GetAddUITrans => addUI ?? (Node)this;
-    public Node GetAddUIBtnTrans => addUI?.buildBtn ?? (Node)this;
+    public Node GetAddUIBtnTrans => addUI?.BuildBtn ?? (Node)this;
     public Vector2 GetAddUIWorldPos => GetAddUITrans.WorldPosition;
 
     /// <summary>Shows or hides the site together with its button.</summary>
@@ -25,7 +23,7 @@ public sealed class InGameFacilityEmpty : Node
 
     public void OnClickFacility()
     {
-        Sys.Camera?.FocusPosition(WorldPosition, FocusSize);
+        Sys.Camera?.FocusPosition(WorldPosition);
         Sys.UI.OpenUI<PopupBottomFacility>();
     }
 

@@ -11,7 +11,7 @@ public sealed partial class InGameStage
     /// <summary>The claw and all that stands below it.</summary>
     private readonly float lineEndHeight;
 
-    public InGameStage(int stageIdx) : this(stageIdx, Tables.Get<FacilityStage>().RowsOf(stageIdx))
+    public InGameStage() : this(Record.StageIdx, Tables.Get<FacilityStage>().RowsOf(Record.StageIdx))
     {
     }
 

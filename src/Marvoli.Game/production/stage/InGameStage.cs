@@ -1,10 +1,9 @@
 namespace Marvoli.Game;
 
 /// <summary>The production line of a main or event stage, built from the stage's rows and the player's progress.</summary>
+[AssetPath("Stage/Line")]
 public sealed partial class InGameStage : LineStage
 {
-    public const string Address = "Stage/Line";
-
     private readonly List<FacilityStageData> rows;
     private readonly List<InGameFacility> facilities;
 

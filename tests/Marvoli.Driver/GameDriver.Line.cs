@@ -1,0 +1,92 @@
+namespace Marvoli.Driver;
+
+// Getting to a production line, and working it by hand.
+public sealed partial class GameDriver
+{
+    // The part of the screen that the bars leave free.
+    private const float FieldBottom = 330;
+    private const float FieldTop = Screen.Height - 400;
+
+    public InGameStage Stage => ProjectUtility.RunningStage ?? throw new DriverException("No stage is built.");
+
+    /// <summary>Starts the game as a player who has just arrived on a stage and has nothing left to be taught or offered.</summary>
+    /// <param name="built">Every floor and every slot is there already.</param>
+    /// <param name="tutorials">Leaves the tutorials unseen instead.</param>
+    /// <param name="arrange">Changes the player's data before the game reads it.</param>
+    public GameDriver StartOnStage(int stage, bool built = false, bool tutorials = false, Action<UserDataSystem>? arrange = null)
+    {
+        StartEngine();
+        _ = new TimeSystem();
+        Tables.CreateNow();
+        var user = new UserDataSystem { Language = Config.Language.en };
+        user.Load();
+        user.CurMode.StageData.Seed(stage);
+        user.CurMode.LastLoginTime = TimeSystem.GetCurTime();
+        if (built)
+            BuildEverything(user.CurMode.StageData);
+        if (!tutorials)
+            user.Tutorial.AddRange(TutorialKey.All.Except([TutorialKey.StageArrival]));
+        PlatformServices.Current.Preferences.SetInt(Config.NoMoreCrosspromotionKey, 1);
+        arrange?.Invoke(user);
+        user.Save(true);
+        Kill();
+
+        Launch();
+        return WaitForStage();
+    }
+
+    /// <summary>Waits until a line is built and the loading overlay has gone.</summary>
+    public GameDriver WaitForStage()
+    {
+        WaitUntil(() => GameRoot.LoadComplete && ProjectUtility.RunningStage is not null && !Sys.Loading.Active);
+        return this;
+    }
+
+    /// <summary>Drags the play field until one of its nodes is clear of the bars.</summary>
+    public void ScrollTo(Node node)
+    {
+        const float LongestDrag = 700;
+        WaitUntil(() => Sys.Camera is { focusing: false });
+        for (int drags = 0; drags < 12 && node.ScreenPosition.Y is < FieldBottom or > FieldTop; drags++)
+        {
+            var grip = FreeFieldPoint();
+            float distance = Math.Clamp(Screen.Center.Y - node.ScreenPosition.Y, -LongestDrag, LongestDrag);
+            Drag(grip, grip + new Vector2(0, distance), rest: 0.1);
+        }
+    }
+
+    /// <summary>Scrolls to something in the play field and taps it: a machine's work spot, a seat, a kiosk or a button.</summary>
+    public void Tap(Node node)
+    {
+        ScrollTo(node);
+        if (node is Button)
+            Click(node);
+        else
+            ClickAt(node.ScreenPosition);
+    }
+
+    /// <summary>Taps whatever on the line waits for it, for a while.</summary>
+    public void WorkTheLine(double seconds)
+    {
+        for (double until = Time.Now + seconds; Time.Now < until; Step())
+        {
+            if (Stage.GetAll<WorkSpot>().LastOrDefault(spot => spot.Waiting) is { } spot)
+                Tap(spot);
+        }
+    }
+
+    private static void BuildEverything(StageData stage)
+    {
+        foreach (var row in Tables.Get<FacilityStage>().RowsOf(stage.StageIdx))
+        {
+            int slots = row.slot_condition_idx1 < 0 ? 1 : row.slot_condition_idx2 < 0 ? 2 : Config.Slot_MAX;
+            stage.FacilityState[row.facility_idx] = new FacilityData(row.facility_idx, opend: true, slots);
+        }
+        stage.Init(stage.StageIdx);
+    }
+
+    private Vector2 FreeFieldPoint() => Enumerable.Range(0, 10)
+        .Select(step => Screen.Center + new Vector2(0, step * 40 - 200))
+        .FirstOrDefault(point => App.Scene.NodeAt(point) is null && App.Scene.ColliderAt<IPressTarget>(Camera.Main.ScreenToWorld(point)) is null,
+            Screen.Center);
+}
