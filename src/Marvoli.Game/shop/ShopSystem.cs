@@ -3,6 +3,22 @@ namespace Marvoli.Game;
 /// <summary>The shop's state and timers.</summary>
 public sealed class ShopSystem
 {
+    public bool VIP { get; set; }
+
+    public bool isEnablePassReward { get; set; }
+
+    public bool EventPass { get; set; }
+
+    public bool EventPassPremium { get; set; }
+
+    public void ChangeMode()
+    {
+    }
+
+    public void AssignPackage(int stageIdx)
+    {
+    }
+
     public bool OfflineVIP { get; set; }
 
     public void Init()

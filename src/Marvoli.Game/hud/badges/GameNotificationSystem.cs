@@ -1,9 +1,118 @@
+using static Marvoli.Game.NotificationData;
+
 namespace Marvoli.Game;
 
-/// <summary>The red dots.</summary>
-public sealed class GameNotificationSystem
+/// <summary>
+/// The flags behind the red dots. Some follow the player data by a rule; the others are raised by a feature when something is new
+/// and cleared when the player has looked. Nothing is saved: a new stage, mode or run starts afresh.
+/// </summary>
+public sealed partial class GameNotificationSystem
 {
+    private readonly Dictionary<NotificationCategory, List<NotificationData>> notifications = [];
+    private readonly CompositeDisposable disposables = [];
+
+    private static FacilityData? Roulette =>
+        Sys.Root.CurInGameType == InGameType.Event ? Sys.Data.EventData.RouletteData?.facilityData : null;
+
+    /// <summary>Makes every flag anew for the current data set. Views made before this stay bound to the old flags.</summary>
     public void Create()
     {
+        disposables.Clear();
+        foreach (var category in Enum.GetValues<NotificationCategory>())
+        {
+            bool isPerFacility = category is NotificationCategory.FacilityManagerSlot or NotificationCategory.SlotAddOnce;
+            notifications[category] = isPerFacility ? [] : [new NotificationData()];
+        }
+
+        foreach (var facility in Sys.Data.StageData.FacilityState.Values)
+        {
+            AddSeats(NotificationCategory.FacilityManagerSlot, facility);
+            notifications[NotificationCategory.SlotAddOnce].Add(new NotificationData(facility.FacilityIndex));
+        }
+        if (Roulette is { } roulette)
+            AddSeats(NotificationCategory.GachaManagerSlot, roulette);
+
+        UpdateNotification(NotificationCategory.FacilityAdd);
+        UpdateNotification(NotificationCategory.HudLeftPass);
+        WatchPlayer(Sys.Data);
     }
+
+    public NotificationData? GetData(NotificationCategory category, int targetIdx = NoTarget, int targetSubIdx = NoTarget) =>
+        notifications.GetValueOrDefault(category)?.Find(entry => entry.targetIdx == targetIdx && entry.targetSubIdx == targetSubIdx);
+
+    public void ChangeOnceNotification(NotificationCategory category, bool value, int targetIdx = NoTarget)
+    {
+        if (notifications.GetValueOrDefault(category)?.Find(entry => entry.targetIdx == targetIdx) is { } found)
+            found.on.Value = value;
+    }
+
+    /// <summary>Evaluates a category by its rule. Categories without a rule stay as they are.</summary>
+    public void UpdateNotification(NotificationCategory category)
+    {
+        if (!notifications.TryGetValue(category, out var entries))
+            return;
+
+        if (category == NotificationCategory.FacilityAdd)
+            WatchNextFloor();
+        else if (category is NotificationCategory.FacilityManagerSlot or NotificationCategory.GachaManagerSlot)
+            entries.ForEach(CheckNotificationForManager);
+        else if (Evaluate(category) is { } value)
+            ChangeOnceNotification(category, value);
+    }
+
+    /// <summary>Evaluates everything that depends on the managers' cards and levels.</summary>
+    public void UpdateManagerNotifications()
+    {
+        UpdateNotification(NotificationCategory.GachaManagerSlot);
+        UpdateNotification(NotificationCategory.FacilityManagerSlot);
+        UpdateNotification(NotificationCategory.ManagerLevelUp);
+    }
+
+    public void ChangeHudBottomCardpackNoti(NotificationCategory category, int cardidx, int itemidx)
+    {
+    }
+
+    /// <summary>Catches up on the badge of the collection button, when that button unlocks.</summary>
+    public void BottomTutoCheckNotiCard() => UpdateNotification(NotificationCategory.ManagerLevelUp);
+
+    /// <summary>Catches up on the badges of the shop button, when that button unlocks.</summary>
+    public void BottomTutoCheckNotiShop()
+    {
+        UpdateNotification(NotificationCategory.HudBottomShopADCardPack);
+        UpdateNotification(NotificationCategory.ShopPackage);
+    }
+
+    private void AddSeats(NotificationCategory category, FacilityData facility)
+    {
+        for (int seat = 0; seat < FacilityData.SeatCount; seat++)
+        {
+            notifications[category].Add(new NotificationData(facility.FacilityIndex, seat + 1));
+            Follow(category, facility.Seat(seat).Skip(1));
+        }
+    }
+
+    private void WatchPlayer(IUserDataMode data)
+    {
+        Watch(data.Material, _ => UpdateManagerNotifications());
+        Watch(Observable.FromEvent(h => Sys.User.ManagerCardsChanged += h, h => Sys.User.ManagerCardsChanged -= h),
+            _ => UpdateManagerNotifications());
+        Watch(Observable.FromEvent<ShopCardpackData>(h => Sys.User.TicketsChanged += h, h => Sys.User.TicketsChanged -= h),
+            pack => ChangeHudBottomCardpackNoti(NotificationCategory.HudBottomShopCardkPack, pack.random_card_idx, pack.price_idx));
+        Watch(Sys.Boost.IsBoost, isBoost => ChangeOnceNotification(NotificationCategory.Boost, !isBoost));
+
+        Follow(NotificationCategory.HudBottomShopADCardPack, data.ShopData.ADRemainTimeProperty.Skip(1));
+        Follow(NotificationCategory.HudLeftVIP, data.ShopData.Adcountproperty.Skip(1));
+        Follow(NotificationCategory.ExchangeCheck, data.ExchangeData.ExchangeManagerProperty);
+
+        if (data.FindItem(Config.FeverCoinItemIdx) is { } held)
+            WatchFeverCoins(held);
+        Watch(data.ItemData.ObserveAdd().Where(item => item.ItemID == Config.FeverCoinItemIdx), WatchFeverCoins);
+    }
+
+    private void WatchFeverCoins(ItemData coins) =>
+        Watch(coins.CountProperty, count => ChangeOnceNotification(NotificationCategory.FeverCoin, count > 0));
+
+    private void Follow<T>(NotificationCategory category, Observable<T> source) => Watch(source, _ => UpdateNotification(category));
+
+    private void Watch<T>(Observable<T> source, Action<T> onNext) => source.Subscribe(onNext).AddTo(disposables);
 }

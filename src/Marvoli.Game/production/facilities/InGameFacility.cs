@@ -90,7 +90,7 @@ public partial class InGameFacility : InGameFacilityBase
         if (AddSlotPossible)
             ProjectUtility.OpenFacilitySlot(FacilityIndex, FacilityFloor);
         else
-            Sys.UI.OpenUI<PopupBuilding>(popup => popup.Set(FacilityIndex, FacilityFloor));
+            Sys.UI.OpenUI<PopupBuilding>(popup => popup.SetFacilityFloor(FacilityIndex, FacilityFloor));
     }
 
     public override void SetAuto(bool value)

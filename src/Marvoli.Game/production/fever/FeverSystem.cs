@@ -3,6 +3,22 @@ namespace Marvoli.Game;
 /// <summary>Fever and its gauge.</summary>
 public sealed class FeverSystem
 {
+    public ReactiveProperty<bool> FeverTime { get; } = new();
+
+    public float FeverValue { get; private set; } = 2;
+
+    public void GenerateOfflineDust()
+    {
+    }
+
+    public void FeverActiveCheck()
+    {
+    }
+
+    public void AddFeverGageByDust(Vector2 ScreenPos)
+    {
+    }
+
     public void Create()
     {
     }

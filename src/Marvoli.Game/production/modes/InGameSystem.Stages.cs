@@ -47,7 +47,7 @@ public sealed partial class InGameSystem
         int eventsStarted = Sys.Preferences.GetInt(EventsStartedKey);
         Sys.Plugins.AnalyticsProp.LogEvent("m_event_start", ("retry", eventsStarted));
 
-        int eventIdx = Sys.Events.CurStartedEventIdx;
+        int eventIdx = Sys.Events.CurStartedEventIdx.Value;
         var data = Sys.Data;
         Sys.Root.HireSystem.HireDataInit();
         BeginStage(Tables.Get<EventDate>()[eventIdx].stage_idx);

@@ -41,7 +41,7 @@ public sealed partial class InGameSystem
         Sys.User.Save(true);
 
         Sys.User.ChangeDataMode(type == InGameType.Main ? DataState.Main : DataState.Event);
-        if (type == InGameType.Event && Sys.Data.EventData.EventIdx != Sys.Events.CurStartedEventIdx)
+        if (type == InGameType.Event && Sys.Data.EventData.EventIdx != Sys.Events.CurStartedEventIdx.Value)
             NewEventStage();
         Sys.Root.ChangeIngameType(type, false);
 
@@ -56,7 +56,6 @@ public sealed partial class InGameSystem
     public void InitPopups()
     {
         Sys.Loading.Hide(false);
-        Sys.UI.OpenUI<PageNotiQuest>(page => page.Hide());
         Sys.Guide.CreateGuide();
 
         bool justEntered = !firstInit;
@@ -73,7 +72,6 @@ public sealed partial class InGameSystem
     public void SelectInitPopups()
     {
         Sys.Loading.Hide(false);
-        Sys.UI.OpenUI<PopupPartsSelectStart>(popup => popup.Init());
     }
 
     private static void BuildUpgradeCurve() => Tables.Get<FacilityUpgrade>().CalculateUpgradeTable(Sys.Data.StageData.StageIdx);

@@ -99,7 +99,6 @@ public sealed class InGameTycoon : InGameMode
 
     protected override void LoadUI()
     {
-        Sys.UI.OpenUI<HUDQuest>(bar => bar.Init());
         Sys.UI.OpenUI<PageNavigator>();
     }
 

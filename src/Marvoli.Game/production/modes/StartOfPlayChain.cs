@@ -18,17 +18,8 @@ public sealed class StartOfPlayChain(IEnumerable<StartOfPlayStep> plan, Node? st
     {
         switch (step)
         {
-            case StageStartPage:
-                Open<PageStageStart>();
-                break;
             case FirstTutorial:
                 RunFirstTutorial();
-                break;
-            case OfflineEarnings { Capped: false } away:
-                OpenOfflineReward(away.Seconds, PopupOfflineReward.OfflineStatus.OFFLINE_REWARNOTMAX, 0);
-                break;
-            case OfflineEarnings away:
-                OpenOfflineReward(away.Seconds, PopupOfflineReward.OfflineStatus.OFFLINE_REWARDMAX, away.SecondsAway);
                 break;
             case StageTutorial:
                 RunStageTutorial();
@@ -43,9 +34,6 @@ public sealed class StartOfPlayChain(IEnumerable<StartOfPlayStep> plan, Node? st
     }
 
     private void Open<T>(Action<T>? fill = null, int eventStage = -1) where T : UIBase => Sys.UI.OpenUI(fill, NextAction, targetEventStage: eventStage);
-
-    private void OpenOfflineReward(int seconds, PopupOfflineReward.OfflineStatus status, int secondsAway) =>
-        Open<PopupOfflineReward>(popup => popup.Set(seconds, status, secondsAway), ProjectUtility.GetRunStage());
 
     private void RunFirstTutorial()
     {

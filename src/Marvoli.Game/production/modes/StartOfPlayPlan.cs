@@ -11,7 +11,7 @@ public static class StartOfPlayPlan
 
     private static bool EventTutorialIsDue =>
         !Sys.Tutorial.IsClearTuto(TutorialKey.EventButton)
-        && Sys.Events.CurStartedEventIdx > 0
+        && Sys.Events.CurStartedEventIdx.Value > 0
         && Tables.Get<ContentsOpen>().GetData(nameof(Config.ContentsOpenType.event_open))?.condition_stage < Stage;
 
     /// <param name="justEntered">The mode has just been entered, as opposed to a stage having been cleared.</param>
@@ -68,7 +68,7 @@ public static class StartOfPlayPlan
         bool hasPass = Sys.Shop.EventPassPremium || Sys.Shop.EventPass;
         if (HeldEvent.ReceiveLevel < reached || hasPass && HeldEvent.PremiumReceiveLevel < reached)
             yield return new EventMissionRewards(HeldEventStage);
-        if (HeldEvent.EventIdx != Sys.Events.CurOpenedEventIdx)
+        if (HeldEvent.EventIdx != Sys.Events.CurOpenedEventIdx.Value)
             yield return new EventSettlement(HeldEventStage);
     }
 

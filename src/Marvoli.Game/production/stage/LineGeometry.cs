@@ -12,8 +12,8 @@ public static class LineGeometry
     public const float StartX = -240;
     public const float SlotPitch = 260;
 
-    /// <summary>From the middle of a floor's belt up to the feet of its machines.</summary>
-    public const float MachineSetback = 56;
+    /// <summary>Where the room's wall meets its floor.</summary>
+    public const float WallFoot = 230;
 
     /// <summary>The top edge of the view when it is scrolled all the way up.</summary>
     public const float Top = 760;

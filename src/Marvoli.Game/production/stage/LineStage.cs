@@ -6,6 +6,7 @@ public abstract class LineStage : Node
     private const float HopSeconds = 0.3f;
     private const float BeltOverhang = 130;
     private const float GapBelowBelt = 60;
+    private const float DeepestLineEnd = 1800;
 
     private readonly Belt belt = new();
 
@@ -18,7 +19,7 @@ public abstract class LineStage : Node
 
         MainPath = new InGamePath(track.ToVertexPath());
         SlotPathList = [.. Enumerable.Range(1, floors).Select(SlotPathsOf)];
-        this.With(new Room(stageIdx), belt, LastFacilityTrans);
+        this.With(new Room(stageIdx, LineGeometry.WallFoot, LineGeometry.BeltY(floors) - DeepestLineEnd), belt, LastFacilityTrans);
     }
 
     public InGamePath MainPath { get; }

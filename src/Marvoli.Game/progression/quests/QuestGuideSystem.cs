@@ -3,6 +3,10 @@ namespace Marvoli.Game;
 /// <summary>Points at the next thing to do.</summary>
 public sealed class QuestGuideSystem
 {
+    public void CreateGuide()
+    {
+    }
+
     public void Update()
     {
     }

@@ -1,0 +1,31 @@
+namespace Marvoli.Game;
+
+/// <summary>The next way in which the line can grow: a facility has to reach a level, and then it costs money.</summary>
+/// <param name="Row">The floor that is built, or that gets the slot.</param>
+/// <param name="Condition">The facility whose level counts.</param>
+public abstract record BuildOffer(FacilityStageData Row, FacilityData Condition, int ConditionLevel, BigInteger Price)
+{
+    public bool IsUnlocked => Condition.Level >= ConditionLevel;
+
+    public float Progress => IsUnlocked ? 1 : Condition.Level / (float)ConditionLevel;
+
+    public bool CanBuy => IsUnlocked && Sys.Data.Money.Value >= Price;
+
+    /// <summary>Fires at once, and whenever the level or the money that it waits for changes.</summary>
+    public Observable<Unit> Changed => Condition.LevelProperty.CombineLatest(Sys.Data.Money, (_, _) => Unit.Default);
+
+    /// <summary>Whether this is still the next step of the stage being played.</summary>
+    protected abstract bool IsCurrent { get; }
+
+    /// <summary>Pays and builds. A popup can stand between the tap and this, so everything is checked again.</summary>
+    public void Buy()
+    {
+        if (!IsCurrent || !CanBuy)
+            return;
+
+        Sys.User.SetReward(Config.CurrencyID.Money, -Price);
+        Open();
+    }
+
+    protected abstract void Open();
+}

@@ -1,0 +1,98 @@
+namespace Marvoli.Game;
+
+public sealed partial class InGameFacilityUI
+{
+    private const float InfoWidth = 268;
+    private const float InfoLeft = 20;
+    private const float RepeatSeconds = 0.2f;
+
+    private Button autoBtn = null!;
+    private Label nameText = null!, multipleText = null!;
+    private Bar sliderBack = null!, sliderFront = null!;
+    private Image valueIcon = null!, facilityIcon = null!, boostTokenImg = null!;
+    private Particles autoEffect = null!;
+    private Animator prodctionAni = null!, timeAni = null!;
+
+    public ButtonPressed UpgradeBtn { get; private set; } = null!;
+    public Label LvText { get; private set; } = null!;
+    public Label ValueText { get; private set; } = null!;
+    public Label UpgradeText { get; private set; } = null!;
+    public Label TimeText { get; private set; } = null!;
+    public Node TimeRoot { get; private set; } = null!;
+
+    private void Build() => this.Sized(490, 140).With(
+        Kit.Plate(Palette.Paper, 30).Fill(),
+        new Row(4,
+            facilityIcon = Kit.Icon(size: 42),
+            nameText = Kit.Text("", 27).NoWiderThan(180)).Dock(Anchors.TopLeft, InfoLeft - 4, -9),
+        LevelBar().Dock(Anchors.Left, InfoLeft, -1),
+        new Row(6,
+            valueIcon = Kit.Icon(size: 38),
+            ValueText = Kit.Text("", 29),
+            boostTokenImg = Kit.Icon(size: 38).Inactive()).Dock(Anchors.BottomLeft, InfoLeft, 11).As(out var valueLine),
+        UpgradeButton().Pin(Anchors.Right, -102),
+        autoBtn = AutoButton().Pin(Anchors.TopLeft, InfoLeft + InfoWidth - 22, -16),
+        autoEffect = Sparkles(loop: true).Sized(460, 110).Inactive(),
+        TimeToast().Pin(Anchors.TopLeft, 130, 18).Inactive(),
+        GradeShow(valueLine));
+
+    /// <summary>The pale bar runs ahead of the bright one to where the offered upgrade would take it.</summary>
+    private Node LevelBar()
+    {
+        sliderBack = Kit.Bar(Palette.Go.Lighten(0.35f), InfoWidth, 30);
+        sliderFront = Kit.Bar(Palette.Blue, InfoWidth, 30);
+        sliderFront.Track.Visible = false;
+        return new Node(sliderBack, sliderFront, LvText = Kit.Title("", 25)).Sized(InfoWidth, 30);
+    }
+
+    private ButtonPressed UpgradeButton()
+    {
+        UpgradeBtn = new ButtonPressed(Palette.Go) { OnPressed = OnClickUpgrade, click_interval = RepeatSeconds, Interactable = false };
+        UpgradeBtn.Face.With(
+            Kit.Title("str_field_upgrade", 27).NoWiderThan(150).At(0, 20),
+            new Box(Palette.Paper, Box.Round).Sized(152, 40).At(0, -20).With(
+                Kit.Icon(FieldLook.Money, 34).Dock(Anchors.Left, 3),
+                UpgradeText = Kit.Text("", 27).Fill(new Insets(38, 0, 8, 0))));
+        return UpgradeBtn.Sized(178, 116);
+    }
+
+    private Button AutoButton() => Kit.Tappable(
+        new Box(Palette.Butter, Box.Round) { OutlineColor = Palette.Ink, OutlineWidth = 5 }.Sized(58),
+        Kit.Icon("Icon_Robot", 40)).Sized(70, 66).OnClick(OnClickAuto);
+
+    private Node TimeToast()
+    {
+        TimeRoot = Kit.Chip(Palette.Butter, Kit.Icon("Icon_Clock", 34), TimeText = Kit.Text("", 27)).Padded(new Insets(14, 5));
+        timeAni = new Animator().Add("Toast", new Clip(0.25f).Scale(TimeRoot, (0, 0.6), (0.25, 1, Ease.OutBack)));
+        return TimeRoot.Having(timeAni);
+    }
+
+    /// <summary>The multiplier springs up over the card, then dives into the value, which takes its new size.</summary>
+    private Node GradeShow(Node valueLine)
+    {
+        const float Impact = 0.85f;
+        var burst = Sparkles(loop: false).At(-140, -40);
+        multipleText = Kit.Title("", 84).Colored(Palette.Gold).At(-130, -40).Faded(0);
+        prodctionAni = new Animator()
+            .Add("Idle")
+            .Add("Value", new Clip(1.2f)
+                .Fade(multipleText, (0, 1), (Impact, 1), (Impact + 0.05, 0))
+                .Scale(multipleText, (0, 0.3), (0.3, 1, Ease.OutBack), (0.65, 1), (Impact, 0.35, Ease.InQuad))
+                .MoveY(multipleText, (0, 40), (0.3, 130, Ease.OutQuad), (0.65, 140), (Impact, 0, Ease.InQuad))
+                .Scale(valueLine, (Impact, 1), (Impact + 0.1, 1.35), (1.2, 1))
+                .Event(Impact, UpdateProductionValue)
+                .Event(Impact, burst.Play), next: "Idle");
+        return new Node(burst, multipleText).Having(prodctionAni);
+    }
+
+    private static Particles Sparkles(bool loop) => new(SpriteLibrary.Current.Get("effect", "Sparkle"))
+    {
+        Loop = loop,
+        PlayOnEnable = loop,
+        Count = loop ? 6 : 14,
+        Speed = loop ? (10, 40) : (160, 380),
+        Drag = 0.8f,
+        ParticleSize = (24, 46),
+        Colors = [Palette.Gold, Palette.Butter],
+    };
+}

@@ -1,0 +1,31 @@
+namespace Marvoli.Game;
+
+/// <summary>Offers its node to the tutorials under a target id.</summary>
+public sealed class TutorialRegister(TutorialIdent id) : Component
+{
+    public TutorialIdent index { get; private set; } = id;
+
+    public Node Target => Node;
+
+    /// <summary>Registers again, for a node that is reused or that learns what it is only at run time.</summary>
+    public void AddData(TutorialIdent ident)
+    {
+        index = ident;
+        Sys.Tutorial.AddRegister(index, this);
+    }
+
+    protected override void OnCreate() => AddData(index);
+}
+
+public static class TutorialRegisterExtensions
+{
+    /// <summary>Lets tutorials point at a node. Gives the node back, for use in a layout; calling it again is harmless.</summary>
+    public static T AsTutorialTarget<T>(this T node, TutorialIdent id) where T : Node
+    {
+        if (node.GetAll<TutorialRegister>().FirstOrDefault(register => register.Target == node && register.index == id) is { } known)
+            known.AddData(id);
+        else
+            node.AddComponent(new TutorialRegister(id));
+        return node;
+    }
+}
