@@ -15,24 +15,20 @@ public sealed partial class GameDriver
     /// <param name="arrange">Changes the player's data before the game reads it.</param>
     public GameDriver StartOnStage(int stage, bool built = false, bool tutorials = false, Action<UserDataSystem>? arrange = null)
     {
-        StartEngine();
-        _ = new TimeSystem();
-        Tables.CreateNow();
-        var user = new UserDataSystem { Language = Config.Language.en };
-        user.Load();
-        user.CurMode.StageData.Seed(stage);
-        user.CurMode.LastLoginTime = TimeSystem.GetCurTime();
-        if (built)
-            BuildEverything(user.CurMode.StageData);
-        if (!tutorials)
-            user.Tutorial.AddRange(TutorialKey.All.Except([TutorialKey.StageArrival]));
-        PlatformServices.Current.Preferences.SetInt(Config.NoMoreCrosspromotionKey, 1);
-        arrange?.Invoke(user);
-        user.Save(true);
-        Kill();
-
-        Launch();
-        return WaitForStage();
+        using (var bench = new RulesBench(content, Platform))
+        {
+            bench.User.Language = Config.Language.en;
+            bench.Data.StageData.Seed(stage);
+            bench.Data.LastLoginTime = TimeSystem.GetCurTime();
+            if (built)
+                BuildEverything(bench.Data.StageData);
+            if (!tutorials)
+                bench.User.Tutorial.AddRange(TutorialKey.All.Except([TutorialKey.StageArrival]));
+            Sys.Preferences.SetInt(Config.NoMoreCrosspromotionKey, 1);
+            arrange?.Invoke(bench.User);
+            bench.User.Save(true);
+        }
+        return Launch().WaitForStage();
     }
 
     /// <summary>Waits until a line is built and the loading overlay has gone.</summary>

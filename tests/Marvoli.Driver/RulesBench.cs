@@ -10,8 +10,9 @@ public sealed class RulesBench : IDisposable
 
     private readonly App app;
 
-    public RulesBench(IContentSource? content = null)
+    public RulesBench(IContentSource? content = null, FakePlatform? platform = null)
     {
+        Platform = platform ?? new FakePlatform();
         app = new App(content ?? FolderContent.Shipped);
         app.Logged += FailOnError;
         app.Set(Platform.StartRun());
@@ -21,7 +22,7 @@ public sealed class RulesBench : IDisposable
         User = Restart();
     }
 
-    public FakePlatform Platform { get; } = new();
+    public FakePlatform Platform { get; }
 
     public UserDataSystem User { get; private set; }
 
