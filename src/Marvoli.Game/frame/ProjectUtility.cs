@@ -17,7 +17,8 @@ public static partial class ProjectUtility
     public static int GetRunStage() =>
         Sys.Root.CurInGameType == InGameType.Main ? Sys.Data.StageData.StageIdx : Sys.Events.CurOpendStage;
 
-    public static int MaxStageIdx() => Tables.Get<StageSet>().DataList.LastOrDefault(row => row.stage < MainStageLimit)?.stage ?? 0;
+    public static int MaxStageIdx() =>
+        Tables.Get<StageSet>().DataList.LastOrDefault(row => row.stage < MainStageLimit)?.stage ?? 0;
 
     public static string GetGradeText(int grade) =>
         Enum.IsDefined((Config.ManagerGrade)grade) ? Localize.Get($"str_manager_grade{grade}") : "dont found grade";
@@ -44,7 +45,8 @@ public static partial class ProjectUtility
     public static int RemainCalculatetime(DateTime starttime, int limittime) =>
         int.CreateSaturating(limittime - (long)(TimeSystem.GetCurTime() - starttime).TotalSeconds);
 
-    public static int PercentCalculation(int partvalue, float totalvalue) => totalvalue == 0 ? 0 : (int)(partvalue / totalvalue * 100);
+    public static int PercentCalculation(int partvalue, float totalvalue) =>
+        totalvalue == 0 ? 0 : (int)(partvalue / totalvalue * 100);
 
     public static void SlowGraphic(bool isOn)
     {

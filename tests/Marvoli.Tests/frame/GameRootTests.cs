@@ -11,7 +11,7 @@ public sealed class GameRootTests : IDisposable
     [InlineData("KO", Config.Language.en)]
     [InlineData("fr", Config.Language.en)]
     [InlineData("2", Config.Language.en)]
-    public void A_first_launch_takes_the_devices_language_and_starts_the_toy_game_in_silence(string code, Config.Language expected)
+    public void A_first_launch_takes_the_devices_language_and_starts_the_silent_toy_game(string code, Config.Language expected)
     {
         game.Platform.Language = code;
         game.StartBlank();

@@ -11,7 +11,8 @@ internal sealed class FrameScreens : ScreenSet
             game.StartBlank().Escape();
             game.WaitForView<PopupMessage>();
         }),
-        new(nameof(PopupToastmessage), game => game.StartBlank().Open<PopupToastmessage>(toast => toast.Show("str_context_update"))),
+        new(nameof(PopupToastmessage), game =>
+            game.StartBlank().Open<PopupToastmessage>(toast => toast.Show("str_efficiency_notice"))),
         new(nameof(PageNavigator), ShowNavigator),
         new("Effects", ShowEffects),
     ];
@@ -34,7 +35,8 @@ internal sealed class FrameScreens : ScreenSet
     private static void ShowEffects(GameDriver game)
     {
         game.StartBlank();
-        ProjectUtility.PlayGoodsEffect(new Vector2(780, 560), 1, 3, 25, isCenterStart: false, viewText: Localize.Get("str_title_update"));
+        ProjectUtility.PlayGoodsEffect(
+            new Vector2(780, 560), (int)Config.RewardType.Currency, (int)Config.CurrencyID.Cash, 25, isCenterStart: false);
         game.Wait(0.3);
         Sys.Effects.Play<FacilityOpenEffect>(new Vector2(0, 400));
         Sys.Effects.Play<GetGoldEffect>(new Vector2(Screen.Center.X, 0));

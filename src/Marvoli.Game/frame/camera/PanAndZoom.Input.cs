@@ -13,7 +13,8 @@ public sealed partial class PanAndZoom
     private const float WheelEasing = 16;
 
     // How hard the glide brakes, from top speed (0) to standing still (1).
-    private static readonly (float Time, float Value, float Slope)[] AutoScrollDampCurve = [(0, 1, 0), (0.7f, 0.9f, -0.5f), (1, 0.01f, -0.85f)];
+    private static readonly (float Time, float Value, float Slope)[] AutoScrollDampCurve =
+        [(0, 1, 0), (0.7f, 0.9f, -0.5f), (1, 0.01f, -0.85f)];
 
     private Vector2 pressStart;
     private Vector2 pressLast;
@@ -84,7 +85,8 @@ public sealed partial class PanAndZoom
         timeRealDragStop = Time.Real;
         glideVelocity = camVelocity * GlideShare;
 
-        bool isTap = Time.Now - pressStartTime <= MaxDurationForTap && Vector2.Distance(pressStart, pressLast) <= MaxDistanceForTap;
+        bool isTap = Time.Now - pressStartTime <= MaxDurationForTap
+            && Vector2.Distance(pressStart, pressLast) <= MaxDistanceForTap;
         if (isTap && !ignoreUI && IsFieldFree && ObjectUnderPointer<ClickCallback>() is { } target)
             target.Click(target.Tag);
     }

@@ -41,7 +41,8 @@ public sealed partial class PanAndZoom : Node
     /// <summary>Runs once, when the next focus move ends.</summary>
     public Action? OnFoucusEnd { get; set; }
 
-    private float FocusProgress => focusDeltaTime >= focusMoveDuration ? 1 : Ease.OutQuart.Apply(focusDeltaTime / focusMoveDuration);
+    private float FocusProgress =>
+        focusDeltaTime >= focusMoveDuration ? 1 : Ease.OutQuart.Apply(focusDeltaTime / focusMoveDuration);
 
     private float LargestSize =>
         Math.Min((boundMaxY - boundMinY) / 2, (boundMaxX - boundMinX) * Screen.Height / (2 * Screen.Width)) - SizeMargin;
@@ -155,6 +156,7 @@ public sealed partial class PanAndZoom : Node
 
         cam.Size = Math.Min(cam.Size, LargestSize);
         var half = cam.View.Size / 2;
-        cam.Position = Vector2.Clamp(cam.Position, new Vector2(boundMinX, boundMinY) + half, new Vector2(boundMaxX, boundMaxY) - half);
+        cam.Position = Vector2.Clamp(
+            cam.Position, new Vector2(boundMinX, boundMinY) + half, new Vector2(boundMaxX, boundMaxY) - half);
     }
 }

@@ -15,6 +15,12 @@ public sealed partial class PopupToastmessage : UIBase
 
     public void Show(string _message)
     {
+        if (Sys.UI.GetUI<PopupStageClearReward>() is { Active: true })
+        {
+            Hide();
+            return;
+        }
+
         message.Saying(_message);
         stay?.Stop();
         stay = After(StaySeconds, Hide);

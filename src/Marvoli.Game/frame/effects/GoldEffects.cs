@@ -11,10 +11,11 @@ public abstract class CoinFountainEffect : Effect
     }
 }
 
-/// <summary>The claw's delivery, thrown up from the bottom of the screen. It plays all day, so it stays behind the views.</summary>
+/// <summary>The claw's delivery, thrown up from the screen's edge. It plays all day, so it stays behind the views.</summary>
 public abstract class DeliveryEffect : CoinFountainEffect
 {
-    protected DeliveryEffect(Config.CurrencyID currency) : base(currency, coins: 14, reach: 460) => this.Sorted(0, SortingLayer.Page);
+    protected DeliveryEffect(Config.CurrencyID currency) : base(currency, coins: 14, reach: 460) =>
+        this.Sorted(0, SortingLayer.Page);
 }
 
 [EffectPath("Effect/GetGold", ui: true)]

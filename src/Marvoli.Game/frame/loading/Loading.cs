@@ -1,6 +1,6 @@
 namespace Marvoli.Game;
 
-/// <summary>The overlay that covers a change of scene, or blocks the game while it waits for a store, an ad or the cloud.</summary>
+/// <summary>Covers a change of scene, or blocks the game while it waits for a store, an ad or the cloud.</summary>
 public sealed partial class Loading : Node
 {
     public const int SortingOrder = 30000;

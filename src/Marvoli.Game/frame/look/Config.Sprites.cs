@@ -66,5 +66,6 @@ public sealed partial class Config
     public static Sprite? GetManagerBottomImg(bool matching) =>
         GetDynamicImg(matching ? "Dynamic_Bg_ManagerPlace_Match" : "Dynamic_Bg_ManagerPlace_Notmatch");
 
-    private static Sprite? FromAtlas(string atlas, string name) => name.Length == 0 ? null : SpriteLibrary.Current.Get(atlas, name);
+    private static Sprite? FromAtlas(string atlas, string name) =>
+        name.Length == 0 ? null : SpriteLibrary.Current.Get(atlas, name);
 }

@@ -21,8 +21,9 @@ public sealed partial class GoodEffect
             icon = Kit.Icon(size: 132),
             itemCnt = Kit.Title(size: 50).At(0, -88),
             titleText = Kit.Title(size: 44).Colored(Palette.Butter).NoWiderThan(760).At(0, 120));
+        hitEffect = EffectKit.Sparkles(12, reach: 130);
 
-        this.Sorted(Effect.ScreenOrder, SortingLayer.Top).With(greeting, ring, prize, hitEffect = EffectKit.Sparkles(12, reach: 130));
+        this.Sorted(Effect.ScreenOrder, SortingLayer.Top).With(greeting, ring, prize, hitEffect);
         animator = AddComponent(new Animator()
             .Add("Show", new Clip(0.8f)
                 .Scale(prize, (0, 0), (0.35, 1, Ease.OutBack))

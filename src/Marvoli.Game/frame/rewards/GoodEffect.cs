@@ -20,7 +20,7 @@ public sealed partial class GoodEffect : Node
     {
         WorldPosition = worldStartPos;
         icon.Sprite = ProjectUtility.GetRewardIconImg(goodsType, goodsIdx);
-        itemCnt.Text = AmountText(goodsType, goodsIdx, goodsCnt);
+        itemCnt.Text = AmountText((Config.RewardType)goodsType, (Config.CurrencyID)goodsIdx, goodsCnt);
         titleText.Text = viewText;
 
         var flight = this.Sequence()
@@ -33,7 +33,7 @@ public sealed partial class GoodEffect : Node
         flight.Call(() => Arrive(grant, OnEnd));
     }
 
-    private static string AmountText(int type, int idx, BigInteger amount) => ((Config.RewardType)type, (Config.CurrencyID)idx) switch
+    private static string AmountText(Config.RewardType type, Config.CurrencyID idx, BigInteger amount) => (type, idx) switch
     {
         (Config.RewardType.Currency, Config.CurrencyID.Money or Config.CurrencyID.EventMoney or Config.CurrencyID.GachaCoin) =>
             Utility.CalculateMoneyToString(amount),

@@ -7,6 +7,8 @@ public sealed partial class GameRoot
 {
     private const int FirstStage = 1;
 
+    public static string Version => typeof(GameRoot).Assembly.GetName().Version!.ToString(3);
+
     /// <summary>Makes the root, which then runs start-up, unless there is one already.</summary>
     public static void Load() => AssetStore.Current.Later(null, () =>
     {
@@ -19,8 +21,6 @@ public sealed partial class GameRoot
         int.TryParse(version.Split('.')[^1], CultureInfo.InvariantCulture, out int build) && build < leastBuild;
 
     public bool ForceUpdateByAppVersion() => IsOutdated(Version, Define.Get("force_update_version"));
-
-    public static string Version => typeof(GameRoot).Assembly.GetName().Version!.ToString(3);
 
     public void SetNativeLanguage()
     {

@@ -36,7 +36,7 @@ public abstract partial class UIBase
     /// <summary>Every particle system of the popup draws in front of the rest of it.</summary>
     protected bool batchParticleOrder { get; set; }
 
-    /// <summary>The sheet that keeps the pointer from all beneath the view. It may be clear; null lets the pointer through.</summary>
+    /// <summary>The sheet that keeps the pointer from all beneath the view. It may be clear; null means none.</summary>
     protected virtual Color? BackdropColor => IsPopup ? Palette.Dim : null;
 
     protected internal virtual string? ShowSound => IsPopup ? "popup_open" : null;

@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace Kestrune;
 
-/// <summary>A view: a popup, a page, an overlay or a widget of the play field. <see cref="UISystem"/> opens it by class.</summary>
+/// <summary>A view: a popup, a page, an overlay or a play-field widget. <see cref="UISystem"/> opens it by class.</summary>
 public abstract partial class UIBase : Node, IUIBase
 {
     private readonly CompositeDisposable shownWatches = [];

@@ -12,5 +12,7 @@ public sealed class UIEventPathAttribute(string path) : AssetPathAttribute(path)
 
     /// <summary>The stage that an address was made for, if it is one of this view's.</summary>
     public int? StageOf(string address) =>
-        address.Split('/') is [_, var number, ..] && int.TryParse(number, out int stage) && PathFor(stage) == address ? stage : null;
+        address.Split('/') is [_, var number, ..] && int.TryParse(number, out int stage) && PathFor(stage) == address
+            ? stage
+            : null;
 }

@@ -8,7 +8,7 @@ public sealed partial class UISystem
     private readonly Dictionary<Type, Node> cachedIngameUITrans = [];
     private int unloadCount;
 
-    /// <summary>Makes one more widget. With <paramref name="caching"/>, the first of its class is reused and brought forward.</summary>
+    /// <summary>Makes one more widget. With <paramref name="caching"/>, reuses the first and brings it forward.</summary>
     public void LoadFloatingUI<T>(Action<T>? onSuccess, bool caching = false) where T : Node
     {
         if (caching && GetFloatingUI<T>() is { } cached)
@@ -36,7 +36,8 @@ public sealed partial class UISystem
     public T? GetFloatingUI<T>() where T : Node =>
         cachedIngameUITrans.GetValueOrDefault(typeof(T))?.Children is [T first, ..] ? first : null;
 
-    public void SetFloatingUIActive<T>(bool value) where T : Node => cachedIngameUITrans.GetValueOrDefault(typeof(T))?.Active = value;
+    public void SetFloatingUIActive<T>(bool value) where T : Node =>
+        cachedIngameUITrans.GetValueOrDefault(typeof(T))?.Active = value;
 
     public void SetFloatingUIActiveAll(bool value)
     {
