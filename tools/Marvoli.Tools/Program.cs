@@ -4,6 +4,7 @@ using Marvoli.Tools;
 const string Usage = """
     usage: Marvoli.Tools VERB
       screens OUT [--language L] [--only NAME[,NAME]] [--scale S]   draw every view; NAME may be part of a name or a set's
+      bench                                                         measure the busiest stage
     """;
 
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
@@ -12,6 +13,7 @@ try
     return args switch
     {
         ["screens", var folder, .. var rest] => ScreensVerb.Run(folder, new Arguments(rest, "--language", "--only", "--scale")),
+        ["bench"] => BenchVerb.Run(),
         _ => throw new UsageException(Usage),
     };
 }

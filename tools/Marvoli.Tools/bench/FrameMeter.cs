@@ -1,0 +1,46 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Marvoli.Tools;
+
+/// <summary>Times frames of a running game, drawn in software at 540x960.</summary>
+internal sealed class FrameMeter(GameDriver game) : IDisposable
+{
+    public const float Scale = 0.5f;
+
+    private readonly SKSurface surface = SKSurface.Create(new SKImageInfo((int)(Screen.Width * Scale), (int)(Screen.Height * Scale)));
+
+    public static double Milliseconds(Action action)
+    {
+        long start = Stopwatch.GetTimestamp();
+        action();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    /// <summary>Runs an action many times, after as many again to warm up.</summary>
+    public static Timings Measure(int times, Action action)
+    {
+        for (int i = 0; i < times; i++)
+            action();
+
+        double[] samples = new double[times];
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < times; i++)
+            samples[i] = Milliseconds(action);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        Array.Sort(samples);
+        return new Timings(samples[times / 2], samples[times * 99 / 100], (double)allocated / times);
+    }
+
+    public SKCanvas Canvas => field ??= surface.Canvas;
+
+    public void Frame()
+    {
+        game.Step();
+        game.App.Draw(Canvas, Scale);
+    }
+
+    public void Dispose() => surface.Dispose();
+}
+
+internal readonly record struct Timings(double Median, double P99, double MeanBytes);
