@@ -7,6 +7,8 @@ public sealed class EventSystem
 
     public ReactiveProperty<int> CurOpenedEventIdx { get; } = new();
 
+    public ReactiveProperty<int> OnEventCoolTime { get; } = new();
+
     public int CurOpendStage { get; private set; } = -1;
 
     public void Init()

@@ -2,6 +2,16 @@ namespace Marvoli.Game;
 
 public sealed partial class GameRoot
 {
-    /// <summary>The screen point that a reward's icon flies to.</summary>
-    public Vector2 GetRewardEndPos(int rewardType, int rewardIdx, bool ispopup = false) => Screen.Center;
+    private const int FirstShopItem = 70000;
+
+    /// <summary>The screen point that a reward's icon flies to. Inside the shop, <paramref name="ispopup"/> is false.</summary>
+    public Vector2 GetRewardEndPos(int rewardType, int rewardIdx, bool ispopup = false) => (Config.RewardType)rewardType switch
+    {
+        Config.RewardType.Currency => UISystem.GetUI<HUD>()?.GetHUDWorldPos(rewardIdx),
+        Config.RewardType.Card or Config.RewardType.Manager => UISystem.GetUI<HUDBottom>()?.GetCardBtnPos(),
+        Config.RewardType.Item when rewardIdx >= FirstShopItem => UISystem.GetUI<HUDBottom>()?.GetShopBtnPos(),
+        Config.RewardType.Item => ispopup ? UISystem.GetUI<HUDLeft>()?.GetBoostPos() : Screen.Center,
+        Config.RewardType.StageClearDoll => UISystem.GetUI<HUD>()?.GetMenuPos(),
+        _ => null,
+    } ?? Vector2.Zero;
 }

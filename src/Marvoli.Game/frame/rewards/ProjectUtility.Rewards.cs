@@ -55,7 +55,7 @@ public static partial class ProjectUtility
             flight.Set(worldStartPos, worldMiddlePos, worldEndPos, goodsType, goodsIdx, goodsCnt, OnEnd, delay, viewText, grant));
     }
 
-    private static Sprite? OwnToyImg()
+    public static Sprite? OwnToyImg()
     {
         if (string.IsNullOrEmpty(Sys.Data.SelectProductResult))
         {

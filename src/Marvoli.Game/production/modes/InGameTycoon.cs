@@ -99,6 +99,10 @@ public sealed class InGameTycoon : InGameMode
 
     protected override void LoadUI()
     {
+        Sys.UI.OpenUI<HUD>();
+        Sys.UI.OpenUI<HUDBottom>();
+        Sys.UI.OpenUI<HUDLeft>(bar => bar.Init());
+        Sys.UI.OpenUI<HudRight>(bar => bar.Init());
         Sys.UI.OpenUI<PageNavigator>();
     }
 

@@ -32,6 +32,7 @@ public sealed partial class InGameStage : LineStage
 
         ArrangeForBuiltFloors();
         Sys.InGame.CurInGame?.LookAtTop();
+        Sys.UI.GetUI<HUDBottom>()?.InitCoinValue();
         Sys.InGame.InitPopups();
     }
 

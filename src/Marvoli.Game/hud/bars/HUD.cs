@@ -1,0 +1,59 @@
+using System.Globalization;
+
+namespace Marvoli.Game;
+
+/// <summary>The top bar: the three counters, the menu and the way to the showcase.</summary>
+[UIPath("UI/Page/HUD", hud: true)]
+public sealed partial class HUD() : HudBar(HUDType.OnlyTop, new Vector2(0, 380))
+{
+    public bool enableWorldmap
+    {
+        get => WorldBtn.Active;
+        set => WorldBtn.Active = value;
+    }
+
+    /// <summary>Below the other bars.</summary>
+    protected override int RestingOrder => base.RestingOrder - 1;
+
+    public Vector2 GetHUDWorldPos(int currencyId) => (Config.CurrencyID)currencyId switch
+    {
+        Config.CurrencyID.Money or Config.CurrencyID.EventMoney => Money_btn.Amount.WorldPosition,
+        Config.CurrencyID.Material or Config.CurrencyID.EventMaterial => Material_btn.Amount.WorldPosition,
+        Config.CurrencyID.Cash => Cash_btn.Amount.WorldPosition,
+        _ => Vector2.Zero,
+    };
+
+    public Vector2 GetMenuPos() => MenuBtn.WorldRect.Center;
+
+    /// <summary>In front of a popup, only the counters are wanted.</summary>
+    public override void ScreenTopOn(bool value)
+    {
+        base.ScreenTopOn(value);
+        MenuBtn.Active = !value;
+        enableWorldmap = !value && Sys.User.IsMainState;
+    }
+
+    public override void OnShowBefore()
+    {
+        base.OnShowBefore();
+        Watch(Sys.Data.Money, money => Money_btn.Amount.Text = Utility.CalculateMoneyToString(money));
+        Watch(Sys.Data.Material, material => Material_btn.Show(material.ToString(CultureInfo.InvariantCulture)));
+        Watch(Sys.User.Cash, gems => Cash_btn.Show(gems.ToString(CultureInfo.InvariantCulture)));
+    }
+
+    protected override void OnCreate()
+    {
+        enableWorldmap = Sys.User.IsMainState;
+        MenuBtn.OnClick(Menuobj.Set);
+        WorldBtn.OnClick(HudActions.OpenWorldmap);
+        Money_btn.OnClick(() => GotoCurrency(Config.CurrencyID.Money));
+        Material_btn.OnClick(() => GotoCurrency(Config.CurrencyID.Material));
+        Cash_btn.OnClick(() => GotoCurrency(Config.CurrencyID.Cash));
+    }
+
+    private static void GotoCurrency(Config.CurrencyID currency)
+    {
+        if (!ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.shop))
+            PopupToastmessage.Open("str_notification_shop");
+    }
+}

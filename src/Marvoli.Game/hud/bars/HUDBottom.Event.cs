@@ -1,0 +1,68 @@
+namespace Marvoli.Game;
+
+// The event button, which gives way to the home button inside an event.
+public sealed partial class HUDBottom
+{
+    private readonly SerialDisposable eventWatch = new();
+    private readonly SerialDisposable countdownWatch = new();
+
+    public enum EventType
+    {
+        None = -1,
+        Lock,
+
+        /// <summary>An event is announced but has not started.</summary>
+        EndEvent,
+        StartEvent,
+    }
+
+    public EventType EventStatus { get; private set; } = EventType.None;
+
+    public void ChangeMode()
+    {
+        EventBtn.Active = IsMainMode;
+        HomeBtn.Active = !IsMainMode;
+        eventWatch.Disposable = IsMainMode ? Sys.Events.CurOpenedEventIdx.Subscribe(_ => ChangeEvent()) : null;
+    }
+
+    public void UnlockEventBtn()
+    {
+        EventBtn.UnLock();
+        ChangeMode();
+    }
+
+    public void ChangeEventStatus(EventType status)
+    {
+        countdownWatch.Disposable = null;
+        if (status == EventType.Lock || Sys.Events.CurOpenedEventIdx.Value <= 0)
+        {
+            EventBtn.Lock();
+        }
+        else if (status == EventType.EndEvent)
+        {
+            EventBtn.Interactiveoff();
+            EventText.Saying("str_event_start_notice");
+        }
+        else if (status == EventType.StartEvent)
+        {
+            EventBtn.UnLock();
+            countdownWatch.Disposable = Sys.Events.OnEventCoolTime
+                .Subscribe(seconds => EventText.Saying(Utility.GetTimeStringFormattingShort(seconds)));
+        }
+    }
+
+    private void ChangeEvent()
+    {
+        EventStatus = !ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.event_open) ? EventType.Lock
+            : Sys.Events.CurStartedEventIdx.Value > 0 ? EventType.StartEvent
+            : Sys.Events.CurOpenedEventIdx.Value > 0 ? EventType.EndEvent
+            : EventType.Lock;
+        ChangeEventStatus(EventStatus);
+    }
+
+    private void OnClickEvent()
+    {
+        if (EventBtn.IsLock && Sys.Events.CurStartedEventIdx.Value > 0)
+            PopupToastmessage.Open("str_event_start_notice2");
+    }
+}

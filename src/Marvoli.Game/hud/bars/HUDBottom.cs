@@ -1,0 +1,111 @@
+namespace Marvoli.Game;
+
+/// <summary>The bottom bar: the ways into the big features, and the coin to tap.</summary>
+[UIPath("UI/Page/HUDBottom")]
+public sealed partial class HUDBottom() : HudBar(HUDType.OnlyBottom, new Vector2(0, -340))
+{
+    private const int TapsToLearn = 20;
+    private const int CoinSideMargin = 50;
+
+    private readonly CompositeDisposable coinWatches = [];
+    private bool isCoinValueStale;
+
+    public bool IsUnlockShop => ShopBtn.btn.Interactable;
+    public bool IsUnlockCardInventory => InvenBtn.btn.Interactable;
+
+    private static bool IsMainMode => Sys.Root.CurInGameType == InGameType.Main;
+    private static bool NeedsTapHint => Sys.User.GetRecordCount(Config.RecordCountKeys.TabCoinBtn) < TapsToLearn;
+
+    public Vector2 GetCardBtnPos() => InvenBtn.WorldPosition;
+
+    public Vector2 GetShopBtnPos() => ShopBtn.WorldPosition;
+
+    public Vector2 GetEventBtnPos() => EventBtn.WorldPosition;
+
+    public Vector2 GetHomeBtnPos() => HomeBtn.WorldPosition;
+
+    public Node GetTabCoinText() => TabCoinText;
+
+    public void SetNotiCardPack(int cardidx) => NotiCardPackImage.Sprite = Config.GetNotiCardPackImage(cardidx);
+
+    public void UnlockInven()
+    {
+        InvenBtn.UnLock();
+        Sys.Badges.BottomTutoCheckNotiCard();
+    }
+
+    public void UnlockHire()
+    {
+        HireBtn.UnLock();
+        Sys.Badges.BottomTutoCheckNotiCard();
+    }
+
+    public void UnlockShop()
+    {
+        ShopBtn.UnLock();
+        Sys.Badges.BottomTutoCheckNotiShop();
+    }
+
+    /// <summary>Follows everything that the worth of a tap depends on. The stage calls it once it is built.</summary>
+    public void InitCoinValue()
+    {
+        coinWatches.Clear();
+        foreach (var facility in ProjectUtility.RunningStage?.GetFacilities() ?? [])
+            facility.OnFacilityOVChanged += UpdateCoinValue;
+        coinWatches.Add(Sys.Fever.FeverTime.Subscribe(_ => UpdateCoinValue()));
+        coinWatches.Add(Sys.Boost.IsBoost.Subscribe(_ => UpdateCoinValue()));
+    }
+
+    public override void OnShowBefore()
+    {
+        base.OnShowBefore();
+        ChangeMode();
+    }
+
+    protected override void OnCreate()
+    {
+        Own(coinWatches);
+        Own(eventWatch);
+        Own(countdownWatch);
+        HireBtn.btn.OnClick(HudActions.OpenHiring);
+        EventBtn.btn.OnClick(OnClickEvent);
+        BoostBtn.OnClick(HudActions.OpenBoost);
+        CoinBtn.OnClick(OnClickGetCoin);
+        Sys.Boost.IsBoost.Subscribe(isOn => BoostBtn.Active = isOn).AddTo(this);
+
+        InvenBtn.Set(locked: !ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.card_inven));
+        HireBtn.Set(locked: !IsMainMode || !ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.hire));
+        EventBtn.Set(locked: !ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.event_open));
+        ShopBtn.Set(locked: !ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.shop));
+        TabCoinText.Active = NeedsTapHint;
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (!isCoinValueStale)
+            return;
+
+        isCoinValueStale = false;
+        GetCoinText.Text = Gain(ProjectUtility.GetOneClickValue());
+    }
+
+    private static string Gain(BigInteger value) => "+" + Utility.CalculateMoneyToString(value);
+
+    /// <summary>One change of multipliers reaches every facility, so the label is written once, at the end of the frame.</summary>
+    private void UpdateCoinValue() => isCoinValueStale = true;
+
+    private void OnClickGetCoin()
+    {
+        Sys.User.AddRecordCount(Config.RecordCountKeys.TabCoinBtn, 1);
+        TabCoinText.Active = NeedsTapHint;
+
+        var value = ProjectUtility.GetOneClickValue();
+        Sys.User.SetReward(Sys.User.IsMainState ? Config.CurrencyID.Money : Config.CurrencyID.EventMoney, value);
+        var point = new Vector2(
+            Rng.Cosmetic.Range(CoinSideMargin, Screen.Width - CoinSideMargin),
+            Rng.Cosmetic.Range(Screen.Height / 10, Screen.Height - Screen.Height / 4));
+        Sys.Effects.MultiPlay<ClickCoinEffect>(point, effect => effect.SetText(Gain(value)));
+        SoundPlayer.Instance.PlaySound("coin");
+        KestruneNative.Vibrate();
+    }
+}

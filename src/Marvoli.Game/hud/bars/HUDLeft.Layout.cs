@@ -1,0 +1,34 @@
+namespace Marvoli.Game;
+
+public sealed partial class HUDLeft
+{
+    private Column iconRoot = null!;
+    private Node BeforeTokenobj = null!;
+    private Image AfterTokenImg = null!;
+
+    public ToggleController Max_Btn { get; private set; } = null!;
+    public CandyButton Boost_btn { get; private set; } = null!;
+    public CandyButton Vip_btn { get; private set; } = null!;
+    public Node fever { get; private set; } = null!;
+
+    protected override Node Build(Theme theme) =>
+        new Node(
+            iconRoot = Kit.Column(
+                Vip_btn = HudKit.SideButton(Palette.Violet, Kit.Icon("Icon_Crown", 72), "str_hud_vip").Dotted(NotificationCategory.HudLeftVIP)
+            ).Dock(Anchors.TopLeft, HudKit.SideMargin, -280),
+            Kit.Column(
+                fever = new Node(),
+                Boost_btn = HudKit.SideButton(Palette.Blue, Token().As(out var token), "str_hud_boost").Having(new BoostGlow(token))
+                    .Dotted(NotificationCategory.Boost).AsTutorialTarget(TutorialIdent.HUDBottomBoostBtn),
+                MaxSwitch()
+            ).Dock(Anchors.BottomLeft, HudKit.SideMargin, 190)
+        ).Fill();
+
+    private Node Token() => new(BeforeTokenobj = Kit.Icon("Icon_Bolt", 72), AfterTokenImg = Kit.Icon(size: 76));
+
+    private Node MaxSwitch() =>
+        new Node(
+            new Node(Max_Btn = new ToggleController()).Scaled(0.62f).At(0, -16),
+            Kit.Title("str_hud_max", 28).Sized(HudKit.SideButtonSize, 0).At(0, 26)
+        ).Sized(HudKit.SideButtonSize, 88);
+}

@@ -1,0 +1,51 @@
+namespace Marvoli.Game;
+
+/// <summary>The left bar: offers and VIP at the top; fever, boost and the buy-max switch at the bottom.</summary>
+[UIPath("UI/Page/HUDLeft", hud: true)]
+public sealed partial class HUDLeft() : HudBar(HUDType.OnlyLeft, new Vector2(-220, 0))
+{
+    public Vector2 GetBoostPos() => Boost_btn.WorldPosition;
+
+    public void Init()
+    {
+        UpdatePackage();
+    }
+
+    public void ShowFever() => fever.Active = true;
+
+    public void ShowBoost() => Boost_btn.Active = true;
+
+    /// <summary>Shows an icon for each of the first offers that can still be bought.</summary>
+    public void UpdatePackage()
+    {
+    }
+
+    protected override void OnCreate()
+    {
+        Max_Btn.Init(Sys.Preferences.GetInt(ProjectUtility.SAVE_MAX_TOGGLE) == 1);
+        ApplyMaxMode(Max_Btn.isOn);
+        Max_Btn.setToggleListener(isOn =>
+        {
+            ApplyMaxMode(isOn);
+            Sys.Preferences.SetInt(ProjectUtility.SAVE_MAX_TOGGLE, isOn ? 1 : 0);
+        });
+
+        bool isMain = Sys.Root.CurInGameType == InGameType.Main;
+        fever.Active = ProjectUtility.ContentsOpenCheck(isMain ? Config.ContentsOpenType.fever : Config.ContentsOpenType.event_open);
+        Vip_btn.Active = ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.shop);
+        Boost_btn.Active = ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.booster);
+        Boost_btn.OnClick(HudActions.OpenBoost);
+        Sys.Data.InUseBoostToken.CombineLatest(Sys.Boost.IsBoost, (token, isOn) => (token, isOn))
+            .Subscribe(boost => BoostTokenImageSet(boost.token, boost.isOn)).AddTo(this);
+    }
+
+    private static void ApplyMaxMode(bool isOn) => Sys.InGame.GetInGame<InGameTycoon>()?.MaxMode.Value = isOn;
+
+    private void BoostTokenImageSet(int itemId, bool isBoosting)
+    {
+        Boost_btn.Color = isBoosting ? Palette.Gold : Palette.Blue;
+        BeforeTokenobj.Active = !isBoosting;
+        AfterTokenImg.Active = isBoosting;
+        AfterTokenImg.Sprite = ProjectUtility.GetItemImg(itemId) ?? AfterTokenImg.Sprite;
+    }
+}

@@ -1,0 +1,18 @@
+namespace Marvoli.Game;
+
+/// <summary>The pieces that several bars are made of.</summary>
+public static class HudKit
+{
+    public const float SideButtonSize = 104;
+    public const float SideMargin = 12;
+
+    /// <summary>A square button for the edge of the screen, with its name across its foot.</summary>
+    public static CandyButton SideButton(Color color, Node picture, string caption) =>
+        Kit.Button(color).Sized(SideButtonSize).With(
+            picture.At(0, 12),
+            Kit.Title(caption, 26).Sized(SideButtonSize + SideMargin, 0).Pin(Anchors.Bottom, 0, 12));
+
+    /// <summary>Puts a red dot on a button's corner.</summary>
+    public static T Dotted<T>(this T button, params NotificationCategory[] categories) where T : Node =>
+        button.With(new GameNotificationMultiRegister(categories));
+}

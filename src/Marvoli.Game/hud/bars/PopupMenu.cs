@@ -1,0 +1,31 @@
+namespace Marvoli.Game;
+
+/// <summary>The list that drops from the top bar's menu button. It stays open under the popups that it opens.</summary>
+public sealed partial class PopupMenu : Node
+{
+    public PopupMenu()
+    {
+        Build();
+        Candidates_btn.OnClick(HudActions.OpenHiring);
+        ShowCase_btn.OnClick(OnClickShowCase);
+        Close_btn.OnClick(Hide);
+    }
+
+    public void Set()
+    {
+        Active = true;
+        bool isMain = Sys.Root.CurInGameType == InGameType.Main;
+        Exchange_btn.Active = Sys.Root.CurInGameType == InGameType.Event
+            || (isMain && ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.exchange));
+        Candidates_btn.Active = isMain && ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.hire);
+        ShowCase_btn.Active = isMain;
+    }
+
+    public void Hide() => Active = false;
+
+    private static void OnClickShowCase()
+    {
+        Sys.Badges.ChangeOnceNotification(NotificationCategory.ShowCase, false);
+        HudActions.OpenWorldmap();
+    }
+}
