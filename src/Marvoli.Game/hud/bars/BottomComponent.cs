@@ -17,7 +17,7 @@ public sealed class BottomComponent : Node
         this.Sized(190, 132).With(
             btn = Kit.Button(color).Fill().With(
                 picture = Kit.Icon(icon, 84).At(0, 28),
-                Kit.Title(caption, 32).FillWidth(10).Pin(Anchors.Bottom).At(0, -30)),
+                Kit.Title(caption, 32).FillWidth(10).Pin(Anchors.Bottom, 0, 36)),
             lockObj = Kit.Icon("Icon_Lock", 66).At(0, 22).Inactive(),
             timeObj);
         lockAni = AddComponent(new Animator().Add(LockState).Add(UnlockState, new Clip(UnlockSeconds)
