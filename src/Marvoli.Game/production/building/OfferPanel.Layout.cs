@@ -3,7 +3,7 @@ namespace Marvoli.Game;
 public sealed partial class OfferPanel
 {
     private const float ButtonWidth = 460;
-    private const float ButtonHeight = 136;
+    private const float ButtonHeight = 144;
 
     private Node conditionRow = null!, redDot = null!;
     private Image icon = null!;
@@ -23,7 +23,7 @@ public sealed partial class OfferPanel
                     ConditionText = Kit.Text("", 33).NoWiderThan(450),
                     ConditionBar = Kit.Bar(Palette.Gold, 450, 42).Outlined()),
                 GotoBtn = Kit.Button(Palette.Blue, "str_field_go").TextSize(36).Sized(156, 104).OnClick(OnClickRequireFacility))),
-        BuildBtn = Kit.Button(theme.Confirm).Captioned(buyKey).TextSize(42).Sized(ButtonWidth, ButtonHeight)
+        BuildBtn = Kit.Button(theme.Confirm).Captioned(buyKey).TextSize(40).Sized(ButtonWidth, ButtonHeight)
             .OnClick(OnClickOpen).With(redDot = Kit.Dot().Pin(Anchors.TopRight, -10, -10)),
         LockMarker = Kit.Socket().Sized(ButtonWidth, ButtonHeight).With(
             new Row(14, Kit.Icon("Icon_Lock", 72), lockText = Kit.Text("", 40).Colored(Palette.SoftInk))));

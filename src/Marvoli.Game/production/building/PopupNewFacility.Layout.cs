@@ -36,7 +36,7 @@ public sealed partial class PopupNewFacility
         return new Column(4, picture, new Row(8, unitIcons[^1], figure.NoWiderThan(220))).Sized(290, 0);
     }
 
-    private static Particles Confetti() => new(SpriteLibrary.Current.Get("effect", "Confetti"))
+    private static Particles Confetti() => new(Config.GetEffectImg("Confetti"))
     {
         Count = 40,
         Lifetime = 1.6f,

@@ -47,7 +47,7 @@ public sealed partial class PopupNewFacility : UIBase
     {
         Present(slot.Picture, slot.Name, slot.Description);
         var (caption, picture, prefix) = slot.IsTime
-            ? ("str_field_cycle_seconds", SpriteLibrary.Current.Get("common", "Icon_Clock"), "")
+            ? ("str_field_cycle_seconds", Config.GetCommonImg("Icon_Clock"), "")
             : ("str_field_toys_at_once", Config.GetProductImg(row.resource_doll), "X");
         Compare(caption, Figure(slot.Before), Figure(slot.After));
 

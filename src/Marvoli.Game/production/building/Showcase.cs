@@ -9,8 +9,8 @@ internal sealed class Showcase : Node
 
     public Showcase(float height = 520) => this.Sized(height, height).With(
         Kit.Rays(height * 1.7f, Palette.Butter.WithAlpha(0.6f)).At(0, 20),
-        new Image(SpriteLibrary.Current.Get("common", "Field_Podium")).Dock(Anchors.Bottom),
-        picture = Kit.Icon(size: height - PodiumTop - 20).Dock(Anchors.Bottom, 0, PodiumTop - 24));
+        new Image(Config.GetCommonImg("Field_Podium")).Sized(height * 1.1f, 0).Dock(Anchors.Bottom),
+        picture = Kit.Icon(size: height - PodiumTop - 20).Dock(Anchors.Bottom, 0, PodiumTop - 12));
 
     public Sprite? Sprite
     {

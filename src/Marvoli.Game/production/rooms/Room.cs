@@ -8,8 +8,7 @@ public sealed class Room : Node
     /// <summary>Wider than the screen, for when the camera leans towards a machine at the side.</summary>
     private const float RoomWidth = Screen.Width * 2;
 
-    private const float FloorHeight = 520;
-    private const float PropX = 484;
+    private const float PropX = 490;
     private const int PropKinds = 3;
 
     public Room(int stageIdx, float wallBottomY, float lowestY)
@@ -20,9 +19,12 @@ public sealed class Room : Node
 
         Add(theme.Tiles("Floor").Sized(RoomWidth, wallBottomY - lowestY).Pivoted(Anchors.Top).At(0, wallBottomY));
         Add(Wall(theme).At(0, wallBottomY));
-        Add(theme.Image("Prop1").Pivoted(Anchors.Bottom).At(PropX, wallBottomY - 80));
-        for (int floor = 0; -floor * FloorHeight > lowestY; floor++)
-            Add(Prop(theme, floor, stageIdx));
+        Add(Prop(theme, stageIdx + 2, side: 1, wallBottomY - 90));
+        Add(Prop(theme, stageIdx, side: -1, y: -40));
+
+        // The belt comes down one side of each floor, which leaves the other for a prop.
+        for (int floor = 1; LineGeometry.BeltY(floor) > lowestY; floor++)
+            Add(Prop(theme, stageIdx + floor, -LineGeometry.EntrySide(floor), LineGeometry.BeltY(floor) + 150));
     }
 
     private static Node Wall(RoomTheme theme) => new(
@@ -33,9 +35,6 @@ public sealed class Room : Node
         theme.Image("Shelf").At(390, 290),
         theme.Image("Hanger").Pivoted(Anchors.Top).At(-470, 400).Swaying(4, 4.2f));
 
-    /// <summary>The belt comes down on the right of odd floors and on the left of even ones; a prop takes the other side.</summary>
-    private static Image Prop(RoomTheme theme, int floor, int stageIdx) =>
-        theme.Image($"Prop{(floor + stageIdx) % PropKinds + 1}")
-            .Pivoted(Anchors.Bottom)
-            .At(floor % 2 == 1 || floor == 0 ? -PropX : PropX, -floor * FloorHeight + (floor == 0 ? 20 : 150));
+    private static Image Prop(RoomTheme theme, int kind, int side, float y) =>
+        theme.Image($"Prop{kind % PropKinds + 1}").Sized(112, 0).Pivoted(Anchors.Bottom).At(side * PropX, y);
 }

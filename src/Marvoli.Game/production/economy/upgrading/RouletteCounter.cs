@@ -11,14 +11,7 @@ public sealed class RouletteCounter(RouletteData roulette) : UpgradeCounter(roul
             : null;
     }
 
-    public override bool LosesAutomationAt(int level)
-    {
-        // The rule leaves its answer in the flag, and this level has not been bought yet.
-        bool automatic = Record.AutoProperty.Value;
-        bool staysAutomatic = ProjectUtility.IsAutoRoulette(level);
-        Record.AutoProperty.Value = automatic;
-        return automatic && !staysAutomatic;
-    }
+    public override bool LosesAutomationAt(int level) => ProjectUtility.IsAutoRoulette() && !ProjectUtility.IsAutoRoulette(level);
 
     protected override void Raise(int level)
     {

@@ -24,25 +24,27 @@ public sealed partial class InGameFacilityUI
         Kit.Plate(Palette.Paper, 30).Fill(),
         new Row(4,
             facilityIcon = Kit.Icon(size: 42),
-            nameText = Kit.Text("", 27).NoWiderThan(180)).Dock(Anchors.TopLeft, InfoLeft - 4, -9),
+            nameText = Kit.Text("", 27).NoWiderThan(180)).Dock(Anchors.TopLeft, InfoLeft - 4, -8),
         LevelBar().Dock(Anchors.Left, InfoLeft, -1),
         new Row(6,
             valueIcon = Kit.Icon(size: 38),
             ValueText = Kit.Text("", 29),
-            boostTokenImg = Kit.Icon(size: 38).Inactive()).Dock(Anchors.BottomLeft, InfoLeft, 11).As(out var valueLine),
+            boostTokenImg = Kit.Icon(size: 38).Inactive()).Dock(Anchors.BottomLeft, InfoLeft, 10).As(out var valueLine),
         UpgradeButton().Pin(Anchors.Right, -102),
-        autoBtn = AutoButton().Pin(Anchors.TopLeft, InfoLeft + InfoWidth - 22, -16),
+        autoBtn = AutoButton().Pin(Anchors.TopLeft, InfoLeft + InfoWidth - 22, -14),
         autoEffect = Sparkles(loop: true).Sized(460, 110).Inactive(),
-        TimeToast().Pin(Anchors.TopLeft, 130, 18).Inactive(),
+        TimeToast().Pin(Anchors.TopRight, -102, 14).Inactive(),
         GradeShow(valueLine));
 
-    /// <summary>The pale bar runs ahead of the bright one to where the offered upgrade would take it.</summary>
+    /// <summary>The dull bar runs ahead of the bright one to where the offered upgrade would take it.</summary>
     private Node LevelBar()
     {
-        sliderBack = Kit.Bar(Palette.Go.Lighten(0.35f), InfoWidth, 30);
-        sliderFront = Kit.Bar(Palette.Blue, InfoWidth, 30);
+        const float Height = 36;
+        sliderBack = Kit.Bar(Palette.Plum, InfoWidth, Height);
+        sliderBack.Track.Color = Palette.Ink;
+        sliderFront = Kit.Bar(Palette.Blue.Darken(0.2f), InfoWidth, Height);
         sliderFront.Track.Visible = false;
-        return new Node(sliderBack, sliderFront, LvText = Kit.Title("", 25)).Sized(InfoWidth, 30);
+        return new Node(sliderBack, sliderFront, LvText = Kit.Text("", 27).Colored(Color.White)).Sized(InfoWidth, Height);
     }
 
     private ButtonPressed UpgradeButton()
@@ -85,7 +87,7 @@ public sealed partial class InGameFacilityUI
         return new Node(burst, multipleText).Having(prodctionAni);
     }
 
-    private static Particles Sparkles(bool loop) => new(SpriteLibrary.Current.Get("effect", "Sparkle"))
+    private static Particles Sparkles(bool loop) => new(Config.GetEffectImg("Sparkle"))
     {
         Loop = loop,
         PlayOnEnable = loop,

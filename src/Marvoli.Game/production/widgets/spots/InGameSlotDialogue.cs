@@ -14,7 +14,7 @@ public sealed class InGameSlotDialogue : InGameFloatingUI
     {
         bubble = Add(new Row(0, Kit.Plate(Palette.Paper, 30).Backdrop(), Text = Kit.Text("", 30).NoWiderThan(400))
             .Padded(new Insets(26, 16))
-            .With(new Image(SpriteLibrary.Current.Get("common", "Field_BubbleTail")).Pin(Anchors.Bottom, 0, -6))
+            .With(new Image(Config.GetCommonImg("Field_BubbleTail")).Pin(Anchors.Bottom, 0, -6))
             .Pivoted(Anchors.Bottom).At(0, AboveProgressBar).Inactive());
         pop = bubble.AddComponent(new Animator().Add("Pop", new Clip(0.25f).Scale(bubble, (0, 0.4), (0.25, 1, Ease.OutBack))));
     }

@@ -1,0 +1,82 @@
+namespace Marvoli.Tests;
+
+public sealed class FacilityWidgetTests : SmallLine
+{
+    [Theory]
+    [InlineData(false, 99, 1, 99)]
+    [InlineData(false, 100, 2, 0)]
+    [InlineData(false, 900, 2, 800)]
+    [InlineData(true, 200, 2, 100)] // buy-max never spends the last coin on a further level
+    [InlineData(true, 201, 3, 1)]
+    [InlineData(true, 900, 5, 500)] // and stops at the grade
+    public void ATapBuysWhatTheModeAndTheMoneyAllow(bool buyMax, int money, int level, int left)
+    {
+        Sys.InGame.GetInGame<InGameTycoon>()!.MaxMode.Value = buyMax;
+        Money = money;
+
+        Game.Tap(Widget(Stuffer).UpgradeBtn);
+
+        Assert.Equal((level, left), (Record(Stuffer).Level, (int)Money));
+    }
+
+    [Fact]
+    public void AHeldButtonStopsAtAGradeWhoseShowThenRevealsTheNewValue()
+    {
+        var widget = Widget(Stuffer);
+        Money = 5000;
+        Game.ScrollTo(widget);
+
+        Game.App.Input.Press(widget.UpgradeBtn.ScreenPosition);
+        Game.WaitUntil(() => Record(Stuffer).Level == 5);
+        Assert.Equal("+10", widget.ValueText.Text);
+
+        Game.Wait(3);
+        Assert.Equal((5, "+20"), (Record(Stuffer).Level, widget.ValueText.Text));
+    }
+
+    [Fact]
+    public void TheTopLevelSellsNothingMore()
+    {
+        var widget = Widget(Stuffer);
+        Record(Stuffer).IncreaseLevel(9);
+        Money = 1000;
+
+        Game.Tap(widget.UpgradeBtn);
+        widget.OnClickUpgrade();
+
+        Assert.Equal((10, 900, "MAX"), (Record(Stuffer).Level, (int)Money, widget.LvText.Text));
+        Assert.False(widget.UpgradeBtn.Interactable);
+    }
+
+    [Fact]
+    public void AQuoteThatWaitedForAnAnswerIsCheckedAgain()
+    {
+        var counter = UpgradeCounter.For(Stuffer)!;
+        var quote = counter.Quote(1, buyMax: false)!.Value;
+
+        Money = 99;
+        Assert.False(counter.Buy(quote));
+
+        Money = 1000;
+        Assert.True(counter.Buy(quote));
+        Assert.False(counter.Buy(quote));
+        Assert.Equal((2, 900), (Record(Stuffer).Level, (int)Money));
+    }
+
+    [Fact]
+    public void OnlyAChangedCycleTimeIsShownAndOnlyForTwoSeconds()
+    {
+        var widget = Widget(Stuffer);
+        widget.UpdateTime("2.00s");
+        Assert.False(widget.TimeRoot.Active);
+
+        widget.UpdateTime("1.90s");
+        Game.Wait(1.5);
+        widget.UpdateTime("1.80s");
+        Game.Wait(1.5);
+        Assert.True(widget.TimeRoot.Active);
+
+        Game.Wait(0.7);
+        Assert.False(widget.TimeRoot.Active);
+    }
+}
