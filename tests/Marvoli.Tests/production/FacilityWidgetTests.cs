@@ -35,6 +35,17 @@ public sealed class FacilityWidgetTests : SmallLine
     }
 
     [Fact]
+    public void AValueThatChangesDuringTheGradeShowStays()
+    {
+        Record(Stuffer).IncreaseLevel(5);
+        Widget(Stuffer).UpdateValue(77);
+
+        Game.Wait(2);
+
+        Assert.Equal("+77", Widget(Stuffer).ValueText.Text);
+    }
+
+    [Fact]
     public void TheTopLevelSellsNothingMore()
     {
         var widget = Widget(Stuffer);

@@ -57,9 +57,14 @@ public sealed partial class InGameFacilityUI : InGameFloatingUI
 
     public void OnUpdateRouletteLv(int lv) => OnUpdateLv(lv);
 
-    public void UpdateValue(BigInteger value) => ValueText.Text = PercentValue
-        ? ((float)value / 1000).ToString("#0.#%", CultureInfo.InvariantCulture)
-        : (endFacility ? "" : "+") + Utility.CalculateMoneyToString(value);
+    public void UpdateValue(BigInteger value)
+    {
+        // A grade show that is still running must not bring an older value back.
+        production_nextValue = value;
+        ValueText.Text = PercentValue
+            ? ((float)value / 1000).ToString("#0.#%", CultureInfo.InvariantCulture)
+            : (endFacility ? "" : "+") + Utility.CalculateMoneyToString(value);
+    }
 
     /// <summary>Shows a changed cycle time for a moment. The first one is no change.</summary>
     public void UpdateTime(string text)
