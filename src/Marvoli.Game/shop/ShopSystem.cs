@@ -3,6 +3,10 @@ namespace Marvoli.Game;
 /// <summary>The shop's state and timers.</summary>
 public sealed class ShopSystem
 {
+    public const int ShopOfflineVipTableIdx = 90002;
+
+    public void InappPurchase(string productId, int tableIdx, bool inShop, Action onSuccess, Action? onFailure = null) => onFailure?.Invoke();
+
     public bool VIP { get; set; }
 
     public bool isEnablePassReward { get; set; }

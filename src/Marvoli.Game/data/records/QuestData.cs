@@ -14,7 +14,11 @@ public sealed class QuestData(int order, BigInteger progress = default, bool rec
     public ReactiveProperty<bool> ReceviedProperty { get; } = RecordSaving.Saved(received);
 
     public BigInteger QuestValue => QvProperty.Value;
-    public bool ReceviedReward => ReceviedProperty.Value;
+
+    /// <summary>The reward has been granted while its reveal is still on the screen. It is saved as a claim.</summary>
+    public bool RewardPaid { get; set; }
+
+    public bool ReceviedReward => RewardPaid || ReceviedProperty.Value;
 
     public void Save() => RecordSaving.Request();
 }

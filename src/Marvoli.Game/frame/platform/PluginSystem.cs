@@ -10,6 +10,7 @@ public sealed partial class PluginSystem
     private bool initMax;
 
     public KsAnalyticsProp AnalyticsProp { get; } = new();
+    public KsMaxProp ADProp { get; } = new();
 
     private static PlatformServices Platform => PlatformServices.Current;
 

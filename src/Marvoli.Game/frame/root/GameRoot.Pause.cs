@@ -18,6 +18,7 @@ public sealed partial class GameRoot
         else
         {
             Reminders.Cancel();
+            OfflineEarnings.OfferOnResume();
         }
     }
 

@@ -68,8 +68,16 @@ public sealed partial class GameNotificationSystem
         UpdateNotification(NotificationCategory.ManagerLevelUp);
     }
 
+    /// <summary>Shows a held ticket's pack on the shop button, unless the free pack is ready and takes the place.</summary>
     public void ChangeHudBottomCardpackNoti(NotificationCategory category, int cardidx, int itemidx)
     {
+        if (Sys.UI.GetUI<HUDBottom>() is not { } bar)
+            return;
+
+        bool showsPack = Sys.Data.ShopData.ADRemainTimeProperty.Value > 0 && Sys.Data.FindItem(itemidx) is not null;
+        if (showsPack)
+            bar.SetNotiCardPack(cardidx);
+        ChangeOnceNotification(category, showsPack && IsShopOpen);
     }
 
     /// <summary>Catches up on the badge of the collection button, when that button unlocks.</summary>

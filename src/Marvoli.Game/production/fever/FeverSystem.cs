@@ -19,6 +19,10 @@ public sealed class FeverSystem
     {
     }
 
+    public void RefreshDustGenerate()
+    {
+    }
+
     public void Create()
     {
     }

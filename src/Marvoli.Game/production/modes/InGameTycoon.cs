@@ -101,6 +101,7 @@ public sealed class InGameTycoon : InGameMode
     {
         Sys.UI.OpenUI<HUD>();
         Sys.UI.OpenUI<HUDBottom>();
+        Sys.UI.OpenUI<HUDQuest>(bar => bar.Init());
         Sys.UI.OpenUI<HUDLeft>(bar => bar.Init());
         Sys.UI.OpenUI<HudRight>(bar => bar.Init());
         Sys.UI.OpenUI<PageNavigator>();

@@ -18,6 +18,12 @@ public sealed class StartOfPlayChain(IEnumerable<StartOfPlayStep> plan, Node? st
     {
         switch (step)
         {
+            case StageStartPage:
+                Open<PageStageStart>();
+                break;
+            case OfflineOffer offer:
+                OfflineEarnings.Offer(offer.SecondsAway, NextAction);
+                break;
             case FirstTutorial:
                 RunFirstTutorial();
                 break;

@@ -22,8 +22,8 @@ public static class StartOfPlayPlan
         bool eventTutorial = main && !holdsEvent && EventTutorialIsDue;
 
         var steps = FirstStageSteps().ToList();
-        if (justEntered && !eventTutorial)
-            steps.AddRange(OfflineSteps());
+        if (justEntered && !eventTutorial && OfflineEarnings.SecondsAway() is { } away)
+            steps.Add(new OfflineOffer(away));
         if (!main)
             return steps;
 
@@ -46,20 +46,6 @@ public static class StartOfPlayPlan
         if (!Sys.Tutorial.IsClearTuto(TutorialKey.FirstStage))
             yield return new StageStartPage();
         yield return new FirstTutorial();
-    }
-
-    private static IEnumerable<StartOfPlayStep> OfflineSteps()
-    {
-        var lastLogin = Sys.Data.LastLoginTime;
-        double away = (TimeSystem.GetCurTime() - lastLogin).TotalSeconds;
-        if (Sys.Tutorial.IsActive() || lastLogin == default || away <= Define.Get("offline_bonus_min_time"))
-            yield break;
-
-        int cap = Define.Get(Sys.Shop.OfflineVIP ? "offline_bonus_max_time2" : "offline_bonus_max_time");
-        int seconds = Math.Min((int)away, cap);
-        yield return new OfflineEarnings(seconds, (int)away, Capped: seconds == cap);
-        if (Sys.Root.CurInGameType == InGameType.Event && ProjectUtility.IsAutoRoulette())
-            yield return new EventOfflineCoins(HeldEventStage, seconds);
     }
 
     private static IEnumerable<StartOfPlayStep> HeldEventSteps()

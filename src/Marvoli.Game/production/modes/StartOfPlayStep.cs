@@ -7,10 +7,7 @@ public abstract record StartOfPlayStep
 
     public sealed record FirstTutorial : StartOfPlayStep;
 
-    /// <param name="Seconds">The time that is paid for: the time away, up to the cap.</param>
-    public sealed record OfflineEarnings(int Seconds, int SecondsAway, bool Capped) : StartOfPlayStep;
-
-    public sealed record EventOfflineCoins(int EventStage, int Seconds) : StartOfPlayStep;
+    public sealed record OfflineOffer(int SecondsAway) : StartOfPlayStep;
 
     public sealed record EventMissionRewards(int EventStage) : StartOfPlayStep;
 

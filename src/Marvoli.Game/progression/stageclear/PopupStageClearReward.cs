@@ -1,8 +1,156 @@
+using System.Collections;
+
 namespace Marvoli.Game;
 
-/// <summary>Shows what a cleared stage has earned.</summary>
+/// <summary>
+/// The farewell to a stage, in three taps: its figures pour into the star chest, the chest opens, and the next stage begins.
+/// The clear reward is only shown here; the change of stage grants it.
+/// </summary>
 [UIPath("UI/Popup/PopupStageClearReward")]
-public sealed class PopupStageClearReward : UIBase
+public sealed partial class PopupStageClearReward : UIBase
 {
-    protected override Node Build(Theme theme) => Kit.Dialog(theme, "").Closable(out closeBtn);
+    private const float DeclineTime = 0.7f;
+    private const float ActionGapTime = 0.35f;
+    private const float SwitchCloseAnimTime = 1.7f;
+    private const float ChestDelay = 1;
+    private const float RewardDelay = 1;
+    private const int StageClearInterstitialIdx = 1;
+
+    private StageReport report = null!;
+    private Routine? filling;
+    private Step step;
+
+    private enum Step { Summary, Counting, Opened, Left }
+
+    public void SetData()
+    {
+        int stageIdx = Sys.Data.StageData.StageIdx;
+        step = Step.Summary;
+        report = StageReport.Take();
+
+        AdFrontText.Active = !Sys.Shop.VIP && Sys.Quests.interstitial_appear_stage <= stageIdx;
+        StageClearImg.Sprite = stageIdx == 1 ? OwnToy() : Config.GetToyImg($"Toy_{stageIdx:D3}");
+        ClearStageText.Text = ClearStageText2.Text = StageName(stageIdx);
+        NextToBtn.Label.Text = StageName(stageIdx + 1);
+        foreach (var figure in Figures())
+            figure.Label.Text = figure.Text(figure.Value);
+        SumProductMoneyText.Text = FormattableString.Invariant($"x{report.FacilityBenefitSum:0.##}");
+
+        if (Tables.Get<StageSet>().GetData(stageIdx) is { } stage)
+            ShowRewards(stage, Tables.Get<StageSet>().GetData(stageIdx + 1));
+    }
+
+    public override void OnHideAfter()
+    {
+        base.OnHideAfter();
+        if (step == Step.Left)
+            return;
+
+        step = Step.Left;
+        Sys.InGame.NextGameStage(false);
+        Sys.Badges.ChangeOnceNotification(NotificationCategory.ShowCase, true);
+        if (Sys.Quests.interstitial_appear_stage < Sys.Data.StageData.StageIdx)
+            ProjectUtility.ShowInterstitial(StageClearInterstitialIdx);
+    }
+
+    protected override void OnCreate()
+    {
+        TapToContinueBtn.OnClick(NextStageClear);
+        NextToBtn.OnClick(NextStageClear);
+    }
+
+    private static string StageName(int stageIdx) => Localize.Format("str_stage_clear_production1", stageIdx);
+
+    private static Sprite? OwnToy() =>
+        Config.GetSelectToyPartsImg(Sys.Data.SelectProductResult is { Length: > 0 } design ? design : ToySprites.DefaultDesign);
+
+    private void ShowRewards(StageSetData stage, StageSetData? next)
+    {
+        RewardImg.Sprite = ProjectUtility.GetRewardIconImg(stage.clear_reward_type, stage.clear_reward_idx);
+        RewardValueText.Text = $"x{stage.clear_reward_value}";
+        if (next is null)
+            return;
+
+        BenefitValueText.Text = $"x{ValueFactor(stage)}";
+        BenefitDescValueText.Text = Localize.Format("str_next_stage_desc2", ValueFactor(next));
+
+        static string ValueFactor(StageSetData row) => FormattableString.Invariant($"{row.stage_value_increment / 100m:#.##}");
+    }
+
+    private void NextStageClear()
+    {
+        switch (step)
+        {
+            case Step.Summary:
+                step = Step.Counting;
+                filling = StartRoutine(FillChest());
+                break;
+            case Step.Counting:
+                step = Step.Opened;
+                OpenChest();
+                break;
+            case Step.Opened:
+                Hide();
+                break;
+        }
+    }
+
+    private IEnumerator FillChest()
+    {
+        scenes.Play("Switch");
+        SoundPlayer.Instance.PlaySound("whoosh");
+        yield return Wait.Seconds(ChestDelay);
+        chestSkeleton.Animator.Play(StarChest.Arrive);
+        yield return Wait.Seconds(SwitchCloseAnimTime - ChestDelay);
+
+        chestSkeleton.Animator.Play(StarChest.Exchange);
+        foreach (var (place, figure) in Figures().Index())
+        {
+            if (place == 1)
+                EffectObj.Play();
+            DeclineAnim(figure);
+            yield return Wait.Seconds(ActionGapTime);
+        }
+        yield return Wait.Seconds(DeclineTime - ActionGapTime);
+
+        EffectObj.Stop();
+        scenes.Play("Insert");
+        chestSkeleton.Animator.Play(StarChest.Full);
+    }
+
+    // The second tap may come while the figures are still pouring in, and must not be undone when they end.
+    private void OpenChest()
+    {
+        filling?.Stop();
+        EffectObj.Stop();
+        TapToContinueBtn.Active = false;
+        chestSkeleton.Animator.Play(StarChest.Open);
+        After(RewardDelay, () => scenes.Play("Reward"));
+    }
+
+    private void DeclineAnim(Figure figure)
+    {
+        if (figure.Value <= 0)
+            return;
+
+        SoundPlayer.Instance.PlaySound("coin");
+        figure.Label.Punch();
+        figure.Label.Animate(DeclineTime, elapsed =>
+        {
+            var left = figure.Value * (int)((1 - elapsed) * 100) / 100;
+            figure.Label.Text = left > 0 ? figure.Text(left) : "0";
+        });
+    }
+
+    private Figure[] Figures() =>
+    [
+        new(StageClearTimeText, report.ClearTime, seconds => Utility.GetTimeStringFormattingShort((int)seconds)),
+        new(SumFacilityLvText, report.FacilityLvSum, levels => $"{levels}"),
+        new(SumUserManagerLevelText, report.ManagerLvSum, levels => $"{levels}"),
+        new(SumProductMoneyText, new BigInteger(report.FacilityBenefitSum), factor => $"{factor}"),
+        new(ProfitSumText, report.ProdcutMoneySum, Utility.CalculateMoneyToString),
+    ];
+
+    /// <summary>One line of the summary, and how its number is written.</summary>
+    private sealed record Figure(Label Label, BigInteger Value, Func<BigInteger, string> Text);
 }

@@ -50,11 +50,12 @@ public sealed class TutorialMap : Node
             while (!step.Complete)
                 yield return null;
 
+            Sys.Plugins.AnalyticsProp.LogEvent("m_tutorial", ("num", tutoNum), ("sequence", sequence));
             step.Destroy();
         }
 
         Sys.Tutorial.EndTuto();
-        Sys.InGame.CurInGame?.IngameCamera.FocusOut();
+        Sys.Camera?.FocusOut();
         Destroy();
     }
 }

@@ -39,5 +39,4 @@ public sealed partial class TutorialSystem
         TutorialIdent.IngameDust => Sys.InGame.GetInGame<InGameTycoon>()?.GetTutorialDust(),
         _ => null,
     };
-
 }

@@ -5,7 +5,7 @@ public static partial class ProjectUtility
     /// <summary>Whether the player has come far enough, in tutorials, stages and quests, to use a feature.</summary>
     public static bool ContentsOpenCheck(Config.ContentsOpenType opentype)
     {
-        const int Any = -1;
+        const int Any = ContentUnlocks.NoCondition;
 
         if (Tables.Get<ContentsOpen>().GetData(opentype.ToString()) is not { } row)
             return false;

@@ -1,0 +1,70 @@
+namespace Marvoli.Game;
+
+/// <summary>The quest bar: up to three quest slots, over the progress of the stage or of the event.</summary>
+[UIPath("UI/Page/HUDQuest", hud: true)]
+public sealed partial class HUDQuest : UIBase, IScreenAction
+{
+    private const float SlideSeconds = 0.3f;
+    private const float SlideDistance = 460;
+
+    public HUDType[] HudType { get; } = [HUDType.All, HUDType.OnlyQuest];
+    public bool IsScreenAction { get; private set; }
+
+    public void Init()
+    {
+        Sys.Quests.FitSlots();
+        int slotCount = Tables.Get<StageSet>().GetData(Sys.Data.StageData.StageIdx)?.quest_slot_count ?? 0;
+        foreach (var (slot, order) in Sys.Data.QuestActiveOrders.Index())
+        {
+            questComponents[slot].Active = slot < slotCount || order != QuestSystem.NoQuest;
+            QuestReset(slot, order, firstinit: true);
+        }
+        StageBar?.SetProgress();
+    }
+
+    public void ChangeQuestlang()
+    {
+        StageBar?.RefreshText();
+        EventBar?.RefreshText();
+        foreach (var slot in questComponents)
+            slot.RefreshText();
+    }
+
+    public HUDQuestComponent GetQuestComponent(int index) => questComponents.ElementAtOrDefault(index) ?? questComponents[0];
+
+    public void ScreenAction(bool value)
+    {
+        IsScreenAction = value;
+        Body.KillTweens();
+        Body.MoveTo(new Vector2(0, value ? 0 : SlideDistance), SlideSeconds);
+    }
+
+    public bool IsScreenTopOn() => Order == UISystem.START_TOP_SORTING_NUMBER;
+
+    public void ScreenTopOn(bool value) => SortAt(value ? UISystem.START_TOP_SORTING_NUMBER : UISystem.START_PAGE_SORTING_NUMBER);
+
+    private void QuestReset(int compIdx, int questOrder, bool firstinit)
+    {
+        if (Quest.Find(questOrder) is not { } quest)
+        {
+            questComponents[compIdx].Clear();
+            return;
+        }
+
+        questComponents[compIdx].Set(quest, firstinit);
+        quest.Record.ReceviedProperty.Where(claimed => claimed).Subscribe(_ => OnClaimed(compIdx, questOrder)).AddTo(this);
+    }
+
+    private void OnClaimed(int compIdx, int order)
+    {
+        int slot = Sys.Quests.NextQuest(order);
+        int next = slot < 0 ? QuestSystem.NoQuest : Sys.Data.QuestActiveOrders[slot];
+        QuestReset(compIdx, next, firstinit: false);
+        StageBar?.SetProgress();
+        if (next != QuestSystem.NoQuest)
+            Sys.Guide.CreateGuide();
+
+        Sys.Plugins.AnalyticsProp.LogEvent("m_quest_clear",
+            ("stage", Sys.Data.StageData.StageIdx), ("order", order), ("time", ProjectUtility.GetDiffTimeByStageStartTime()));
+    }
+}

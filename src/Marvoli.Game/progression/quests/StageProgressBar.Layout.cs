@@ -1,0 +1,29 @@
+namespace Marvoli.Game;
+
+public sealed partial class StageProgressBar
+{
+    private Node QuestProgressObj = null!;
+    private Bar questProgress = null!;
+    private Label StageText = null!;
+    private Label questProgressText = null!;
+    private Particles questProgressParticles = null!;
+    private Image stageRewardIcon = null!;
+    private Label ClearRewardValueText = null!;
+    private Node clearObj = null!;
+    private Node QuestAllClearObj = null!;
+
+    public CandyButton nextStageBtn { get; private set; } = null!;
+
+    private void Build() => this.Sized(HUDQuest.MeterWidth, 68).With(
+        QuestProgressObj = new Node(
+            Kit.Plate(Config.GetImageColor("Frame_HUD_Toy"), Box.Round).Fill(),
+            questProgress = Kit.Bar(Palette.Gold, 0, 44).FillWidth(12, 124).With(
+                new Row(18, StageText = Kit.Title("", 29), questProgressText = Kit.Title("", 29))),
+            new Row(2, stageRewardIcon = Kit.Icon(size: 46), ClearRewardValueText = Kit.Text("", 28).NoWiderThan(56))
+                .Pin(Anchors.Right, -68),
+            questProgressParticles = EffectKit.Sparkles(8, 80).Sized(300, 30)).Fill(),
+        clearObj = new Node(
+            nextStageBtn = Kit.Button(Palette.Go, "", Config.GetCommonImg("Clear_Flag")).Sized(420, 100),
+            QuestAllClearObj = Kit.Icon(Config.GetCommonImg("Clear_Star"), 72).At(-204, 34).Swaying(12))
+            .At(30, -12).Pulsing(0.05f).Inactive());
+}

@@ -1,0 +1,46 @@
+namespace Marvoli.Game;
+
+/// <summary>When an absence earns money, and for how much of it.</summary>
+public static class OfflineEarnings
+{
+    public static int BaseCap => Define.Get("offline_bonus_max_time");
+    public static int RaisedCap => Define.Get("offline_bonus_max_time2");
+
+    /// <summary>The most seconds that are paid for.</summary>
+    public static int Cap => Sys.Shop.OfflineVIP ? RaisedCap : BaseCap;
+
+    /// <summary>The whole seconds since the player left, or nothing when there is no offer to make for them.</summary>
+    public static int? SecondsAway()
+    {
+        if (Sys.Tutorial.IsActive() || Sys.Data.LastLoginTime == default || ProjectUtility.RunningStage is null)
+            return null;
+
+        double seconds = (TimeSystem.GetCurTime() - Sys.Data.LastLoginTime).TotalSeconds;
+        return seconds > Define.Get("offline_bonus_min_time") ? (int)Math.Min(seconds, int.MaxValue) : null;
+    }
+
+    /// <summary>Presents the earnings of an absence, followed in an event by those of an automated roulette.</summary>
+    public static void Offer(int secondsAway, Action? onClosed = null) =>
+        Sys.UI.OpenUI<PopupOfflineReward>(
+            popup => popup.Set(secondsAway),
+            () => OfferRouletteCoins(Math.Min(secondsAway, Cap), onClosed),
+            targetEventStage: ProjectUtility.GetRunStage());
+
+    /// <summary>Makes the offer on coming back from the background, unless the stage is about to be left.</summary>
+    public static void OfferOnResume()
+    {
+        if (Sys.UI.GetUI<PopupStageClearReward>() is not null || SecondsAway() is not { } away)
+            return;
+
+        Sys.Fever.GenerateOfflineDust();
+        Offer(away);
+    }
+
+    private static void OfferRouletteCoins(int seconds, Action? onClosed)
+    {
+        if (Sys.Root.CurInGameType == InGameType.Event && ProjectUtility.IsAutoRoulette(-1))
+            Sys.UI.OpenUI<PopupEventOfflineReward>(popup => popup.Set(seconds), onClosed, targetEventStage: Sys.Data.StageData.StageIdx);
+        else
+            onClosed?.Invoke();
+    }
+}

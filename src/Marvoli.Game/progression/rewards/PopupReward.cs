@@ -1,0 +1,59 @@
+namespace Marvoli.Game;
+
+/// <summary>Hands over one reward. Currencies and items are paid by it; a card is only shown, and granted by the opener.</summary>
+[UIPath("UI/Popup/Reward")]
+public sealed partial class PopupReward : PayoutPopup
+{
+    private Config.RewardItemData reward;
+    private bool grants;
+    private bool offersBonus;
+
+    /// <param name="showProduction">The reward flies to its counter and is granted. Without it nothing is paid.</param>
+    /// <param name="showBonus">Offers to double the reward, from the second stage on.</param>
+    public void Set(int rewardType, int rewardIdx, BigInteger rewardCnt, bool showProduction = true, bool showBonus = false)
+    {
+        BeginReward();
+        reward = new Config.RewardItemData(rewardType, rewardIdx, rewardCnt);
+        grants = showProduction;
+        offersBonus = showBonus && Sys.Data.StageData.StageIdx != 1;
+
+        card.Active = rewardType == (int)Config.RewardType.Manager;
+        icon.Active = !card.Active;
+        if (card.Active)
+            card.SetData(rewardIdx, false);
+        else
+            icon.Sprite = ProjectUtility.GetRewardIconImg(rewardType, rewardIdx);
+        rewardName.Text = ProjectUtility.GetRewardString(rewardType, rewardIdx);
+        Refresh();
+    }
+
+    protected override void OnCreate()
+    {
+        receiveBtn.OnClick(Hide);
+        ADBtn.OnClick(() => DoubleByAd(KsMaxProp.AdRewardType.Quest, onEarned: () => Sys.Quests.IsActiveAdFront = false));
+        VIPBtn.OnClick(Double);
+        GotoVIPBtn.OnRefreshVipCheck = Refresh;
+    }
+
+    protected override void Refresh()
+    {
+        bool isVip = Sys.Shop.VIP, canDouble = offersBonus && !IsDoubled;
+        VIPBtn.Active = canDouble && isVip;
+        ADBtn.Active = GotoVIPBtn.Active = canDouble && !isVip;
+        receiveBtn.Active = !VIPBtn.Active;
+        FrontAdText.Active = Sys.Quests.IsActiveAdFront && !isVip;
+
+        count.Text = RewardText.Count(reward.rewardType, reward.rewardIdx, WithDoubling(reward.rewardValue));
+        count.Colored(AmountColor).Punch();
+    }
+
+    protected override void Pay()
+    {
+        Log.Info("reward on");
+        if (grants)
+        {
+            ProjectUtility.PlayGoodsEffect(Screen.Center, reward.rewardType, reward.rewardIdx, WithDoubling(reward.rewardValue),
+                ispopup: reward.rewardType == (int)Config.RewardType.Item);
+        }
+    }
+}

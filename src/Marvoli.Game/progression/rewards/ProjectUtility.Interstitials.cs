@@ -1,0 +1,12 @@
+namespace Marvoli.Game;
+
+public static partial class ProjectUtility
+{
+    /// <summary>Shows an interstitial to a player without VIP. The index tells the analytics what brought it on.</summary>
+    public static void ShowInterstitial(int analyticsIdx)
+    {
+        Sys.Plugins.ADProp.ShowInterstitialAD();
+        if (!Sys.Shop.VIP)
+            Sys.Plugins.AnalyticsProp.LogEvent("m_ads_interstitials", ("idx", analyticsIdx));
+    }
+}
