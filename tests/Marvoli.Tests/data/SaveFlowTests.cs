@@ -29,4 +29,32 @@ public sealed class SaveFlowTests : IDisposable
         game.Wait(1);
         Assert.Equal(0, Sys.UI.GetOpenPopupCount());
     }
+
+    // Many damaged bytes leave a save that reads well, so only running the game on it shows that it does no harm.
+    [Fact]
+    public void TheGameRunsOnASaveWithDamagedBytes()
+    {
+        game.StartOnStage(8, built: true, arrange: user =>
+        {
+            int manager = Tables.Get<ManagerBasic>().DataList[0].manager_idx;
+            user.SetReward(Config.RewardType.Manager, manager, 3);
+            user.SetReward(Config.RewardType.Item, Config.FeverCoinItemIdx, 2);
+            user.CurMode.StageData.FacilityState.Values.First().EquipManager(0, manager);
+        });
+        game.Close();
+        var files = game.Platform.Storage.Files;
+        byte[] sound = files["Master.dat"];
+        var random = new Random(1);
+
+        for (int run = 0; run < 80; run++)
+        {
+            byte[] damaged = [.. sound];
+            damaged[random.Next(damaged.Length)] ^= (byte)random.Next(1, 256);
+            files.Clear();
+            (files["Master.dat"], files["Master.dat.previous"]) = (damaged, sound);
+
+            game.Start().Wait(1.5);
+            game.Close();
+        }
+    }
 }
