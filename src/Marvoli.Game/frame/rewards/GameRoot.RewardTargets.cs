@@ -7,7 +7,8 @@ public sealed partial class GameRoot
     /// <summary>The screen point that a reward's icon flies to. Inside the shop, <paramref name="ispopup"/> is false.</summary>
     public Vector2 GetRewardEndPos(int rewardType, int rewardIdx, bool ispopup = false) => (Config.RewardType)rewardType switch
     {
-        Config.RewardType.Currency => UISystem.GetUI<HUD>()?.GetHUDWorldPos(rewardIdx),
+        Config.RewardType.Currency =>
+            UISystem.GetUI<HUD>()?.GetHUDWorldPos(rewardIdx) ?? UISystem.GetUI<SelectHUD>()?.GetHUDWorldPos(rewardIdx),
         Config.RewardType.Card or Config.RewardType.Manager => UISystem.GetUI<HUDBottom>()?.GetCardBtnPos(),
         Config.RewardType.Item when rewardIdx >= FirstShopItem => UISystem.GetUI<HUDBottom>()?.GetShopBtnPos(),
         Config.RewardType.Item => ispopup ? UISystem.GetUI<HUDLeft>()?.GetBoostPos() : Screen.Center,

@@ -101,6 +101,8 @@ public sealed class InGameSlot : Node
         State = SlotState.Wait;
     }
 
+    public void ShowBusy(bool busy) => machine.Animator.Play(busy ? "Run" : "Idle");
+
     public void ArrivedProduct() => StartWorking();
 
     public void EndWorking()
@@ -137,7 +139,7 @@ public sealed class InGameSlot : Node
         deltaTime = 0;
         Spot.Progress = 0;
         machine.Animator.Speed = Product.Pace;
-        machine.Animator.Play("Run");
+        ShowBusy(true);
         product?.StartWait(WorkingDuration);
     }
 
@@ -146,7 +148,7 @@ public sealed class InGameSlot : Node
         State = SlotState.WaitTouch;
         WorkingDuration = 0;
         Spot.Progress = null;
-        machine.Animator.Play("Idle");
+        ShowBusy(false);
         product?.WaitSlot();
         if (IsAuto)
             EndWorking();

@@ -72,6 +72,7 @@ public sealed partial class InGameSystem
     public void SelectInitPopups()
     {
         Sys.Loading.Hide(false);
+        Sys.UI.OpenUI<PopupPartsSelectStart>(popup => popup.Init());
     }
 
     private static void BuildUpgradeCurve() => Tables.Get<FacilityUpgrade>().CalculateUpgradeTable(Sys.Data.StageData.StageIdx);

@@ -83,7 +83,7 @@ public sealed class InGameTycoon : InGameMode
         dustPool.Get(dust =>
         {
             activeDusts.Add(dust);
-            dust.Position = random ? IngameCamera.RandomPointInBounds() : pos;
+            dust.Position = random ? Dust.FreeSpot(IngameCamera) : pos;
             dust.OnDelete = () => Sweep(dust);
         });
     }

@@ -4,10 +4,10 @@ namespace Marvoli.Game;
 /// A toy on its way down the line. On each built floor it hops into the first free slot and gains the floor's value.
 /// It never queues: one that finds every slot busy rides past that floor and all later ones.
 /// </summary>
-public sealed class Product : Node
+public class Product : Node
 {
     private readonly ToyFigure figure;
-    private InGameStage? ingameStage;
+    private LineStage? ingameStage;
     private InGameFacility? targetFacility;
     private InGameSlot? occupancySlot;
 
@@ -22,7 +22,6 @@ public sealed class Product : Node
     private float waitDeltaTime;
     private float slotCoolTime;
 
-    private int facilityOrder;
     private int facilitySlotOrder;
 
     /// <summary>The number of floors that have worked on the toy.</summary>
@@ -47,10 +46,13 @@ public sealed class Product : Node
     /// <summary>Runs once, when the toy has arrived in a slot.</summary>
     public Action? OnEnterSlot { get; set; }
 
+    /// <summary>The middle floor that the toy is passing; 0 is the first.</summary>
+    protected int FacilityOrder { get; private set; }
+
     /// <summary>The picture. It goes into the slots, while the toy itself keeps its place on the belt.</summary>
     public ToyFigure GetImgTrns() => figure;
 
-    public void Init(InGameStage? stage)
+    public virtual void Init(LineStage? stage)
     {
         ingameStage = stage;
         if (stage is null)
@@ -60,8 +62,8 @@ public sealed class Product : Node
             return;
         }
 
-        facilityOrder = level = 0;
-        Value = stage.FacilityStart.ObjectValue;
+        FacilityOrder = level = 0;
+        Value = stage.StartValue;
         figure.Show(ToyLook.After(Config.StartFloor));
         figure.FinalEffect.Active = false;
         figure.Position = Vector2.Zero;
@@ -78,7 +80,7 @@ public sealed class Product : Node
     /// <summary>The slot has started on the toy, and will take so many seconds.</summary>
     public void StartWait(float totalTime)
     {
-        figure.BeginChange(ToyLook.After(facilityOrder + 1));
+        figure.BeginChange(ToyLook.After(FacilityOrder + 1));
         figure.Wiggle();
         slotCoolTime = totalTime;
         waitDeltaTime = 0;
@@ -119,6 +121,8 @@ public sealed class Product : Node
         }
     }
 
+    protected virtual void ArriveIn(InGameSlot slot) => slot.ArrivedProduct();
+
     private void HeadFor(InGameFacility facility, float from, float seconds)
     {
         targetFacility = facility;
@@ -126,7 +130,7 @@ public sealed class Product : Node
         BeginLeg(from, facility.SectionRatio, seconds, facility.GetSlot(0).MainPathPoint);
     }
 
-    private void HeadForExit(InGameStage stage)
+    private void HeadForExit(LineStage stage)
     {
         targetFacility = null;
         int exit = stage.MainPath.GetRatioByIdx(stage.GetEndPos(0));
@@ -143,7 +147,7 @@ public sealed class Product : Node
         CurState = State.Run;
     }
 
-    private void Ride(InGameStage stage)
+    private void Ride(LineStage stage)
     {
         float ratio = prevPathLimit + deltaTime * pathLimitDiff / moveDuration;
         StandAt(stage.MainPath.GetPathByRatio(ratio));
@@ -166,9 +170,9 @@ public sealed class Product : Node
     }
 
     // The first floor may have been built while the toy was under way. Then the exit has moved.
-    private void ReachExit(InGameStage stage)
+    private void ReachExit(LineStage stage)
     {
-        if (stage.GetFacility(facilityOrder) is { IsOpen: true } facility)
+        if (stage.GetFacility(FacilityOrder) is { IsOpen: true } facility)
             RideToEndOf(facility);
         else
             LeaveLine();
@@ -176,7 +180,7 @@ public sealed class Product : Node
 
     private void ReachSlot(InGameFacility facility)
     {
-        if (level == facilityOrder && facility.IsInPossibleAndEnter(this, facilitySlotOrder))
+        if (level == FacilityOrder && facility.IsInPossibleAndEnter(this, facilitySlotOrder))
         {
             level++;
             subDeltaTime = 0;
@@ -199,9 +203,9 @@ public sealed class Product : Node
         CurState = State.EndRun;
     }
 
-    private void ReachEndOfFloor(InGameStage stage)
+    private void ReachEndOfFloor(LineStage stage)
     {
-        if (stage.GetFacility(++facilityOrder) is { IsOpen: true } next)
+        if (stage.GetFacility(++FacilityOrder) is { IsOpen: true } next)
             HeadFor(next, targetFacility!.SectionRatio, RailTime);
         else
             LeaveLine();
@@ -215,7 +219,7 @@ public sealed class Product : Node
             return;
 
         CurState = State.Wait;
-        slot.ArrivedProduct();
+        ArriveIn(slot);
         var arrived = OnEnterSlot;
         OnEnterSlot = null;
         arrived?.Invoke();
@@ -231,7 +235,7 @@ public sealed class Product : Node
         }
 
         figure.Position = Vector2.Zero;
-        figure.FinalEffect.Active = facilityOrder + 2 == Sys.Data.StageData.MaxOpenFloor;
+        figure.FinalEffect.Active = FacilityOrder + 1 == ingameStage!.SlotPathList.Count;
         occupancySlot = null;
         RideToEndOf(targetFacility!);
     }

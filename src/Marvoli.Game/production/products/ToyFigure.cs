@@ -10,11 +10,12 @@ public sealed class ToyFigure : Node
 
     private readonly Image before = Look();
     private readonly Image after = Look();
+    private readonly Node body;
     private readonly Animator animator;
 
     public ToyFigure()
     {
-        var body = new Node(before, after).At(0, FootY);
+        body = new Node(before, after).At(0, FootY);
         FinalEffect = Sparkles().At(0, FootY + Side / 2).Inactive();
         this.With(LineArt.Picture("Toy_Shadow").At(0, FootY + 4), body, FinalEffect);
         animator = AddComponent(new Animator()
@@ -44,6 +45,9 @@ public sealed class ToyFigure : Node
 
     // The old look stays solid until the new one nearly is, or the toy would turn see-through half way.
     public void Blend(float progress) => (before.Alpha, after.Alpha) = (Math.Min(1, (1 - progress) * 4), progress);
+
+    /// <summary>Adds a picture on top that moves with the toy, for a part that is put on it.</summary>
+    public Image AddLayer() => body.Add(Look());
 
     public void Land() => animator.Play("landing");
 

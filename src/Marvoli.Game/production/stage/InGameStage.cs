@@ -14,6 +14,8 @@ public sealed partial class InGameStage : LineStage
     /// <summary>The roulette machine. Only event stages have one.</summary>
     public InGameFacilityBase? FAcilityRoulette { get; }
 
+    public override BigInteger StartValue => FacilityStart.ObjectValue;
+
     private static StageData Record => Sys.Data.StageData;
 
     public override void Init()
@@ -48,7 +50,7 @@ public sealed partial class InGameStage : LineStage
         SoundPlayer.Instance.PlaySound("build");
     }
 
-    public InGameFacility? GetFacility(int order) => order >= 0 && order < facilities.Count ? facilities[order] : null;
+    public override InGameFacility? GetFacility(int order) => order >= 0 && order < facilities.Count ? facilities[order] : null;
 
     public InGameFacilityBase? GetFacilityByIdx(int facilityIdx)
     {

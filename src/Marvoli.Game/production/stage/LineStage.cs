@@ -33,7 +33,13 @@ public abstract class LineStage : Node
     /// <summary>Where the belt ends for now.</summary>
     public Vector2 BeltEnd { get; private set; }
 
+    /// <summary>What a toy is worth as it leaves the start machine.</summary>
+    public abstract BigInteger StartValue { get; }
+
     public abstract void Init();
+
+    /// <summary>A middle floor, built or not; 0 is the first.</summary>
+    public abstract InGameFacility? GetFacility(int order);
 
     /// <summary>The end of the start machine's section (0) or of a middle floor's. Zero past the last floor.</summary>
     public Vector2 GetEndPos(int idx) => idx <= SlotPathList.Count ? LineGeometry.SectionEnd(idx) : Vector2.Zero;

@@ -19,7 +19,11 @@ public static class ToySprites
     private static readonly string[] DesignLayers = ["shape", "pyjamas", "hat"];
     private static readonly Vector2 BunchSize = new(256, 176);
 
-    private static string SavedDesign => DefaultDesign;
+    /// <summary>The name of the player's design.</summary>
+    public static string SavedDesign =>
+        App.Current.Find<UserDataSystem>()?.CurMode.SelectProductResult is { } saved && saved.Split('_') is [_, "result", { Length: 3 }]
+            ? saved
+            : DefaultDesign;
 
     /// <summary>The picture of a name such as Toy_007, Toy_007_2, Toy_Bunch_007 or minigame_result_121, or null.</summary>
     public static Sprite? Find(string name) => name.Split('_') switch

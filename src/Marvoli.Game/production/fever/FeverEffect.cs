@@ -1,0 +1,79 @@
+namespace Marvoli.Game;
+
+/// <summary>The workshop as a disco: a shout to begin with, then coloured light, party bulbs and confetti until it is stopped.</summary>
+[EffectPath("Effect/Fever", ui: true)]
+public sealed class FeverEffect : Effect
+{
+    private const float Beat = 0.4f;
+    private const float RainbowSeconds = 16 * Beat;
+    private const float GarlandScale = 0.7f;
+
+    public FeverEffect()
+    {
+        // The lights lie over the play field and under the HUD.
+        this.Sorted(UISystem.START_PAGE_SORTING_NUMBER - 1, SortingLayer.Page).Pivoted(Anchors.Top).Sized(Screen.Width, Screen.Height);
+        var shout = Shout();
+        this.With(
+            Wash(),
+            Beam(Anchors.TopLeft, 26, Palette.Gold, 6), Beam(Anchors.Top, 0, Palette.Pink, 10), Beam(Anchors.TopRight, -26, Palette.Blue, 8),
+            Garlands(Anchors.Left, 90), Garlands(Anchors.Right, -90),
+            FallingConfetti(), RisingNotes(), shout);
+        Plays(new Clip(1.9f)
+            .Show(shout, 0, 1.9f)
+            .MoveY(shout, (0, 700), (0.45, 0, Ease.OutBack), (1.5, 0), (1.9, 700, Ease.InBack)));
+    }
+
+    public override void Play(Vector2 worldPos)
+    {
+        Active = true;
+        base.Play(worldPos);
+    }
+
+    public override void Stop()
+    {
+        base.Stop();
+        Active = false;
+    }
+
+    private static Box Wash()
+    {
+        var wash = new Box(Color.Rgb(0x8a14b8).WithAlpha(0.24f)).Fill();
+        return wash.Looping(new Clip(RainbowSeconds, loop: true)
+            .Value(hue => wash.Hue = hue, 0, (0, 45), (RainbowSeconds / 2, -35), (RainbowSeconds, 45)));
+    }
+
+    private static Node Beam(Vector2 corner, float lean, Color color, int beats) =>
+        new Node(FeverArt.Picture("Beam").Tinted(color).Pivoted(Anchors.Top).Scaled(2.9f).Faded(0.26f).Swaying(16, beats * Beat))
+            .Pin(corner, 0, 120).Rotated(lean);
+
+    private static Row Garlands(Vector2 edge, float degrees) =>
+        new Row(0, Garland(), Garland(), Garland()).Pivoted(Anchors.Top).Pin(edge).Rotated(degrees).Scaled(GarlandScale);
+
+    private static Rig Garland()
+    {
+        var garland = FeverArt.Rig("Garland");
+        return garland.Looping(new Clip(2 * Beat, loop: true).Chase(garland));
+    }
+
+    private static Particles FallingConfetti()
+    {
+        var confetti = EffectKit.Confetti(36, reach: 0);
+        (confetti.Loop, confetti.Lifetime, confetti.Drag) = (true, 5, 0);
+        (confetti.Direction, confetti.Spread, confetti.Speed) = (-90, 24, (280, 420));
+        return confetti.Sized(Screen.Width, 1).Pin(Anchors.Top);
+    }
+
+    private static Particles RisingNotes()
+    {
+        var notes = FeverArt.Notes(7);
+        (notes.Lifetime, notes.Speed) = (3, (160, 300));
+        return notes.Sized(Screen.Width, 1).Pin(Anchors.Bottom, 0, 160);
+    }
+
+    private static Node Shout() => new Node(
+        new Box(Palette.Ink).Sized(Kit.Line, 400).At(0, 280),
+        Kit.Rays(760, Palette.Butter).At(0, -40),
+        FeverArt.Picture("Ball").Swaying(8, 2 * Beat),
+        Kit.Title("str_fever_shout", 150).Colored(Palette.Gold).Rotated(4).At(0, -150).Pulsing(0.1f, Beat))
+    { Visible = false }.Pin(Anchors.Top, 0, -170).Sorted(ScreenOrder, SortingLayer.Top);
+}
