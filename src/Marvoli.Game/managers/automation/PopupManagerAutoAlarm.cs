@@ -1,12 +1,26 @@
 namespace Marvoli.Game;
 
-/// <summary>Lists what a facility needs to run by itself.</summary>
+/// <summary>Tells which managers a facility needs before it runs by itself.</summary>
 [UIPath("UI/Popup/PopupManagerAutoAlarm")]
-public sealed class PopupManagerAutoAlarm : UIBase
+public sealed partial class PopupManagerAutoAlarm : UIBase
 {
-    public void SetData(int facilityIdx, List<int>? seats)
+    private int facilityIdx;
+
+    /// <param name="curEquipManagerIdx">Seats being planned. Without them the popup judges the real ones and leads to them.</param>
+    public void SetData(int facilityIdx, int[]? curEquipManagerIdx = null)
     {
+        this.facilityIdx = facilityIdx;
+        GoBtn.Active = curEquipManagerIdx is null;
+        facilityIcon.Sprite = Roster.Facility(facilityIdx)?.FacilityIcon();
+        listCondition.Show(facilityIdx, seats: curEquipManagerIdx);
     }
 
-    protected override Node Build(Theme theme) => Kit.Dialog(theme, "").Closable(out closeBtn);
+    public void GoToManagerSituate()
+    {
+        Hide();
+        if (ProjectUtility.RunningStage?.GetFacilityByIdx(facilityIdx) is { } facility)
+            PopupManagerSituate.Open(facility);
+    }
+
+    protected override void OnCreate() => GoBtn.OnClick(GoToManagerSituate);
 }

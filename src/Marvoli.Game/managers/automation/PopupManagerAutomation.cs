@@ -1,12 +1,29 @@
 namespace Marvoli.Game;
 
-/// <summary>Asks before a level-up that ends automation.</summary>
-[UIPath("UI/Popup/PopupManagerAutomation")]
-public sealed class PopupManagerAutomation : UIBase
+/// <summary>Warns that an upgrade on an event stage would outgrow the facility's managers.</summary>
+[UIEventPath("Event/{0}/PopupManagerAutomation")]
+public sealed partial class PopupManagerAutomation : UIBase
 {
-    public void Show(int facilityIdx, int level, Action levelUp)
+    private Action? OnOk;
+
+    /// <param name="ok">Performs the upgrade.</param>
+    public void Show(int facilityIdx, int targetLevel, Action? ok)
     {
+        listCondition.Show(facilityIdx, targetLevel);
+        OnOk = ok;
     }
 
-    protected override Node Build(Theme theme) => Kit.Dialog(theme, "").Closable(out closeBtn);
+    public override void OnShowAfter()
+    {
+        base.OnShowAfter();
+        closeBtn?.InputLocked = false;
+    }
+
+    protected override void OnCreate() => OkBtn.OnClick(OnClickOk);
+
+    private void OnClickOk()
+    {
+        OnOk?.Invoke();
+        Hide();
+    }
 }

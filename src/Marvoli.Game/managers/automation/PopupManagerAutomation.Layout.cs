@@ -1,0 +1,16 @@
+namespace Marvoli.Game;
+
+public sealed partial class PopupManagerAutomation
+{
+    public AutomationChecklist listCondition { get; private set; } = null!;
+
+    public CandyButton OkBtn { get; private set; } = null!;
+
+    protected override Node Build(Theme theme) =>
+        Kit.Dialog(theme, "str_manager_auto_lost_title",
+                Kit.Icon("Icon_Auto", 150).With(Kit.Icon("Field_Warning", 90).Pin(Anchors.BottomRight, 0, 24).Pulsing()),
+                Kit.Body("str_manager_auto_lost_desc"),
+                listCondition = new AutomationChecklist(theme),
+                OkBtn = Kit.Button(theme.Danger, "str_manager_auto_lost_ok").Sized(480, 130))
+            .Closable(out closeBtn);
+}

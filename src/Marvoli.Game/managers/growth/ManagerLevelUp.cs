@@ -1,0 +1,88 @@
+namespace Marvoli.Game;
+
+/// <summary>Raises a manager's level. The result is shown first; the level is paid for and gained when it closes.</summary>
+public static class ManagerLevelUp
+{
+    /// <summary>The tutorial that teaches levelling. While it runs, a level is free.</summary>
+    public const string Tutorial = "4";
+
+    /// <summary>Shows the result, or else what is missing.</summary>
+    public static void Request(int managerIdx, Action onLevelled)
+    {
+        if (Roster.Owned(managerIdx) is not { } owned || Roster.UpgradeRow(managerIdx, owned.ManagerLv) is not { } step)
+            return;
+        if (Roster.IsAtMaxLevel(managerIdx))
+            return;
+
+        bool isFree = Sys.Tutorial.IsActive(Tutorial);
+        if (!isFree && !ProjectUtility.IsPossibleLevelupManager(managerIdx))
+        {
+            OfferShortfall(owned, step);
+            return;
+        }
+
+        Sys.UI.OpenUI<PopupManagerLevelUp>(popup => popup.SetData(managerIdx), OnClose: () =>
+        {
+            // An event may have ended while the result was up, and its managers with it.
+            if (Roster.Owned(managerIdx) != owned)
+                return;
+
+            ShowOnTheLine(managerIdx);
+            if (isFree)
+                Grant(owned);
+            else
+                Buy(owned, step);
+            onLevelled();
+        });
+    }
+
+    private static void OfferShortfall(ManagerData owned, ManagerUpgradeData step)
+    {
+        int cards = Math.Max(0, step.need_card_count - owned.ManagerCount);
+        int material = Math.Max(0, step.upgrade_cost - Sys.Data.Material.Value);
+        Sys.UI.OpenUI<PopupInsufficientMaterial>(
+            popup => popup.SetData(owned.ManagerIdx, cards, material), targetEventStage: ProjectUtility.GetRunStage());
+    }
+
+    /// <summary>For a seated manager, clears the screen to show the gain at the machine. Call it before the level changes.</summary>
+    private static void ShowOnTheLine(int managerIdx)
+    {
+        if (Sys.UI.GetOpenUI<PopupManagerSituate>() is { } placement)
+        {
+            if (!placement.equipManagerIdx.Contains(managerIdx))
+                return;
+
+            placement.OnApply(managerIdx);
+            Sys.UI.ClosePopupAll();
+        }
+        else if (Roster.WorkplaceOf(managerIdx) is { } workplace)
+        {
+            var showGain = ProjectUtility.DiffBuffCheck(workplace.FacilityIndex, workplace.Seats(), managerIdx);
+            if (Sys.Camera is { } camera && ProjectUtility.RunningStage?.GetFacilityByIdx(workplace.FacilityIndex) is { } facility)
+            {
+                camera.FocusPosition(facility.ManagerRootTrans.WorldPosition, camera.zoomOutSize);
+                camera.OnFoucusEnd = showGain;
+            }
+
+            Sys.UI.ClosePopupAll();
+        }
+    }
+
+    private static void Grant(ManagerData owned)
+    {
+        owned.ManagerLevelUp();
+        Sys.Badges.UpdateNotification(NotificationCategory.GachaManagerSlot);
+        Sys.Badges.UpdateNotification(NotificationCategory.FacilityManagerSlot);
+        Sys.Badges.UpdateNotification(NotificationCategory.ManagerLevelUp);
+    }
+
+    private static void Buy(ManagerData owned, ManagerUpgradeData step)
+    {
+        if (!Sys.Tutorial.IsClearTuto(Tutorial))
+            Sys.Tutorial.TutoClear(Tutorial);
+
+        Sys.User.SetReward(Config.CurrencyID.Material, -step.upgrade_cost);
+        owned.ManagerLevelUp();
+        Sys.User.SetReward(Config.RewardType.Manager, owned.ManagerIdx, -step.need_card_count);
+    }
+}

@@ -1,0 +1,66 @@
+namespace Marvoli.Game;
+
+/// <summary>What gems buy for a manager: the manager, or whatever a level-up lacks.</summary>
+public static class ManagerPurchase
+{
+    private const int BuyNowUse = 7;
+    private const int ShortfallUse = 8;
+    private const int UnknownCardsPrice = 10000;
+
+    private static bool IsShopOpen => ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.shop);
+
+    /// <summary>Buys one card and introduces its manager.</summary>
+    public static void BuyNow(int managerIdx, Action onRevealed)
+    {
+        if (Roster.Row(managerIdx) is not { buy_now_gem_price: var price })
+            return;
+
+        if (!IsShopOpen || Sys.User.Cash.Value < price)
+        {
+            LeadToShop();
+            return;
+        }
+
+        Sys.User.SetReward(Config.RewardType.Manager, managerIdx, 1);
+        Sys.User.SetReward(Config.CurrencyID.Cash, -price);
+        PopupNewManager.Open(managerIdx, onRevealed);
+        Sys.Plugins.AnalyticsProp.LogEvent(
+            "m_buy_card", ("stage", Sys.Data.StageData.StageIdx), ("cardidx", managerIdx), ("price", price));
+        LogGemUse(BuyNowUse, price);
+    }
+
+    public static long ShortfallPrice(int managerIdx, int cards, int material) =>
+        (long)Define.Get("button_gem_price") * material + ((long?)Roster.Row(managerIdx)?.gem_price * cards ?? UnknownCardsPrice);
+
+    public static void BuyShortfall(int managerIdx, int cards, int material)
+    {
+        long price = ShortfallPrice(managerIdx, cards, material);
+        if (Sys.User.Cash.Value < price)
+        {
+            LeadToShop();
+            return;
+        }
+
+        Sys.User.SetReward(Config.CurrencyID.Cash, -price);
+        if (cards > 0)
+            Sys.User.SetReward(Config.RewardType.Manager, managerIdx, cards);
+        if (material > 0)
+            Sys.User.SetReward(Config.CurrencyID.Material, material);
+        LogGemUse(ShortfallUse, price);
+    }
+
+    private static void LeadToShop()
+    {
+        if (IsShopOpen)
+            Sys.UI.OpenUI<PopupInsufficient>(popup => popup.Set(Config.CurrencyID.Cash), targetEventStage: ProjectUtility.GetRunStage());
+        else
+            PopupToastmessage.Open("str_notification_shop");
+    }
+
+    private static void LogGemUse(int use, long amount)
+    {
+        var mode = Sys.Root.CurInGameType;
+        int level = mode == InGameType.Event ? Sys.Data.EventData.QuestLevel.Value : Sys.Data.StageData.StageIdx;
+        Sys.Plugins.AnalyticsProp.LogEvent("m_use_gem", ("lv", level), ("type", (int)mode), ("idx", use), ("amount", amount));
+    }
+}

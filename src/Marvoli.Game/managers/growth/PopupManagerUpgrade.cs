@@ -1,0 +1,92 @@
+namespace Marvoli.Game;
+
+/// <summary>One manager in full, with the button that levels them up or, if they are not owned, buys them.</summary>
+[UIPath("UI/Popup/PopupManagerUpgrade")]
+public sealed partial class PopupManagerUpgrade : HUDAniBase
+{
+    private readonly SerialDisposable cardWatch = new();
+
+    public PopupManagerUpgrade() => (anitype, toptype, showUIAni) = (HUDType.OnlyTop, HUDType.OnlyTop, true);
+
+    public int managerIdx { get; private set; } = -1;
+
+    /// <summary>Raised after a level-up or a purchase.</summary>
+    public Action? OnRefresh { get; set; }
+
+    public static void Open(int managerIdx, Action? onRefresh = null, Action? onClose = null) =>
+        Sys.UI.OpenUI<PopupManagerUpgrade>(
+            popup =>
+            {
+                popup.SetData(managerIdx);
+                popup.OnRefresh = onRefresh;
+            },
+            onClose);
+
+    public void SetData(int managerIdx)
+    {
+        this.managerIdx = managerIdx;
+        cardWatch.Disposable = null;
+        if (Roster.Row(managerIdx) is not { } manager)
+            return;
+
+        textManagerName.Saying(manager.name);
+        card.SetData(managerIdx);
+        showcase.Show(manager);
+        baseBuff.ShowEffect(manager);
+        PlusBuffObj.ShowSkill(manager);
+        ShowWorkplace();
+        BuyBtn.Label.Text = $"{manager.buy_now_gem_price}";
+
+        if (Roster.Owned(managerIdx) is { } owned)
+            cardWatch.Disposable = owned.ManagerCntProperty.Merge(owned.ManagerLvProperty).Subscribe(_ => ShowGrowth());
+        else
+            ShowGrowth();
+    }
+
+    protected override void OnCreate()
+    {
+        UpgradeBtn.OnClick(() => ManagerLevelUp.Request(managerIdx, () => OnRefresh?.Invoke()));
+        BuyBtn.OnClick(() => ManagerPurchase.BuyNow(managerIdx, OnBought));
+    }
+
+    protected override void OnDisable() => cardWatch.Disposable = null;
+
+    private void OnBought()
+    {
+        if (IsOpen)
+            SetData(managerIdx);
+        OnRefresh?.Invoke();
+    }
+
+    private void ShowWorkplace()
+    {
+        int? facilityIdx = ProjectUtility.IsEquipRouletteManager(managerIdx)
+            ? Config.RouletteIdx
+            : Roster.WorkplaceOf(managerIdx)?.FacilityIndex;
+        var facility = Roster.Facility(facilityIdx ?? -1);
+
+        equipObj.Active = facility is not null;
+        imgEquipFacility.Sprite = facility?.FacilityIcon();
+        textEquipFacility.Saying(facility?.name ?? "");
+    }
+
+    private void ShowGrowth()
+    {
+        int level = Roster.LevelOf(managerIdx);
+        bool isOwned = Roster.IsOwned(managerIdx);
+        bool canGrow = isOwned && !Roster.IsAtMaxLevel(managerIdx);
+
+        textManagerLv.Text = $"{level}";
+        sliderManagerCnt.ShowProgressOf(managerIdx);
+        textBuffLvPrev.Text = $"Lv.{level}";
+        textBuffLvNext.Text = $"Lv.{(canGrow ? level + 1 : level)}";
+        textBuffValuePrev.Text = BuffDisplay.EffectOf(managerIdx);
+        textBuffValueNext.Text = BuffDisplay.NextEffectOf(managerIdx);
+
+        NextBuff.Active = isOwned;
+        BuyBtn.Active = !isOwned;
+        UpgradeBtn.Active = canGrow;
+        UpgradeBtn.SetIcon(ManagerKit.MaterialIcon());
+        UpgradeBtn.Label.Text = $"{Roster.UpgradeRow(managerIdx, level)?.upgrade_cost}";
+    }
+}
