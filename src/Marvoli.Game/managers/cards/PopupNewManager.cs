@@ -27,10 +27,4 @@ public sealed partial class PopupNewManager : HUDAniBase
         Active = false;
         base.Show();
     }
-
-    public override void Hide()
-    {
-        Sys.UI.GetUI<PopupGacha>()?.IsNewCard = false;
-        base.Hide();
-    }
 }

@@ -3,10 +3,7 @@ namespace Marvoli.Game;
 /// <summary>Raises a manager's level. The result is shown first; the level is paid for and gained when it closes.</summary>
 public static class ManagerLevelUp
 {
-    /// <summary>The tutorial that teaches levelling. While it runs, a level is free.</summary>
-    public const string Tutorial = "4";
-
-    /// <summary>Shows the result, or else what is missing.</summary>
+    /// <summary>Shows the result, or else what is missing. The level that the tutorial teaches with is free.</summary>
     public static void Request(int managerIdx, Action onLevelled)
     {
         if (Roster.Owned(managerIdx) is not { } owned || Roster.UpgradeRow(managerIdx, owned.ManagerLv) is not { } step)
@@ -14,7 +11,7 @@ public static class ManagerLevelUp
         if (Roster.IsAtMaxLevel(managerIdx))
             return;
 
-        bool isFree = Sys.Tutorial.IsActive(Tutorial);
+        bool isFree = Sys.Tutorial.IsActive(TutorialKey.ManagerLevelUp);
         if (!isFree && !ProjectUtility.IsPossibleLevelupManager(managerIdx))
         {
             OfferShortfall(owned, step);
@@ -78,8 +75,8 @@ public static class ManagerLevelUp
 
     private static void Buy(ManagerData owned, ManagerUpgradeData step)
     {
-        if (!Sys.Tutorial.IsClearTuto(Tutorial))
-            Sys.Tutorial.TutoClear(Tutorial);
+        if (!Sys.Tutorial.IsClearTuto(TutorialKey.ManagerLevelUp))
+            Sys.Tutorial.TutoClear(TutorialKey.ManagerLevelUp);
 
         Sys.User.SetReward(Config.CurrencyID.Material, -step.upgrade_cost);
         owned.ManagerLevelUp();

@@ -52,9 +52,14 @@ public static class ManagerPurchase
     private static void LeadToShop()
     {
         if (IsShopOpen)
-            Sys.UI.OpenUI<PopupInsufficient>(popup => popup.Set(Config.CurrencyID.Cash), targetEventStage: ProjectUtility.GetRunStage());
+        {
+            Sys.UI.OpenUI<PopupInsufficient>(
+                popup => popup.Set((int)Config.CurrencyID.Cash), targetEventStage: ProjectUtility.GetRunStage());
+        }
         else
+        {
             PopupToastmessage.Open("str_notification_shop");
+        }
     }
 
     private static void LogGemUse(int use, long amount)

@@ -9,7 +9,7 @@ public sealed partial class PopupManagerSituate
     public IEnumerable<int> OwnedManagers => listBasicData.Select(row => row.manager_idx);
 
     /// <summary>The tutorial points at the first card, so there the humblest manager leads the row.</summary>
-    private static bool IsTeaching => Sys.Tutorial.IsActive(ManagerLevelUp.Tutorial);
+    private static bool IsTeaching => Sys.Tutorial.IsActive(TutorialKey.ManagerLevelUp);
 
     private void BindLists()
     {

@@ -28,8 +28,8 @@ public sealed class TeamGain
         bool becameAutomatic = IsAutomatic() && !wasAutomatic;
         if (becameAutomatic)
         {
-            var line = AddLine(Config.GetDynamicImg("Dynamic_Icon_Auto"), Localize.Get("str_effect_automation"));
-            line.color_key = "Image_V_Message_Auto";
+            var line = Line(Config.GetDynamicImg("Dynamic_Icon_Auto"), Localize.Get("str_effect_automation"));
+            lines.Enqueue(line with { color_key = "Image_V_Message_Auto" });
         }
 
         if (lines.Count == 0)
@@ -54,19 +54,14 @@ public sealed class TeamGain
 
         float oldTotal = before.BaseEffect(), newTotal = after.BaseEffect(levellingManager);
         if (newTotal > oldTotal || (newTotal == oldTotal && gained.Count > 0))
-            AddLine(BuffDisplay.BenefitIcon(facility), BuffDisplay.Multiplier(newTotal));
+            lines.Enqueue(Line(BuffDisplay.BenefitIcon(facility), BuffDisplay.Multiplier(newTotal)));
 
         foreach (var (buffType, thousandths) in gained)
         {
             var example = Tables.Get<Buff>().DataList.First(buff => buff.buff_type == buffType);
-            AddLine(BuffDisplay.Icon(example.buff_idx), BuffDisplay.Multiplier(thousandths / 1000));
+            lines.Enqueue(Line(BuffDisplay.Icon(example.buff_idx), BuffDisplay.Multiplier(thousandths / 1000)));
         }
     }
 
-    private PopupProduction.Sequence AddLine(Sprite? icon, string value)
-    {
-        var line = new PopupProduction.Sequence { title = Localize.Get("str_effect_manager"), icon = icon, value = value };
-        lines.Enqueue(line);
-        return line;
-    }
+    private static PopupProduction.Sequence Line(Sprite? icon, string value) => new(Localize.Get("str_effect_manager"), icon, value);
 }

@@ -68,7 +68,7 @@ public sealed class InGameManager : Node
     public void OnClickCallback()
     {
         if (facility is not null)
-            Sys.UI.OpenUI<PopupManagerSituate>(popup => popup.Set(facility), targetEventStage: ProjectUtility.GetRunStage());
+            PopupManagerSituate.Open(facility);
     }
 
     private static int FirstStageOf(int seat) => seat switch

@@ -37,6 +37,13 @@ public sealed partial class TutorialSystem
     {
         TutorialIdent.FacilityManager => ProjectUtility.RunningStage?.GetFacilityByIdx(targetIdx)?.GetManager(targetSubIdx),
         TutorialIdent.IngameDust => Sys.InGame.GetInGame<InGameTycoon>()?.GetTutorialDust(),
+        TutorialIdent.PopupManagerBatchSlot => Placement?.GetTutorialBatchObject(targetIdx),
+        TutorialIdent.PopupManagerInfoBtn => Placement?.GetTutorialBatchInfoBtn(targetIdx),
+        TutorialIdent.PopupManagerSlot => Placement?.GetTutorialManagerSlot(targetIdx),
+        TutorialIdent.PopupManagerSlotEquipBtn => Placement?.GetTutorialManagerSlot(targetIdx)?.btnEquip,
+        TutorialIdent.PopupManagerSlotUpgradeBtn => Placement?.GetTutorialManagerSlot(targetIdx)?.btnInfo,
         _ => null,
     };
+
+    private static PopupManagerSituate? Placement => Sys.UI.GetUI<PopupManagerSituate>();
 }

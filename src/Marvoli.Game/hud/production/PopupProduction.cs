@@ -1,0 +1,55 @@
+namespace Marvoli.Game;
+
+/// <summary>Freezes the picture of the play field and shows, one after another, what a machine has gained.</summary>
+[UIPath("UI/Popup/PopupProduction")]
+public sealed partial class PopupProduction : UIBase
+{
+    private const string ShowValueState = "ShowValue";
+
+    private Queue<Sequence> direction = [];
+
+    /// <summary>The value that is being shown.</summary>
+    public string Value => valueMessage.Active ? value.Text : "";
+
+    /// <param name="anchor">The node of the play field that the messages rise from.</param>
+    public void Init(Queue<Sequence> steps, Node anchor, float delay)
+    {
+        direction = steps;
+        After(delay, () =>
+        {
+            BGImg.Sprite = Sys.Camera?.TakeScreenShot(_blur: false);
+            messageRoot.ScreenPosition = Vector2.Clamp(anchor.ScreenPosition + Rise, ScreenMargin, Screen.Size - ScreenMargin);
+            ShowNext();
+        });
+    }
+
+    protected override void OnCreate() => productionAni.StateUpdated += (_, progress) =>
+    {
+        if (progress >= 1 && IsOpen)
+            ShowNext();
+    };
+
+    protected override void OnDisable()
+    {
+        valueMessage.Active = false;
+        BGImg.Sprite = null;
+    }
+
+    private void ShowNext()
+    {
+        if (!direction.TryDequeue(out var step))
+        {
+            Hide();
+            return;
+        }
+
+        (title.Text, icon.Sprite, value.Text) = (step.title, step.icon, step.value);
+        valueMessageImg.Color = Config.GetImageColor(step.color_key);
+        valueMessage.Active = true;
+        productionAni.Play(ShowValueState);
+        SoundPlayer.Instance.PlaySound("upgrade");
+    }
+
+    /// <summary>One message.</summary>
+    public sealed record Sequence(string title, Sprite? icon, string value, string color_key = "Image_V_Message_Blue");
+}

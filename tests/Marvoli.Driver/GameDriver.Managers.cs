@@ -1,0 +1,93 @@
+namespace Marvoli.Driver;
+
+// Seating and levelling managers, with the pointer alone.
+public sealed partial class GameDriver
+{
+    /// <summary>Taps a machine's first seat and waits for the placement popup.</summary>
+    public PopupManagerSituate OpenPlacement(int facilityIdx)
+    {
+        Tap(Stage.GetFacilityByIdx(facilityIdx)?.GetManager(0) ?? throw new DriverException($"Facility {facilityIdx} has no seat."));
+        return WaitForShown<PopupManagerSituate>();
+    }
+
+    /// <summary>Gives a machine its best team, and waits until the play field is free again.</summary>
+    public void PlaceBestTeam(int facilityIdx)
+    {
+        var popup = OpenPlacement(facilityIdx);
+        Click(popup.AutoEquipBtn);
+        Click(popup.ApplyBtn);
+        WaitOutManagerGain();
+    }
+
+    /// <summary>In the open placement popup, plans a manager for a seat.</summary>
+    public void PlanSeat(int managerIdx, int seat)
+    {
+        var popup = WaitForShown<PopupManagerSituate>();
+        Click(SelectCard(managerIdx).btnEquip);
+        Click(popup.managerSlots[seat].btn);
+    }
+
+    /// <summary>In the open placement popup, taps an owned manager's card so that it shows its buttons.</summary>
+    public ItemCardEquip SelectCard(int managerIdx)
+    {
+        var card = ScrollToCell(WaitForShown<PopupManagerSituate>().scrollRect, cell => cell.managerIdx == managerIdx);
+        Click(card.btnCard);
+        return card;
+    }
+
+    /// <summary>Turns the wheel over a recycled list, from its start, until one of its cells shows what is wanted.</summary>
+    public T ScrollToCell<T>(RecycleScrollRect<T> list, Func<T, bool> isWanted) where T : Node
+    {
+        T? Wanted() => list.SlotList.FirstOrDefault(cell => cell.Active && isWanted(cell));
+
+        while (Wanted() is null && list.Scroll > 0)
+            Wheel(list.ScreenRect.Center, 1);
+        while (Wanted() is null && list.Scroll < list.MaxScroll)
+            Wheel(list.ScreenRect.Center, -1);
+        return Wanted() ?? throw new DriverException($"No {typeof(T).Name} in the list shows what is wanted.");
+    }
+
+    /// <summary>From the play field, buys a seated manager one level. They must be able to level up.</summary>
+    public void LevelUpSeatedManager(int facilityIdx, int seat)
+    {
+        var seatView = OpenPlacement(facilityIdx).managerSlots[seat];
+        Click(seatView.btn);
+        Click(seatView.infoBtn);
+        LevelUpShownManager();
+        WaitOutManagerGain();
+    }
+
+    /// <summary>From the play field, buys a level for a manager who could sit on a machine but has no seat there.</summary>
+    public void LevelUpBenchedManager(int facilityIdx, int managerIdx)
+    {
+        var popup = OpenPlacement(facilityIdx);
+        Click(SelectCard(managerIdx).btnInfo);
+        LevelUpShownManager();
+        Escape();
+        Click(popup.CloseBtn);
+        WaitUntil(() => !popup.Active);
+    }
+
+    /// <summary>In the open info popup, levels the manager up and closes the result.</summary>
+    public void LevelUpShownManager()
+    {
+        Click(WaitForShown<PopupManagerUpgrade>().UpgradeBtn);
+        var result = WaitForShown<PopupManagerLevelUp>();
+        Escape();
+        WaitUntil(() => !result.Active);
+    }
+
+    /// <summary>Lets the placement popup close and the messages about a machine's gain play out.</summary>
+    public void WaitOutManagerGain()
+    {
+        WaitUntil(() => Find<PopupManagerSituate>() is null && Sys.Camera is { focusing: false });
+        Step(2);
+        WaitUntil(() => Sys.UI.GetOpenUI<PopupProduction>() is null);
+    }
+
+    public T WaitForShown<T>() where T : UIBase
+    {
+        WaitUntil(() => Sys.UI.GetUI<T>() is { Phase: UIPhase.Shown }, what: $"{typeof(T).Name} is shown");
+        return Sys.UI.GetUI<T>()!;
+    }
+}
