@@ -10,8 +10,8 @@ public sealed class InGameFacilityStart : InGameFacilityBase
     public InGameFacilityStart()
     {
         Position = model.Position;
-        var arrowTrans = new Node().At(0, 62);
-        var cooltimeTrans = new Node().At(0, -76);
+        var arrowTrans = new Node().At(0, 44);
+        var cooltimeTrans = new Node().At(8, 98);
         Spot = new WorkSpot(new Vector2(340, 400), arrowTrans, cooltimeTrans, ClickCreate);
         this.With(model.At(0, 0), arrowTrans, cooltimeTrans, Spot.AsTutorialTarget(TutorialIdent.FacilityStart_Slot));
         facilityUITrans.At(new Vector2(190, 325) - Position);

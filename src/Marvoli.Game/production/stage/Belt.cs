@@ -6,19 +6,19 @@ public sealed class Belt : Node
     /// <summary>Vertices this far apart look smooth and are cheap to draw.</summary>
     public const float Coarseness = 14;
 
-    private const float OuterWidth = 100;
+    private const float OuterWidth = 104;
     private const float SlatPitch = 46;
-    private const float SlatReach = 25;
+    private const float SlatReach = 22;
     private const float SlatPoint = 11;
     private const float SlatWidth = 7;
     private const float ShadowDrop = 12;
 
-    private static readonly Color Slat = Color.Rgb(0x85739a);
+    private static readonly Color Slat = Color.Rgb(0x9482ab);
 
     // From the outside in: outline, rail, the rail's shine, outline, running surface.
     private static readonly (Color Color, float Width)[] Bands =
     [
-        (Palette.Ink, OuterWidth), (Color.Rgb(0xf5a854), 88), (Color.Rgb(0xffcf8a), 78), (Palette.Ink, 72), (Color.Rgb(0x6a5a7c), 64),
+        (Palette.Ink, OuterWidth), (Color.Rgb(0xf09c4a), 92), (Color.Rgb(0xffc678), 82), (Palette.Ink, 68), (Color.Rgb(0x76658c), 60),
     ];
 
     private Stretch[] stretches = [];
