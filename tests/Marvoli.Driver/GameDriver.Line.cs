@@ -17,7 +17,7 @@ public sealed partial class GameDriver
     {
         using (var bench = new RulesBench(content, Platform))
         {
-            bench.User.Language = Config.Language.en;
+            bench.User.Language = Enum.Parse<Config.Language>(Platform.Language);
             bench.Data.StageData.Seed(stage);
             bench.Data.LastLoginTime = TimeSystem.GetCurTime();
             if (built)
@@ -68,6 +68,19 @@ public sealed partial class GameDriver
         {
             if (Stage.GetAll<WorkSpot>().LastOrDefault(spot => spot.Waiting) is { } spot)
                 Tap(spot);
+        }
+    }
+
+    /// <summary>Seats every facility's own managers at their top level, which automates it wherever there are seats.</summary>
+    public static void SeatHomeManagers(UserDataSystem user)
+    {
+        foreach (var facility in user.CurMode.StageData.FacilityState.Values.Where(facility => facility.IsOpend))
+        {
+            foreach (var (seat, manager) in Tables.Get<ManagerBasic>().DataList.Where(row => row.facility_idx == facility.FacilityIndex).Index())
+            {
+                user.CurMode.ManagerData.Add(new ManagerData(manager.manager_idx, 0, manager.max_level, TimeSystem.GetCurTime()));
+                facility.EquipManager(seat, manager.manager_idx);
+            }
         }
     }
 

@@ -28,9 +28,10 @@ public sealed class ClawCabinet : Node
         var shell = Rig("Claw_Cabinet");
         Size = shell.Size;
         slotTrans = new Node(
-            Pile.StandingAt(ClawHome.X, GlassFloor),
+            Pile.StandingAt(ClawHome.X, GlassFloor + 14),
             LoadingBoxEffect.Sized(200, 20).At(ClawHome.X, -50),
             clampRoot,
+            Picture("Claw_BallPit").StandingAt(100, GlassFloor - 6),
             Rig("Claw_Chute").StandingAt(ChuteMouth.X, GlassFloor - 4),
             CoolTimeTrans.At(ChuteMouth.X, -66),
             PayoutTrans.At(ChuteMouth.X, 40));

@@ -121,7 +121,7 @@ public sealed partial class InGameFacilityEnd : InGameFacilityBase
             gauge.OnChangeState = (from, to) =>
             {
                 // Gifts only leave the pile when the claw takes them.
-                if (to >= from || state == State.Loading || state == State.Run)
+                if (to >= from || state == State.Loading)
                     Cabinet.Pile.Change(from, to);
             };
             gauge.UpdateValue(StoreMoney);

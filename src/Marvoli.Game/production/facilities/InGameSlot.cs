@@ -3,7 +3,10 @@ namespace Marvoli.Game;
 /// <summary>One machine of a middle facility. It works on a toy for a cycle, and lets it go by itself or on a tap.</summary>
 public sealed class InGameSlot : Node
 {
+    private const float GhostSize = 280;
+
     private readonly Rig machine;
+    private readonly Node openObjects;
     private readonly Node pad;
     private readonly Node supplies;
     private readonly Node progressTrans = new Node().At(0, -98);
@@ -14,7 +17,7 @@ public sealed class InGameSlot : Node
     public InGameSlot(FacilityBasicData basic, int slotIdx)
     {
         var style = MachineStyle.Of(basic.idx);
-        machine = LineArt.Machine(basic, slotIdx).Inactive();
+        machine = LineArt.Machine(basic, slotIdx);
         machine.Animator.Add("Idle", style.Idle(machine)).Add("Run", style.Run(machine)).Add("Show", LineArt.PopIn(machine), "Idle");
         foreach (string part in style.InFront)
             machine[part].Order = LineOrder.AboveToys;
@@ -23,9 +26,10 @@ public sealed class InGameSlot : Node
         var arrowTrans = new Node().At(0, 44);
         Spot = new WorkSpot(Size, arrowTrans, progressTrans, EndWorking);
         this.With(
-            pad = LineArt.Picture("Slot_Pad"),
+            pad = LineArt.Picture("Slot_Pad").With(new OutlineObject(machine, GhostSize) { Grey = true, Alpha = 0.22f }),
             supplies = LineArt.Picture($"Supplies_{(basic.idx + slotIdx) % 2 + 1}").Inactive(),
-            machine, arrowTrans, progressTrans, AddSlotTrans, Spot);
+            openObjects = new Node(machine).Inactive(),
+            arrowTrans, progressTrans, AddSlotTrans, Spot);
     }
 
     public enum SlotState { Idle, Working, Wait, WaitTouch }
@@ -72,7 +76,7 @@ public sealed class InGameSlot : Node
 
     public void SetOpenObjects(bool value)
     {
-        machine.Active = value;
+        openObjects.Active = value;
         pad.Active = !value && !supplies.Active;
     }
 

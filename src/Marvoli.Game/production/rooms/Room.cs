@@ -6,7 +6,7 @@ public sealed class Room : Node
     private const int BehindEverything = -1000;
 
     /// <summary>Wider than the screen, for when the camera leans towards a machine at the side.</summary>
-    private const float RoomWidth = Screen.Width * 2;
+    private const float RoomWidth = Screen.Width * 4;
 
     private const float PropX = 490;
     private const int PropKinds = 3;
