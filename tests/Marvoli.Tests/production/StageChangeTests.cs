@@ -65,19 +65,15 @@ public sealed class StageChangeTests : IDisposable
     }
 
     [Theory]
-    [InlineData(60, false, 0, false)]
-    [InlineData(61, false, 61, false)]
-    [InlineData(1000, false, 1000, true)]
-    [InlineData(5000, false, 1000, true)]
-    [InlineData(2000, true, 2000, false)]
-    public void TimeAwayIsOfferedBetweenTheLeastAndTheCap(int away, bool vip, int paid, bool capped)
+    [InlineData(60, false)]
+    [InlineData(61, true)]
+    public void TimeAwayIsOfferedOnEnteringOnly(int away, bool offered)
     {
         game.StartOnStage(2);
-        RulesBench.SetConstants(("offline_bonus_min_time", 60), ("offline_bonus_max_time", 1000), ("offline_bonus_max_time2", 3000));
-        Sys.Shop.OfflineVIP = vip;
+        RulesBench.SetConstants(("offline_bonus_min_time", 60));
         Sys.Data.LastLoginTime = TimeSystem.GetCurTime().AddSeconds(-away);
 
-        Assert.Equal(paid > 0 ? [new OfflineEarnings(paid, away, capped)] : [], StartOfPlayPlan.For(justEntered: true));
+        Assert.Equal(offered ? [new OfflineOffer(away)] : [], StartOfPlayPlan.For(justEntered: true));
         Assert.Equal([new StageTutorial()], StartOfPlayPlan.For(justEntered: false));
     }
 

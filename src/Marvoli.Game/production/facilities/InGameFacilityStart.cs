@@ -11,7 +11,7 @@ public sealed class InGameFacilityStart : InGameFacilityBase
     {
         Position = model.Position;
         var arrowTrans = new Node().At(0, 44);
-        var cooltimeTrans = new Node().At(8, 98);
+        var cooltimeTrans = new Node().At(8, 86);
         Spot = new WorkSpot(new Vector2(340, 400), arrowTrans, cooltimeTrans, ClickCreate);
         this.With(model.At(0, 0), arrowTrans, cooltimeTrans, Spot.AsTutorialTarget(TutorialIdent.FacilityStart_Slot));
         facilityUITrans.At(new Vector2(190, 325) - Position);
@@ -30,6 +30,10 @@ public sealed class InGameFacilityStart : InGameFacilityBase
         Spot.Bind(this);
         model.ShowToy(ToyLook.After(floor));
         initOpen = true;
+
+        // Until managers move in, their corner is used for storage.
+        if (!Managers[0].IsOpen)
+            ManagerRootTrans.Add(LineArt.Picture("Supplies_1").At(0, 44));
     }
 
     public Node? GetSlot(int idx) => model.SlotList.ElementAtOrDefault(idx);

@@ -22,7 +22,7 @@ public sealed class InGameManager : Node
     {
         Size = new Vector2(SeatWidth, FigureHeight);
         this.With(
-            bestEffect = LineArt.Picture("Seat_Halo").Spinning(12).Inactive(),
+            bestEffect = LineArt.Picture("Seat_Halo").Sized(124).Faded(0.8f).Spinning(12).Inactive(),
             plate = new Image(Config.GetDynamicImg(EmptyPlate)).Sized(SeatWidth, 0).At(0, FootY + 6),
             silhouette = new Image(Config.GetManagerImg("Manager_Empty")).Sized(0, FigureHeight),
             figure = new ManagerFigure().Scaled(FigureScale).At(0, FootY),

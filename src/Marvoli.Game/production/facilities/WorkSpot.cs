@@ -101,7 +101,7 @@ public sealed class WorkSpot : Node
 
     private static Box Highlight()
     {
-        var glow = new Box(Palette.Gold.WithAlpha(0.6f), 44) { OutlineColor = Color.White, OutlineWidth = 7 }.Fill(-6);
-        return glow.Sorted(LineOrder.Belt - 2).Looping(new Clip(1.4f, loop: true).Fade(glow, LineArt.Swing(0.45f, 1, 1.4f)));
+        var glow = new Box(Color.White.WithAlpha(0.6f), 52) { OutlineColor = Palette.Gold, OutlineWidth = 8 }.Fill(-10);
+        return glow.Sorted(LineOrder.Belt - 2).Looping(new Clip(1.4f, loop: true).Fade(glow, LineArt.Swing(0.55f, 1, 1.4f)));
     }
 }

@@ -56,6 +56,7 @@ public sealed partial class InGameSystem
     public void InitPopups()
     {
         Sys.Loading.Hide(false);
+        Sys.UI.OpenUI<PageNotiQuest>(page => page.Hide());
         Sys.Guide.CreateGuide();
 
         bool justEntered = !firstInit;

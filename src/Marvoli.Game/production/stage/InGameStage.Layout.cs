@@ -6,7 +6,7 @@ public sealed partial class InGameStage
     private const float RouletteHeight = 500;
 
     /// <summary>Room to scroll the last machine clear of the bottom bar.</summary>
-    private const float BottomMargin = 250;
+    private const float BottomMargin = 310;
 
     /// <summary>The claw and all that stands below it.</summary>
     private readonly float lineEndHeight;
