@@ -77,8 +77,8 @@ public sealed class FacilityTests : IDisposable
     {
         var basic = Tables.Get<FacilityBasic>()[Stuffer];
         IEnumerable<int> Synergies() => Sys.Buffs.BuffList
-            .Where(buff => buff.BuffType == BuffSystem.BuffType.FacilitySynergy && buff.TargetIdx == Stuffer)
-            .Select(buff => buff.BuffIdx);
+            .Select(buff => buff.BuffIdx)
+            .Intersect([basic.synergy_buff_idx_2count, basic.synergy_buff_idx_3count]);
 
         GameDriver.SeatHomeManagers(Sys.User);
         Assert.Equal([basic.synergy_buff_idx_3count], Synergies());

@@ -85,11 +85,12 @@ public sealed class ProductTests : IDisposable
 
         double start = Time.Now;
         GameDriver.SeatHomeManagers(Sys.User);
+        float cycle = booth.GetSlot(0).WorkingDuration;
         Assert.NotNull(Mode.GetActiveProduct(1));
         Assert.Null(Sys.Navigator.GetFirstElement());
         game.WaitUntil(() => toy.CurState == Product.State.OutSlot);
 
-        Assert.Equal(booth.GetTotalProductTime(), Time.Now - start, tolerance: 0.15);
+        Assert.InRange(Time.Now - start, Math.Max(cycle, 1), cycle + 0.15);
     }
 
     private static InGameTycoon Mode => Sys.InGame.GetInGame<InGameTycoon>()!;

@@ -32,6 +32,7 @@ public sealed class StartOfPlayChain(IEnumerable<StartOfPlayStep> plan, Node? st
                 break;
             case EventTutorial:
                 Sys.Tutorial.StartTutorial(TutorialKey.EventButton);
+                Sys.UI.GetUI<HUDBottom>()?.ChangeMode();
                 break;
             default:
                 NextAction();
@@ -39,14 +40,22 @@ public sealed class StartOfPlayChain(IEnumerable<StartOfPlayStep> plan, Node? st
         }
     }
 
-    private void Open<T>(Action<T>? fill = null, int eventStage = -1) where T : UIBase => Sys.UI.OpenUI(fill, NextAction, targetEventStage: eventStage);
+    private void Open<T>(Action<T>? fill = null, int eventStage = -1) where T : UIBase =>
+        Sys.UI.OpenUI(fill, NextAction, targetEventStage: eventStage);
 
     private void RunFirstTutorial()
     {
         if (!Sys.Tutorial.IsClearTuto(TutorialKey.FirstStage))
             Sys.User.SetReward(Config.CurrencyID.Money, Define.Get("minigame_reward_coin"));
 
-        Sys.Tutorial.OnActiveTutoEnd = NextAction;
+        // The hint on the coin would compete with the tutorial's own.
+        var tapHint = Sys.UI.GetUI<HUDBottom>()?.GetTabCoinText();
+        tapHint?.Visible = false;
+        Sys.Tutorial.OnActiveTutoEnd = () =>
+        {
+            NextAction();
+            tapHint?.Visible = true;
+        };
         Sys.Tutorial.StartTutorial(TutorialKey.FirstStage);
     }
 
