@@ -8,40 +8,38 @@ internal sealed class FrameScreens : ScreenSet
         new("Loading_Spinner", game => ShowLoading(game, fullScreen: false)),
         new(nameof(PopupMessage), game =>
         {
-            game.StartBlank().Escape();
+            game.StartOnStage(2).Escape();
             game.WaitForView<PopupMessage>();
         }),
         new(nameof(PopupToastmessage), game =>
-            game.StartBlank().Open<PopupToastmessage>(toast => toast.Show("str_efficiency_notice"))),
+            game.StartOnStage(2).Open<PopupToastmessage>(toast => toast.Show("str_efficiency_notice"))),
         new(nameof(PageNavigator), ShowNavigator),
         new("Effects", ShowEffects),
     ];
 
     private static void ShowLoading(GameDriver game, bool fullScreen)
     {
-        game.StartBlank();
+        game.StartOnStage(2);
         Sys.Loading.Show(fullScreen);
         game.Wait(0.4);
     }
 
     private static void ShowNavigator(GameDriver game)
     {
-        game.StartBlank().Open<PageNavigator>();
-        var faraway = Scene.Current.World.Add(new Node().At(300, -2000));
-        Sys.Navigator.AddNavi(faraway.AddComponent(new BoxCollider(new Vector2(200))), faraway, 1001);
-        game.Step();
+        game.StartOnStage(11, built: true).ScrollTo(game.Stage.FacilityEnd);
+        game.WaitUntil(() => game.Find<PageNavigator>()?.GetAll<Button>().Single().Active == true);
     }
 
     private static void ShowEffects(GameDriver game)
     {
-        game.StartBlank();
+        game.StartOnStage(4, built: true);
         ProjectUtility.PlayGoodsEffect(
             new Vector2(780, 560), (int)Config.RewardType.Currency, (int)Config.CurrencyID.Cash, 25, isCenterStart: false);
         game.Wait(0.3);
-        Sys.Effects.Play<FacilityOpenEffect>(new Vector2(0, 400));
+        Sys.Effects.Play<FacilityOpenEffect>(new Vector2(0, 100));
         Sys.Effects.Play<GetGoldEffect>(new Vector2(Screen.Center.X, 0));
         game.Wait(0.15);
-        Sys.Effects.Play<FacilityUpgradeEffect>(new Vector2(-280, -200));
+        Sys.Effects.Play<FacilityUpgradeEffect>(new Vector2(-260, -380));
         Sys.Effects.MultiPlay<ClickCoinEffect>(new Vector2(860, 900), coin => coin.SetText("+12.4a"));
         game.ClickAt(new Vector2(160, 380));
         game.Wait(0.15);

@@ -8,9 +8,9 @@ public sealed partial class PopupToastmessage
 
     protected override Node Build(Theme theme) =>
         new Row(20,
-            Kit.Plate(Palette.Paper, 48).Backdrop(),
+            new Box(Palette.Night, 48) { OutlineColor = Palette.Paper, OutlineWidth = Kit.Line }.Backdrop(),
             Kit.Icon("Icon_Info", 68),
-            message = Kit.Text(size: 38).Wrapping().NoWiderThan(780))
+            message = Kit.Text(size: 38).Colored(Palette.Paper).Wrapping().NoWiderThan(780))
         .Padded(new Insets(28, 26, 44, 26))
         .At(0, 360);
 

@@ -19,7 +19,10 @@ public sealed partial class Loading
                     HangingBear(),
                     Logo().At(0, -370),
                     Kit.Text("str_loading", 42).At(0, -560)),
-            Spinner = new Box(Palette.Dim).Fill().With(Kit.Icon("Spinner", 200).Spinning(1.1f)));
+            Spinner = new Box(Palette.Dim).Fill().With(
+                Kit.Plate(Palette.Paper, Box.Round).Sized(280),
+                Kit.Icon("Spinner", 230).Spinning(1.1f),
+                Kit.Icon("Icon_Robot", 92).Swaying()));
 
     private static Rig HangingBear()
     {
