@@ -26,7 +26,7 @@ internal sealed class FrameScreens : ScreenSet
 
     private static void ShowNavigator(GameDriver game)
     {
-        game.StartOnStage(11, built: true).ScrollTo(game.Stage.FacilityEnd);
+        game.StartOnStage(7, built: true).ScrollTo(game.Stage.FacilityEnd);
         game.WaitUntil(() => game.Find<PageNavigator>()?.GetAll<Button>().Single().Active == true);
     }
 

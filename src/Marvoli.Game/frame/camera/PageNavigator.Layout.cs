@@ -9,8 +9,9 @@ public sealed partial class PageNavigator
     protected override Node Build(Theme theme) =>
         naviBtn = Kit.Tappable(
             new Node(
-                bg = Kit.Icon("Navigator_Pin", 200),
-                icon = Kit.Icon(size: 82)).Pulsing(0.1f, 0.9f))
+                EffectKit.Glow(380, Color.White),
+                bg = Kit.Icon("Navigator_Pin", 230),
+                icon = Kit.Icon(size: 94)).Pulsing(0.1f, 0.9f))
         .Sized(150)
         .Inactive();
 }
