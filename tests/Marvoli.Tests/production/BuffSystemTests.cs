@@ -89,6 +89,12 @@ public sealed class BuffSystemTests : SmallLine
         Assert.Equal("100", Widget(Stuffer).UpgradeText.Text);
     }
 
-    private static BuffData Row(int idx, BuffType type, BuffTarget target, int value) =>
-        new() { buff_idx = idx, buff_type = (int)type, target_type = (int)target, target_idx = AllFacilities, buff_value = value };
+    private static BuffData Row(int idx, BuffType type, BuffTarget target, int value) => new()
+    {
+        buff_idx = idx,
+        buff_type = (int)type,
+        target_type = (int)target,
+        target_idx = AllFacilities,
+        buff_value = value,
+    };
 }

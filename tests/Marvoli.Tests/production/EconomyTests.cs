@@ -14,7 +14,7 @@ public sealed class EconomyTests : SmallLine
         Assert.Equal(3 * 3600, ProjectUtility.GetOfflineValue(3600));
         Assert.Equal(3 / 2 + 7, ProjectUtility.GetOneClickValue());
         Assert.Equal(30, ProjectUtility.CurFacilitySumValue());
-        Assert.Equal([10, 30, 70, 70], new[] { 0, 1, 2, 9 }.Select(floor => (int)ProjectUtility.GetFacilityObjectValueSum(floor)));
+        Assert.Equal([10, 30, 70, 70], new[] { 0, 1, 2, 9 }.Select(ProjectUtility.GetFacilityObjectValueSum));
     }
 
     [Fact]

@@ -75,6 +75,28 @@ public sealed class FacilityWidgetTests : SmallLine
     }
 
     [Fact]
+    public void TheRouletteSellsOneLevelAtATimeAndWarnsEachTimeOneWouldEndItsAutomation()
+    {
+        const int Manager = 100001;
+        Tables.Get<EventGacha>().SetRows(
+            new EventGachaData { level = 1, upgrade_cost = 40, auto_manager_lv = [1], auto_manager_count = [1] },
+            new EventGachaData { level = 2, auto_manager_lv = [5], auto_manager_count = [1] });
+        Sys.User.SetReward((int)Config.RewardType.Manager, Manager, 1);
+        var roulette = new RouletteData(new FacilityData(Config.RouletteIdx, opend: true, manager1: Manager), runCnt: 3, 0);
+        Sys.Data.EventData.RouletteData = roulette;
+        var counter = UpgradeCounter.For(Config.RouletteIdx)!;
+        Money = 1000;
+
+        Assert.True(counter.LosesAutomationAt(2));
+        Assert.True(roulette.facilityData.AutoProperty.Value);
+        Assert.True(counter.LosesAutomationAt(2));
+
+        Assert.True(counter.Buy(counter.Quote(1, buyMax: true)!.Value));
+        Assert.Equal((2, 0, 960), (roulette.facilityData.Level, roulette.RunCount, (int)Money));
+        Assert.Null(counter.Quote(2, buyMax: true));
+    }
+
+    [Fact]
     public void OnlyAChangedCycleTimeIsShownAndOnlyForTwoSeconds()
     {
         var widget = Widget(Stuffer);

@@ -15,8 +15,8 @@ public abstract class SmallLine : IDisposable
         RulesBench.SetConstants(
             ("facility_rail_time", 4), ("touch_get_coin_base", 7), ("touch_get_coin_rate", 1000),
             ("end_facility_notie_max", 3), ("end_facility_notie_cooltime", 60));
-        Tables.Get<StageSet>().SetRows(
-            Tables.Get<StageSet>().DataList.Select(stage => stage with { stage_value_increment = 100, stage_cost_increment = 100 }));
+        Tables.Get<StageSet>().SetRows(Tables.Get<StageSet>().DataList
+            .Select(stage => stage with { stage_value_increment = 100, stage_cost_increment = 100 }));
         Tables.Get<FacilityBasic>().SetRows(Tables.Get<FacilityBasic>().DataList.Select(WithRoundNumbers));
         Tables.Get<FacilityUpgrade>().SetRows(Grade(5), Grade(10));
         Tables.Get<FacilityStage>().SetRows(

@@ -28,7 +28,8 @@ internal sealed class FieldScreens : ScreenSet
             game.ScrollTo(game.Stage.FacilityEnd.facilityUI!);
             game.Stage.FacilityEnd.Play();
         }, settle: 1.5),
-        Field(nameof(InGameFocusArrow), game => InGameFocusArrow.PointAt(game.Stage.FacilityStart.GetUIUpgradeBtnPos().WorldPosition)),
+        Field(nameof(InGameFocusArrow), game =>
+            InGameFocusArrow.PointAt(game.Stage.FacilityStart.GetUIUpgradeBtnPos().WorldPosition)),
         Field(nameof(PopupBottomFacility), game => game.Stage.GetFacilityEmpty.OnClickFacility(), settle: 3),
         Field(nameof(PopupBottomSlot), _ =>
         {

@@ -48,5 +48,7 @@ public abstract class BuildSheet : FullScreenUI
         .MoveY(sheet, (0, -500), (0.3, 0, Ease.OutCubic))
         .Scale(showcase, (0, 0.5), (0.35, 1, Ease.OutBack));
 
-    protected override Clip HideClip() => new Clip(0.18f).Fade(Body, (0, 1), (0.18, 0)).MoveY(sheet, (0, 0), (0.18, -400, Ease.InQuad));
+    protected override Clip HideClip() => new Clip(0.18f)
+        .Fade(Body, (0, 1), (0.18, 0))
+        .MoveY(sheet, (0, 0), (0.18, -400, Ease.InQuad));
 }

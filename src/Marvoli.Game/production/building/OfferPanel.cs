@@ -1,6 +1,6 @@
 namespace Marvoli.Game;
 
-/// <summary>What a floor or a slot still asks for, with a shortcut to the facility to upgrade, and the button that buys it.</summary>
+/// <summary>What a floor or a slot still asks for, a shortcut to the facility to upgrade, and the buy button.</summary>
 public sealed partial class OfferPanel : Column
 {
     private readonly UIBase owner;

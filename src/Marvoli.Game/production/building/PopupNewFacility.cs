@@ -30,7 +30,8 @@ public sealed partial class PopupNewFacility : UIBase
             ShowFloor(row, basic);
     }
 
-    private static FacilityStageData? FloorRow(int floor) => Tables.Get<FacilityStage>().GetData(Sys.Data.StageData.StageIdx, floor);
+    private static FacilityStageData? FloorRow(int floor) =>
+        Tables.Get<FacilityStage>().GetData(Sys.Data.StageData.StageIdx, floor);
 
     private static (Sprite?, string) ToyAfter(FacilityStageData row) =>
         (Config.GetProductImg(row.resource_doll),

@@ -9,7 +9,9 @@ internal sealed record SlotBrochure(string Name, Sprite? Picture, string Descrip
     {
         var type = (Config.FacilityType)basic.facility_type;
         bool isTime = type != Config.FacilityType.Manufacture;
-        var (before, after) = isTime ? (CycleSeconds(type, slotCount), CycleSeconds(type, slotCount + 1)) : (slotCount, slotCount + 1);
+        var (before, after) = isTime
+            ? (CycleSeconds(type, slotCount), CycleSeconds(type, slotCount + 1))
+            : (slotCount, slotCount + 1);
         bool isSecond = slotCount < 2;
         return new SlotBrochure(
             Localize.Get(isSecond ? basic.name_slot1 : basic.name_slot2),

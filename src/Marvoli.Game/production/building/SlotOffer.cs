@@ -1,6 +1,6 @@
 namespace Marvoli.Game;
 
-/// <summary>The next slot of a facility. Its price is a share of what the gating facility's upgrade costs at the gating level.</summary>
+/// <summary>The next slot of a facility, priced as a share of the gating facility's upgrade at the gating level.</summary>
 /// <param name="SlotCount">How many slots the facility has before the purchase.</param>
 public sealed record SlotOffer(FacilityStageData Row, int SlotCount, FacilityData Condition, int ConditionLevel, BigInteger Price)
     : BuildOffer(Row, Condition, ConditionLevel, Price)

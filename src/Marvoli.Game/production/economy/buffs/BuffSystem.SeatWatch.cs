@@ -47,13 +47,16 @@ public sealed partial class BuffSystem
                 buffs.AddBuff(manager.skill_buff_idx, 0, 1, AllFacilities);
 
             ApplyStrength(manager);
-            levelWatch = Sys.Data.FindManager(manager.manager_idx)?.ManagerLvProperty.Skip(1).Subscribe(_ => ApplyStrength(manager));
+            levelWatch = Sys.Data.FindManager(manager.manager_idx)?.ManagerLvProperty
+                .Skip(1)
+                .Subscribe(_ => ApplyStrength(manager));
         }
 
         private void ApplyStrength(ManagerBasicData manager)
         {
+            float strength = ProjectUtility.GetManagerBuffValue(manager.manager_idx, nextLv: false, facilityIdx);
             buffs.RemoveBuff(manager.buff_idx);
-            buffs.AddBuff(manager.buff_idx, 0, ProjectUtility.GetManagerBuffValue(manager.manager_idx, false, facilityIdx), facilityIdx);
+            buffs.AddBuff(manager.buff_idx, 0, strength, facilityIdx);
         }
     }
 }

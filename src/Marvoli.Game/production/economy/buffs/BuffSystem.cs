@@ -55,7 +55,7 @@ public sealed partial class BuffSystem
         }
     }
 
-    /// <summary>Puts a row of the buff table in force. Its type decides whether the value and the target given here count.</summary>
+    /// <summary>Puts a row of the buff table in force. Its type decides whether this value and target count.</summary>
     public void AddBuff(int buffIdx, long endtime, float multiValue, int targetIdx)
     {
         if (Tables.Get<Buff>().GetData(buffIdx) is not { } row)
@@ -78,7 +78,7 @@ public sealed partial class BuffSystem
             _ => null,
         };
         if (effect is var (target, value))
-            buffInfos.Add(new BuffInfo(buffIdx, type, (BuffTarget)row.target_type, target, value, infinity: true, endTime: default));
+            buffInfos.Add(new BuffInfo(buffIdx, type, (BuffTarget)row.target_type, target, value, infinity: true, default));
     }
 
     public void RemoveBuff(int buffIdx)

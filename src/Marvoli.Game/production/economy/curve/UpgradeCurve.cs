@@ -58,7 +58,7 @@ internal sealed class UpgradeCurve
             ProductTime: basic.production_time / (float)Thousandths);
     }
 
-    /// <summary>A grade level is the level below it times the grade's bonus, stepped with the factors of the next band row.</summary>
+    /// <summary>A grade level is the level below it times the grade's bonus, stepped with the next row's factors.</summary>
     private FacilityUpgradeAlreadyData[] Grow(FacilityUpgradeAlreadyData first, Config.FacilityType type)
     {
         var levels = new List<FacilityUpgradeAlreadyData>(MaxLevel) { first };
@@ -75,7 +75,8 @@ internal sealed class UpgradeCurve
         return [.. levels];
     }
 
-    private static FacilityUpgradeAlreadyData Step(FacilityUpgradeAlreadyData from, FacilityUpgradeData row, Config.FacilityType type)
+    private static FacilityUpgradeAlreadyData Step(
+        FacilityUpgradeAlreadyData from, FacilityUpgradeData row, Config.FacilityType type)
     {
         var (value, cost, speed) = type switch
         {

@@ -49,7 +49,7 @@ public sealed partial class InGameFacilityUI
 
     private ButtonPressed UpgradeButton()
     {
-        UpgradeBtn = new ButtonPressed(Palette.Go) { OnPressed = OnClickUpgrade, click_interval = RepeatSeconds, Interactable = false };
+        UpgradeBtn = new ButtonPressed(Palette.Go) { OnPressed = OnClickUpgrade, click_interval = RepeatSeconds };
         UpgradeBtn.Face.With(
             Kit.Title("str_field_upgrade", 27).NoWiderThan(150).At(0, 20),
             new Box(Palette.Paper, Box.Round).Sized(152, 40).At(0, -20).With(

@@ -118,8 +118,8 @@ public sealed partial class InGameFacilityUI : InGameFloatingUI
             popup => popup.Show(FacilityIdx, offer.TargetLevel, LevelUp), targetEventStage: ProjectUtility.GetRunStage());
     }
 
-    public void OnClickAuto() =>
-        Sys.UI.OpenUI<PopupManagerAutoAlarm>(popup => popup.SetData(FacilityIdx, null), targetEventStage: ProjectUtility.GetRunStage());
+    public void OnClickAuto() => Sys.UI.OpenUI<PopupManagerAutoAlarm>(
+        popup => popup.SetData(FacilityIdx, null), targetEventStage: ProjectUtility.GetRunStage());
 
     protected override void OnCreate()
     {

@@ -27,7 +27,8 @@ public sealed partial class InGameFacilityAddUI
             build = new Node(
                 BuildBtn = Kit.Button(Palette.Gold, "", FieldLook.Money).Captioned("str_field_build").TextSize(32)
                     .Sized(290, 108).OnClick(OnClickOpenFacility)).At(ColumnX, -22).Inactive(),
-            InfoBtn = Kit.Tappable(Kit.Icon("Icon_Info", 60)).Sized(76).Pin(Anchors.TopRight, -12, -12).OnClick(OnClickInfo));
+            InfoBtn = Kit.Tappable(Kit.Icon("Icon_Info", 60)).Sized(76).Pin(Anchors.TopRight, -12, -12).OnClick(OnClickInfo)
+                .With(new GameNotificationRegister(NotificationCategory.FacilityAddOnce).Scaled(0.7f).At(24, 24)));
 
         buildAni = AddComponent(new Animator()
             .Add("Idle")
