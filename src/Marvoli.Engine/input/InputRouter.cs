@@ -160,7 +160,8 @@ public sealed class InputRouter
 
     private void TurnWheel(Node? hit, float notches)
     {
-        if (hit is null)
+        // A button that scrolls by under the pointer must not stop the play field.
+        if (hit is null or { InWorld: true })
             FreeWheel += notches;
 
         var node = Nearest<IWheelHandler>(hit);

@@ -71,6 +71,18 @@ public sealed class BuildingTests : SmallLine
     }
 
     [Fact]
+    public void TheWheelScrollsOverTheSitesButtonsAndATapOnTheSiteOpensItsSheet()
+    {
+        float before = Camera.Main.Position.Y;
+        Game.Wheel(Site.InfoBtn.ScreenPosition, 1);
+        Game.Wait(1);
+        Assert.True(Camera.Main.Position.Y > before);
+
+        Game.Tap(Game.Stage.GetFacilityEmpty);
+        Game.WaitFor<PopupBottomFacility>();
+    }
+
+    [Fact]
     public void EachSlotHasItsOwnConditionAndPriceAndThereIsNoFourth()
     {
         BuildFloor();

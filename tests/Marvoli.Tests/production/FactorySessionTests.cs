@@ -18,7 +18,7 @@ public sealed class FactorySessionTests : IDisposable
         Upgrade(stuffer);
         Assert.Equal(2, stuffer.Level);
 
-        SwitchToBuyMax();
+        game.Click(game.WaitFor<HUDLeft>().Max_Btn);
         EarnUntil(() => stuffer.facilityUI!.Quote is { Gain: > 1 });
         Upgrade(stuffer);
         Assert.InRange(stuffer.Level, 4, FacilityUpgradeExtention.MaxLevel);
@@ -47,8 +47,6 @@ public sealed class FactorySessionTests : IDisposable
             $"{facility.FacilityIndex} {facility.IsOpen} Lv.{facility.Level} {facility.facilityUI?.ValueText.Text} "
             + $"{(facility as InGameFacility)?.Slots.Count(slot => slot.IsOpend)} slots"),
     ];
-
-    private void SwitchToBuyMax() => Sys.InGame.GetInGame<InGameTycoon>()!.MaxMode.Value = true;
 
     private void Afford(BuildOffer offer)
     {

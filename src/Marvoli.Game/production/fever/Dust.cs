@@ -25,13 +25,14 @@ public sealed class Dust : Node, IPressTarget
     /// <summary>Runs when the dust has been collected.</summary>
     public Action? OnDelete { get; set; }
 
-    /// <summary>A random spot of the stage, if possible not under a widget, where nobody could pick a dust up.</summary>
+    /// <summary>A random spot of the floor, if possible not under a widget, where nobody could pick a dust up.</summary>
     public static Vector2 FreeSpot(PanAndZoom camera)
     {
         const float Clearance = 40;
 
         var widgets = Sys.UI.WorldCanvas.GetAll<Node>().Where(node => node is { BlocksPointer: true, IsActive: true });
         var covered = widgets.Select(widget => widget.WorldRect.Inset(-Clearance)).ToList();
+        covered.Add(Rect.Between(new(camera.boundMinX, LineGeometry.WallFoot), new(camera.boundMaxX, camera.boundMaxY)));
         var spot = camera.RandomPointInBounds();
         for (int tries = 1; tries < PlacingTries && covered.Exists(area => area.Contains(spot)); tries++)
             spot = camera.RandomPointInBounds();

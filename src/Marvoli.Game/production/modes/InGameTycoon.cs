@@ -16,7 +16,11 @@ public sealed class InGameTycoon : InGameMode
 
     private int dustMaxCnt;
 
-    public InGameTycoon() => Add(playField);
+    public InGameTycoon()
+    {
+        IngameCamera.boundMaxY = LineGeometry.Ceiling;
+        Add(playField);
+    }
 
     public InGameStage? curInGameStage { get; private set; }
 

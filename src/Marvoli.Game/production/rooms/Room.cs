@@ -30,10 +30,10 @@ public sealed class Room : Node
     private static Node Wall(RoomTheme theme) => new(
         new Box(Palette.Ink.WithAlpha(0.08f)).Sized(RoomWidth, 20).Pivoted(Anchors.Top),
         theme.Tiles("Wall").Sized(RoomWidth, 1080).Pivoted(Anchors.Bottom).At(0, -2),
-        theme.Tiles("Garland").Sized(RoomWidth, 110).At(0, 520),
+        theme.Tiles("Garland").Sized(RoomWidth, 110).At(0, 545),
         theme.Image("Window").At(90, 330).With(theme.AnimateView(theme.Image("View"))),
         theme.Image("Shelf").At(390, 290),
-        theme.Image("Hanger").Pivoted(Anchors.Top).At(-470, 400).Swaying(4, 4.2f));
+        theme.Image("Hanger").Pivoted(Anchors.Top).At(-370, 440).Swaying(4, 4.2f));
 
     private static Image Prop(RoomTheme theme, int kind, int side, float y) =>
         theme.Image($"Prop{kind % PropKinds + 1}").Sized(112, 0).Pivoted(Anchors.Bottom).At(side * PropX, y);

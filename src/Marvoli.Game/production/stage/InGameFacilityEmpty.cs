@@ -5,7 +5,11 @@ public sealed class InGameFacilityEmpty : Node
 {
     private InGameFacilityAddUI? addUI;
 
-    public InGameFacilityEmpty() => Add(LineArt.Picture("Building_Site").Sorted(LineOrder.Mat));
+    public InGameFacilityEmpty()
+    {
+        var picture = Add(LineArt.Picture("Building_Site").Sorted(LineOrder.Mat));
+        this.Having(new BoxCollider(picture.Size)).Having(new ClickCallback(OnClickFacility));
+    }
 
     public Node GetAddUITrans => addUI ?? (Node)this;
     public Node GetAddUIBtnTrans => addUI?.BuildBtn ?? (Node)this;

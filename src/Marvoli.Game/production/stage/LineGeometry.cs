@@ -15,8 +15,11 @@ public static class LineGeometry
     /// <summary>Where the room's wall meets its floor.</summary>
     public const float WallFoot = 230;
 
-    /// <summary>The top edge of the view when it is scrolled all the way up.</summary>
+    /// <summary>The top edge of the view when a stage opens.</summary>
     public const float Top = 760;
+
+    /// <summary>How far the view can be scrolled up, which brings the room's wall out from under the bars.</summary>
+    public const float Ceiling = 1160;
 
     private const float RunX = LaneX - TurnRadius;
     private const float HopHeight = 148;

@@ -16,7 +16,7 @@ public sealed partial class InGameFacilityAddUI
     private void Build()
     {
         this.Sized(500, 184).With(
-            new Button(Kit.Plate(Palette.Paper, 34).Fill()) { Squashes = false }.Fill().OnClick(OnClickInfo),
+            Kit.Plate(Palette.Paper, 34).Fill(),
             new Box(Palette.Floor, 24).Sized(132, 148).Dock(Anchors.Left, 18).With(
                 nextFacilityIcon = Kit.Icon(size: 112).At(0, 6),
                 Kit.Icon("Field_Hammer", 58).Pin(Anchors.BottomRight, -18, 24)),
@@ -26,9 +26,10 @@ public sealed partial class InGameFacilityAddUI
                 slider = Kit.Bar(Palette.Gold, 220, 44).Outlined()).At(ColumnX, -22),
             build = new Node(
                 BuildBtn = Kit.Button(Palette.Gold, "", FieldLook.Money).Captioned("str_field_build").TextSize(32)
-                    .Sized(290, 108).OnClick(OnClickOpenFacility)).At(ColumnX, -22).Inactive(),
+                    .Sized(290, 108).OnClick(OnClickOpenFacility)
+                    .AsTutorialTarget(TutorialIdent.FacilityAddBtn)).At(ColumnX, -22).Inactive(),
             InfoBtn = Kit.Tappable(Kit.Icon("Icon_Info", 60)).Sized(76).Pin(Anchors.TopRight, -12, -12).OnClick(OnClickInfo)
-                .With(new GameNotificationRegister(NotificationCategory.FacilityAddOnce).Scaled(0.7f).At(24, 24)));
+                .With(new GameNotificationRegister(NotificationCategory.FacilityAddOnce).Scaled(0.7f).Pin(Anchors.TopRight, -14, -14)));
 
         buildAni = AddComponent(new Animator()
             .Add("Idle")
