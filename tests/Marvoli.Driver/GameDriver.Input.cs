@@ -89,6 +89,9 @@ public sealed partial class GameDriver
         Step();
     }
 
+    /// <summary>Names the node that stops the pointer at a point, to explain a failure.</summary>
+    public string WhatIsAt(Vector2 point) => PathOf(App.Scene.NodeAt(point));
+
     private Vector2 Reach(Node node)
     {
         for (double waited = 0; !CanReach(node); waited += FrameSeconds)

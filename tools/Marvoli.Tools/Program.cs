@@ -4,6 +4,8 @@ using Marvoli.Tools;
 const string Usage = """
     usage: Marvoli.Tools VERB
       screens OUT [--language L] [--only NAME[,NAME]] [--scale S]   draw every view; NAME may be part of a name or a set's
+      monkey [--seed S] [--seeds N] [--actions N] [--threads N] [--pictures OUT]
+                                                                    random input, restarts and clock jumps
       bench                                                         measure the busiest stage
     """;
 
@@ -13,6 +15,7 @@ try
     return args switch
     {
         ["screens", var folder, .. var rest] => ScreensVerb.Run(folder, new Arguments(rest, "--language", "--only", "--scale")),
+        ["monkey", .. var rest] => MonkeyVerb.Run(new Arguments(rest, "--seed", "--seeds", "--actions", "--threads", "--pictures")),
         ["bench"] => BenchVerb.Run(),
         _ => throw new UsageException(Usage),
     };
