@@ -12,7 +12,8 @@ fail() {
 }
 
 eventually() {
-  for _ in $(seq 300); do
+  local deadline=$((SECONDS + 60))
+  while [ $SECONDS -lt $deadline ]; do
     "${@:2}" && return
     sleep 0.1
   done
@@ -53,8 +54,9 @@ refuses() {
 }
 
 click_and_close() {
-  xdotool mousemove --window "$window" 270 600 click 1 sleep 0.5 click 5 key Escape sleep 0.5 key Escape
-  xdotool windowsize "$window" 900 700 sleep 0.5
+  eventually "the first save" is_saved
+  xdotool sleep 4 mousemove --window "$window" 270 600 click 1 sleep 0.5 click 5 key Escape
+  xdotool windowsize --sync "$window" 900 700
   eventually "a picture after resizing" shows_a_picture
   xdotool key alt+F4
   ends_cleanly
@@ -74,6 +76,7 @@ test_raster_fallback() {
 
 test_minimised_then_terminated() {
   SDL_AUDIO_DRIVER=dummy start --raster
+  eventually "the first save" is_saved
   xdotool windowminimize "$window"
   eventually "the background step" logged "Going to the background"
   eventually "the game to rest below 1% of a core" rests
@@ -98,6 +101,27 @@ test_suspended_then_interrupted() {
   eventually "the game to come back" logged "Coming back"
   kill -INT "$pid"
   ends_cleanly
+}
+
+# The refused link leaves one line in the log for each click that reaches the button.
+test_forced_update_takes_one_click() {
+  echo '{ "remoteConfig": "remote.json", "storePage": "file:///store" }' >"$data/settings.json"
+  echo '{ "force_update_version": 1000000 }' >"$data/remote.json"
+  start --raster
+  eventually "the update button to answer" clicks_update
+  sleep 1
+  : >"$data/marvoli.log"
+  eventually "the update button to answer again" clicks_update
+  [ "$(grep -c file:///store "$data/marvoli.log")" = 1 ] || fail "One click did not count once."
+  kill -TERM "$pid"
+  ends_cleanly
+  ! is_saved || fail "The game started although it is outdated."
+}
+
+clicks_update() {
+  xdotool mousemove --window "$window" 297 638 click 1
+  sleep 2
+  logged file:///store
 }
 
 test_second_copy() {

@@ -8,42 +8,50 @@ internal sealed unsafe class AudioOutput : IDisposable
 {
     private const int ChunkSamples = 512 * AudioMixer.Channels;
 
-    private readonly SDL_AudioStream* stream;
+    private SDL_AudioStream* stream;
     private GCHandle mixerHandle;
 
     public AudioOutput()
     {
-        Mixer = new AudioMixer(hasOutput: true);
-        mixerHandle = GCHandle.Alloc(Mixer);
-
         QuietenAlsa();
-        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = AudioMixer.Channels, freq = AudioMixer.SampleRate };
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
-            stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle.ToIntPtr(mixerHandle));
+            stream = Open();
 
-        if (stream == null)
-            Mixer = new AudioMixer(hasOutput: false);
+        Mixer = new AudioMixer(hasOutput: stream != null);
+        mixerHandle = GCHandle.Alloc(Mixer);
         Resume();
     }
 
     public AudioMixer Mixer { get; }
 
+    /// <summary>Closes the device: one that is only paused keeps a thread busy feeding it silence.</summary>
     public void Pause()
     {
-        if (stream != null)
-            SDL_PauseAudioStreamDevice(stream);
+        SDL_DestroyAudioStream(stream);
+        stream = null;
     }
 
     public void Resume()
     {
-        if (stream != null)
-            SDL_ResumeAudioStreamDevice(stream);
+        if (!Mixer.HasOutput)
+            return;
+
+        if (stream == null)
+            stream = Open();
+        SDL_SetAudioStreamGetCallback(stream, &Feed, GCHandle.ToIntPtr(mixerHandle));
+        SDL_ResumeAudioStreamDevice(stream);
     }
 
     public void Dispose()
     {
-        SDL_DestroyAudioStream(stream);
+        Pause();
         mixerHandle.Free();
+    }
+
+    private static SDL_AudioStream* Open()
+    {
+        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = AudioMixer.Channels, freq = AudioMixer.SampleRate };
+        return SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0);
     }
 
     // On a machine without a sound card ALSA prints a page of complaints, though silence is no fault here.

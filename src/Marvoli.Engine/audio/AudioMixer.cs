@@ -31,8 +31,10 @@ public sealed class AudioMixer(bool hasOutput = false)
         if (!HasOutput)
             return;
 
-        foreach (var clip in clips)
-            clip.Prepare();
+        // Rendering leaves large buffers behind, and a game that allocates little would hold that memory for hours.
+        Task.WhenAll(clips.Select(clip => clip.Prepare())).ContinueWith(
+            _ => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true),
+            TaskScheduler.Default);
     }
 
     /// <summary>Fills the buffer with the next left and right samples, in turn.</summary>
