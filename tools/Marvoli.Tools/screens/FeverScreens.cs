@@ -26,13 +26,16 @@ internal sealed class FeverScreens : ScreenSet
             game.App.Input.Move(new Vector2(760, 900));
             game.Step();
         }),
-        new(nameof(FeverProgress), game =>
+        new(nameof(FeverProgress), game => WithFullGauge(game).Wait(0.5)),
+        new($"{nameof(FeverProgress)}_Coin", game =>
         {
-            game.StartOnStage(Stage, arrange: user => user.CurMode.FeverGage = 380);
-            if (game.Find<FeverProgress>() is null) game.App.Scene.Overlay.Add(new FeverProgress().Scaled(3)).SetValueText(2);
-            game.Step();
+            game.Click(WithFullGauge(game).WaitFor<FeverProgress>().button);
+            game.Wait(0.7);
         }),
     ];
+
+    private static GameDriver WithFullGauge(GameDriver game) =>
+        game.StartOnStage(Stage, arrange: user => user.CurMode.FeverGage = Define.Get("fever_full_gauge"));
 
     private static PopupFever OpenJukebox(GameDriver game, int eventStage = -1) => game
         .StartOnStage(Stage, built: true, arrange: user => user.SetReward((int)Config.RewardType.Item, FeverSystem.FeverCoinItemIdx, 3))

@@ -9,7 +9,7 @@ public sealed partial class HUDLeft
     public ToggleController Max_Btn { get; private set; } = null!;
     public CandyButton Boost_btn { get; private set; } = null!;
     public CandyButton Vip_btn { get; private set; } = null!;
-    public Node fever { get; private set; } = null!;
+    public FeverProgress fever { get; private set; } = null!;
 
     protected override Node Build(Theme theme) =>
         new Node(
@@ -17,7 +17,7 @@ public sealed partial class HUDLeft
                 Vip_btn = HudKit.SideButton(Palette.Violet, Kit.Icon("Icon_Crown", 72), "str_hud_vip").Dotted(NotificationCategory.HudLeftVIP)
             ).Dock(Anchors.TopLeft, HudKit.SideMargin, -280),
             Kit.Column(
-                fever = new Node(),
+                fever = new FeverProgress(),
                 Boost_btn = HudKit.SideButton(Palette.Blue, Token().As(out var token), "str_hud_boost").Having(new BoostGlow(token))
                     .Dotted(NotificationCategory.Boost).AsTutorialTarget(TutorialIdent.HUDBottomBoostBtn),
                 MaxSwitch()

@@ -5,17 +5,17 @@ namespace Marvoli.Game;
 public sealed class FeverEffect : Effect
 {
     private const float Beat = 0.4f;
-    private const float RainbowSeconds = 16 * Beat;
     private const float GarlandScale = 0.7f;
 
     public FeverEffect()
     {
-        // The lights lie over the play field and under the HUD.
-        this.Sorted(UISystem.START_PAGE_SORTING_NUMBER - 1, SortingLayer.Page).Pivoted(Anchors.Top).Sized(Screen.Width, Screen.Height);
+        // The lights lie over the line, and under its widgets and the HUD.
+        this.Sorted(LineOrder.AboveToys + 1, SortingLayer.World).Pivoted(Anchors.Top).Sized(Screen.Width, Screen.Height);
         var shout = Shout();
         this.With(
-            Wash(),
-            Beam(Anchors.TopLeft, 26, Palette.Gold, 6), Beam(Anchors.Top, 0, Palette.Pink, 10), Beam(Anchors.TopRight, -26, Palette.Blue, 8),
+            Glow(),
+            Beam(Anchors.TopLeft, 26, Palette.Gold, 6), Beam(Anchors.Top, 0, Palette.Pink, 10),
+            Beam(Anchors.TopRight, -26, Palette.Blue, 8),
             Garlands(Anchors.Left, 90), Garlands(Anchors.Right, -90),
             FallingConfetti(), RisingNotes(), shout);
         Plays(new Clip(1.9f)
@@ -35,11 +35,10 @@ public sealed class FeverEffect : Effect
         Active = false;
     }
 
-    private static Box Wash()
+    private static Image Glow()
     {
-        var wash = new Box(Color.Rgb(0x8a14b8).WithAlpha(0.24f)).Fill();
-        return wash.Looping(new Clip(RainbowSeconds, loop: true)
-            .Value(hue => wash.Hue = hue, 0, (0, 45), (RainbowSeconds / 2, -35), (RainbowSeconds, 45)));
+        var glow = FeverArt.Picture("Glow");
+        return glow.Looping(new Clip(2 * Beat, loop: true).Fade(glow, (0, 1), (Beat, 0.75), (2 * Beat, 1)));
     }
 
     private static Node Beam(Vector2 corner, float lean, Color color, int beats) =>

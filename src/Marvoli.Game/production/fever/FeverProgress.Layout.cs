@@ -2,7 +2,7 @@ namespace Marvoli.Game;
 
 public sealed partial class FeverProgress
 {
-    private const float DialSize = 140;
+    private const float DialSize = 116;
 
     private readonly Dial sliderImg = new(Palette.Paper, FeverArt.Hot);
     private readonly Label textCnt = Kit.Text("", 26);
@@ -17,16 +17,16 @@ public sealed partial class FeverProgress
     {
         var FeverOnImg = new Dial(FeverArt.Hot, Palette.Gold);
         var FeverOnText = Kit.Text("", 24);
-        Size = new Vector2(150, 170);
+        Size = new Vector2(110, 142);
         button = Add(Kit.Tappable(
             FeverOffObj = new Node(
                 sliderImg,
                 fullObj = Caption(Palette.Gold, Kit.Text("str_fever_full", 26)).Pulsing(0.12f, 0.6f),
                 notEnoughObj = Caption(Palette.Paper, textCnt)).At(0, 14),
-            FeverOnObj = new Node(Kit.Rays(250, FeverArt.Hot), FeverOnImg, Caption(Palette.Butter, FeverOnText)).At(0, 14)
+            FeverOnObj = new Node(Kit.Rays(220, FeverArt.Hot), FeverOnImg, Caption(Palette.Butter, FeverOnText)).At(0, 14)
                 .Having(new FeverRemainTime(FeverOnText, amount => FeverOnImg.Amount = amount)),
-            EffectEndPos.With(FeverArt.Picture("Flame").Sized(76).Swaying(6, 0.9f)).At(0, 22),
-            coinBadge = Kit.Icon(FeverArt.Coin, 56).With(FeverCountText.At(22, -14)).At(56, 62).Inactive())
+            EffectEndPos.With(FeverArt.Picture("Flame").Sized(62).Swaying(6, 0.9f)).At(0, 18),
+            coinBadge = Kit.Icon(FeverArt.Coin, 50).With(FeverCountText.At(22, -12)).At(52, 56).Inactive())
             .Fill().AsTutorialTarget(TutorialIdent.FeverUIBar));
     }
 
@@ -36,14 +36,15 @@ public sealed partial class FeverProgress
     public Node EffectEndPos { get; } = new();
 
     private static Box Caption(Color color, Label text) =>
-        new Box(color, Box.Round) { OutlineColor = Palette.Ink, OutlineWidth = 5 }.Sized(140, 46).At(0, -70).With(text.Fill(new Insets(10, 0)));
+        new Box(color, Box.Round) { OutlineColor = Palette.Ink, OutlineWidth = 5 }.Sized(124, 44).At(0, -60)
+            .With(text.Fill(new Insets(10, 0)));
 
     /// <summary>A round face with a ring that fills clockwise, from one end of the caption to the other.</summary>
     private sealed class Dial : Box
     {
         private const float Start = 225;
         private const float Sweep = -270;
-        private const float RingWidth = 14;
+        private const float RingWidth = 12;
 
         private readonly Color ring;
 
