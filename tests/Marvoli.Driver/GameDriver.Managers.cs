@@ -7,7 +7,7 @@ public sealed partial class GameDriver
     public PopupManagerSituate OpenPlacement(int facilityIdx)
     {
         Tap(Stage.GetFacilityByIdx(facilityIdx)?.GetManager(0) ?? throw new DriverException($"Facility {facilityIdx} has no seat."));
-        return WaitForShown<PopupManagerSituate>();
+        return WaitForView<PopupManagerSituate>();
     }
 
     /// <summary>Gives a machine its best team, and waits until the play field is free again.</summary>
@@ -22,7 +22,7 @@ public sealed partial class GameDriver
     /// <summary>In the open placement popup, plans a manager for a seat.</summary>
     public void PlanSeat(int managerIdx, int seat)
     {
-        var popup = WaitForShown<PopupManagerSituate>();
+        var popup = WaitForView<PopupManagerSituate>();
         Click(SelectCard(managerIdx).btnEquip);
         Click(popup.managerSlots[seat].btn);
     }
@@ -30,7 +30,7 @@ public sealed partial class GameDriver
     /// <summary>In the open placement popup, taps an owned manager's card so that it shows its buttons.</summary>
     public ItemCardEquip SelectCard(int managerIdx)
     {
-        var card = ScrollToCell(WaitForShown<PopupManagerSituate>().scrollRect, cell => cell.managerIdx == managerIdx);
+        var card = ScrollToCell(WaitForView<PopupManagerSituate>().scrollRect, cell => cell.managerIdx == managerIdx);
         Click(card.btnCard);
         return card;
     }
@@ -71,8 +71,8 @@ public sealed partial class GameDriver
     /// <summary>In the open info popup, levels the manager up and closes the result.</summary>
     public void LevelUpShownManager()
     {
-        Click(WaitForShown<PopupManagerUpgrade>().UpgradeBtn);
-        var result = WaitForShown<PopupManagerLevelUp>();
+        Click(WaitForView<PopupManagerUpgrade>().UpgradeBtn);
+        var result = WaitForView<PopupManagerLevelUp>();
         Escape();
         WaitUntil(() => !result.Active);
     }
@@ -83,11 +83,5 @@ public sealed partial class GameDriver
         WaitUntil(() => Find<PopupManagerSituate>() is null && Sys.Camera is { focusing: false });
         Step(2);
         WaitUntil(() => Sys.UI.GetOpenUI<PopupProduction>() is null);
-    }
-
-    public T WaitForShown<T>() where T : UIBase
-    {
-        WaitUntil(() => Sys.UI.GetUI<T>() is { Phase: UIPhase.Shown }, what: $"{typeof(T).Name} is shown");
-        return Sys.UI.GetUI<T>()!;
     }
 }

@@ -38,11 +38,7 @@ internal sealed class ManagerScreens : ScreenSet
         View<PopupManagerAutoAlarm>(popup => popup.SetData(DyeBooth)),
         View<PopupManagerAutomation>(popup => popup.Show(Stuffer, 100, null), eventStage: Config.EventStageBase + 1),
         View<PopupManagerInventory>(_ => { }),
-        new("PopupManagerInventory_Locked", game =>
-        {
-            Open<PopupManagerInventory>(game, _ => { });
-            game.Click(game.WaitForShown<PopupManagerInventory>().Tabs.Toggles[1]);
-        }),
+        new("PopupManagerInventory_Locked", game => game.Click(Start(game).Open<PopupManagerInventory>().Tabs.Toggles[1])),
         View<PopupManagerUpgrade>(popup => popup.SetData(Indigo)),
         View<PopupManagerUpgrade>(popup => popup.SetData(KingGrabbit), "_NotOwned"),
         View<PopupManagerLevelUp>(popup => popup.SetData(Prisma)),
@@ -51,16 +47,13 @@ internal sealed class ManagerScreens : ScreenSet
     ];
 
     private static Shot View<T>(Action<T> fill, string suffix = "", int eventStage = -1) where T : UIBase =>
-        new(typeof(T).Name + suffix, game => Open(game, fill, eventStage));
+        new(typeof(T).Name + suffix, game =>
+        {
+            Start(game).Open(fill, eventStage);
+            game.Wait(1.8);
+        });
 
-    private static void Open<T>(GameDriver game, Action<T> fill, int eventStage = -1) where T : UIBase
-    {
-        Start(game);
-        Sys.UI.OpenUI(fill, targetEventStage: eventStage);
-        game.Wait(2.2);
-    }
-
-    private static GameDriver Start(GameDriver game, int stage = 12) => game.StartOnStage(stage, built: true, arrange: user =>
+    private static GameDriver Start(GameDriver game, int stage = 8) => game.StartOnStage(stage, built: true, arrange: user =>
     {
         (int Idx, int Level, int Cards)[] owned =
             [(Puff, 3, 1), (Drip, 6, 14), (Indigo, 4, 2), (Prisma, 2, 1), (Jingles, 1, 0), (Snips, 3, 1), (Topper, 10, 3)];

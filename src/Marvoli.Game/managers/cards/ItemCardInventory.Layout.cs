@@ -22,8 +22,8 @@ public sealed partial class ItemCardInventory
         this.Sized(CellSize.X, CellSize.Y).With(
             selectObj = new Box(Palette.Go, 36).Sized(260, 340).At(0, CardY).Inactive(),
             card = new ItemCard().At(0, CardY),
-            lockObj = new Box(Palette.Night.WithAlpha(0.5f), 30).Sized(236, 316).At(0, CardY)
-                .With(Kit.Icon("Icon_Lock", 64).At(0, -64)).Inactive(),
+            lockObj = new Box(Palette.Night.WithAlpha(0.4f), 30).Sized(236, 316).At(0, CardY)
+                .With(Kit.Icon("Icon_Lock", 64).At(0, 140)).Inactive(),
             badges = new Node(
                 ManagerKit.LevelStar(out textLv, 84).At(-96, 164),
                 ManagerKit.Medal(out imgProperty, 60).At(100, 124),

@@ -60,6 +60,7 @@ public sealed class ManagerFigure : Node
     /// <summary>Two hops, waving the prop.</summary>
     private static Clip Lively(Rig robot) => new Clip(LivelySeconds, loop: true)
         .MoveY(robot["body"], Swing(-4, 22, LivelySeconds, 2))
+        .MoveY(robot["back"], Swing(0, 22, LivelySeconds, 2))
         .MoveY(robot["legs"], Swing(0, 22, LivelySeconds, 2))
         .Scale(robot["shadow"], Swing(1, 0.8f, LivelySeconds, 2))
         .Rotate(robot["head"], Swing(-6, 6, LivelySeconds, 1))

@@ -68,11 +68,9 @@ public sealed partial class PopupManagerSituate
     private Node Seats() => seatLayer = new Node(
             [.. managerSlots.Reverse().Select(seat => seat.At((seat.Idx - 1) * SeatPitch, 0))])
         .Pin(Anchors.Top, 0, -SeatsTop - ManagerBatchComponent.SeatSize.Y / 2)
-        .With(SelectDim = new Button(new Box(Palette.Dim).Fill(), Kit.Title("str_manager_pick_seat", 60).At(0, -260))
-        {
-            Squashes = false,
-            Size = Screen.Size * 2,
-        });
+        .With(SelectDim = new Button { Squashes = false, Size = Screen.Size * 2 }.With(
+            new Box(Palette.Dim).Fill(),
+            Kit.Ribbon(Palette.Blue, Kit.Title("str_manager_pick_seat")).At(0, -276)));
 
     private void DimLockedSeats() => seatLayer.Insert(Config.Slot_MAX - MaxSlot, SelectDim);
 

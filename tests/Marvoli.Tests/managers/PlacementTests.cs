@@ -1,0 +1,126 @@
+namespace Marvoli.Tests;
+
+public sealed class PlacementTests : ManagerTest
+{
+    [Fact]
+    public void SeatedByHandAMachineRunsByItselfAtThePreviewedValue()
+    {
+        Start();
+        Demand([1], [2]);
+        Own(Dyer);
+        Own(RareDyer);
+        var booth = Game.Stage.GetFacilityByIdx(DyeBooth)!;
+        var plainValue = booth.ObjectValue;
+
+        var popup = Game.OpenPlacement(DyeBooth);
+        Game.PlanSeat(Dyer, 2);
+        Assert.False(popup.AutoPanel.IsLit);
+        Game.PlanSeat(RareDyer, 0);
+        Assert.True(popup.AutoPanel.IsLit);
+        Assert.Equal("200%", popup.SynergyRoot.Bonus);
+        Assert.Equal(4 * 6 * 2, popup.batchBenefit);
+        Assert.Equal(plainValue, booth.ObjectValue);
+
+        Game.Click(popup.ApplyBtn);
+        Game.WaitUntil(() => Game.Find<PopupProduction>()?.Value == Localize.Get("str_effect_automation"));
+        Game.WaitOutManagerGain();
+
+        Assert.Equal([RareDyer, Nobody, Dyer], Record(DyeBooth).Seats());
+        Assert.True(booth.Auto);
+        Assert.Equal(plainValue * 48, booth.ObjectValue);
+    }
+
+    [Fact]
+    public void BestTeamsMakeTheWholeLineEarnUntouchedAndSurviveARestart()
+    {
+        const int FirstStageWithSeats = 2;
+        Game.StartOnStage(FirstStageWithSeats, built: true, arrange: user =>
+        {
+            foreach (var manager in Tables.Get<ManagerBasic>().DataList)
+                user.CurMode.ManagerData.Add(new ManagerData(manager.manager_idx, 0, manager.max_level, default));
+        });
+
+        foreach (var floor in Tables.Get<FacilityStage>().RowsOf(FirstStageWithSeats))
+            Game.PlaceBestTeam(floor.facility_idx);
+        Game.Restart();
+
+        var money = Sys.Data.Money.Value;
+        Game.WaitUntil(() => Sys.Data.Money.Value > money, atMost: 90);
+        Assert.All(Sys.Data.StageData.FacilityState.Values, record => Assert.Equal([Nobody, Nobody], record.Seats()[1..]));
+    }
+
+    [Theory]
+    [InlineData("confirm", Dyer)]
+    [InlineData("cancel", Nobody)]
+    [InlineData("back key", Nobody)]
+    public void ClosingWithAPlanAsksWhetherToKeepIt(string answer, int seated)
+    {
+        Start();
+        Own(Dyer);
+        var popup = Game.OpenPlacement(DyeBooth);
+        Game.PlanSeat(Dyer, 0);
+
+        if (answer == "back key")
+        {
+            Game.Escape();
+        }
+        else
+        {
+            Game.Click(popup.CloseBtn);
+            var question = Game.WaitForView<PopupMessage>();
+            Game.Click(answer == "confirm" ? question.YesBtn : question.NoBtn);
+        }
+
+        Game.WaitOutManagerGain();
+        Assert.Equal(seated, Record(DyeBooth).Manager1);
+        Assert.Equal(0, Sys.UI.GetOpenPopupCount());
+    }
+
+    [Fact]
+    public void UnseatingIsWrittenAtOnceHereAndElsewhere()
+    {
+        Start();
+        Record(DyeBooth).EquipManager(1, Own(Dyer).ManagerIdx);
+        Record(Tailor).EquipManager(0, Own(HomeTailor).ManagerIdx);
+        var popup = Game.OpenPlacement(DyeBooth);
+
+        Game.Click(popup.managerSlots[1].btn);
+        Game.Click(popup.managerSlots[1].unEquipBtn);
+        Game.Click(Game.SelectCard(HomeTailor).btnUnEquip);
+        Assert.False(ProjectUtility.IsEquipManager(Dyer) || ProjectUtility.IsEquipManager(HomeTailor));
+
+        Game.Click(popup.CloseBtn);
+        Game.WaitUntil(() => !popup.Active);
+    }
+
+    [Fact]
+    public void ThePlannedTeamLeadsTheListAndThenThoseAtHome()
+    {
+        Start();
+        foreach (int manager in new[] { Dyer, RareDyer, UniqueDyer, HomeTailor, EventOnly, Haggler })
+            Own(manager);
+        var popup = Game.OpenPlacement(DyeBooth);
+        Assert.Equal([UniqueDyer, RareDyer, Dyer, HomeTailor], popup.OwnedManagers);
+
+        Game.PlanSeat(HomeTailor, 2);
+
+        Assert.Equal([HomeTailor, UniqueDyer, RareDyer, Dyer], popup.OwnedManagers);
+    }
+
+    [Fact]
+    public void TheConditionPopupLeadsToTheSeatsAndThenJudgesThePlan()
+    {
+        Start();
+        Demand([2, 1], [1, 1]);
+        Own(Dyer);
+        var conditions = Game.Open<PopupManagerAutoAlarm>(popup => popup.SetData(DyeBooth));
+
+        Game.Click(conditions.GoBtn);
+        Game.PlanSeat(Dyer, 0);
+        Game.Click(Game.WaitForView<PopupManagerSituate>().AutoPanel);
+        Game.WaitForView<PopupManagerAutoAlarm>();
+
+        Assert.Equal([false, true], conditions.listCondition.Conditions.Select(condition => condition.IsMet));
+        Assert.False(conditions.GoBtn.Active);
+    }
+}
