@@ -67,6 +67,7 @@ public sealed partial class HUDBottom() : HudBar(HUDType.OnlyBottom, new Vector2
         Own(coinWatches);
         Own(eventWatch);
         Own(countdownWatch);
+        InvenBtn.btn.OnClick(() => Sys.UI.OpenUI<PopupManagerInventory>());
         HireBtn.btn.OnClick(HudActions.OpenHiring);
         EventBtn.btn.OnClick(OnClickEvent);
         BoostBtn.OnClick(HudActions.OpenBoost);

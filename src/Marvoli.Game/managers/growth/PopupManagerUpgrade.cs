@@ -4,7 +4,7 @@ namespace Marvoli.Game;
 [UIPath("UI/Popup/PopupManagerUpgrade")]
 public sealed partial class PopupManagerUpgrade : HUDAniBase
 {
-    private readonly SerialDisposable cardWatch = new();
+    private readonly SerialDisposable growthWatch = new();
 
     public PopupManagerUpgrade() => (anitype, toptype, showUIAni) = (HUDType.OnlyTop, HUDType.OnlyTop, true);
 
@@ -25,7 +25,7 @@ public sealed partial class PopupManagerUpgrade : HUDAniBase
     public void SetData(int managerIdx)
     {
         this.managerIdx = managerIdx;
-        cardWatch.Disposable = null;
+        growthWatch.Disposable = null;
         if (Roster.Row(managerIdx) is not { } manager)
             return;
 
@@ -38,9 +38,14 @@ public sealed partial class PopupManagerUpgrade : HUDAniBase
         BuyBtn.Label.Text = $"{manager.buy_now_gem_price}";
 
         if (Roster.Owned(managerIdx) is { } owned)
-            cardWatch.Disposable = owned.ManagerCntProperty.Merge(owned.ManagerLvProperty).Subscribe(_ => ShowGrowth());
+        {
+            growthWatch.Disposable = Observable.Merge(owned.ManagerCntProperty, owned.ManagerLvProperty, Sys.Data.Material)
+                .Subscribe(_ => ShowGrowth());
+        }
         else
+        {
             ShowGrowth();
+        }
     }
 
     protected override void OnCreate()
@@ -49,7 +54,7 @@ public sealed partial class PopupManagerUpgrade : HUDAniBase
         BuyBtn.OnClick(() => ManagerPurchase.BuyNow(managerIdx, OnBought));
     }
 
-    protected override void OnDisable() => cardWatch.Disposable = null;
+    protected override void OnDisable() => growthWatch.Disposable = null;
 
     private void OnBought()
     {
@@ -86,7 +91,13 @@ public sealed partial class PopupManagerUpgrade : HUDAniBase
         NextBuff.Active = isOwned;
         BuyBtn.Active = !isOwned;
         UpgradeBtn.Active = canGrow;
+        UpdateMaterial(Sys.Data.Material.Value);
+    }
+
+    private void UpdateMaterial(int material)
+    {
+        int? cost = Roster.UpgradeRow(managerIdx, Roster.LevelOf(managerIdx))?.upgrade_cost;
         UpgradeBtn.SetIcon(ManagerKit.MaterialIcon());
-        UpgradeBtn.Label.Text = $"{Roster.UpgradeRow(managerIdx, level)?.upgrade_cost}";
+        UpgradeBtn.Label.Colored(material < cost ? Palette.Pink : Color.White).Text = $"{cost}";
     }
 }

@@ -8,10 +8,10 @@ public sealed partial class ItemCardEquip
     private const float CardY = 36;
 
     private ItemCardInventory inventory = null!;
-    private Node selectBtn = null!, matchingObj = null!, EquipDim = null!, BestStatusObj = null!;
+    private Node selectBtn = null!, selectObj = null!, matchingObj = null!, EquipDim = null!, BestStatusObj = null!;
     private Box multiValueRoot = null!;
     private Image multiValueImg = null!;
-    private Label multiValue = null!;
+    private Label multiValue = null!, selectIdxText = null!;
 
     public Button btnCard { get; private set; } = null!;
 
@@ -28,6 +28,7 @@ public sealed partial class ItemCardEquip
                     EquipDim = Shade(0.45f),
                     ManagerKit.EffectPill(out multiValueRoot, out multiValueImg, out multiValue).At(30, -48),
                     BestStatusObj = Kit.Icon("Icon_Home", 72).At(-98, -30),
+                    selectObj = Kit.Chip(Palette.Go, selectIdxText = Kit.Title()).At(0, CardY).Inactive(),
                     matchingObj = Kit.Chip(Palette.Plum, Kit.Title("str_itemcard_equip", 30)).At(18, 178))
                     .Sized(ItemCardInventory.CellSize.X, ItemCardInventory.CellSize.Y),
                 selectBtn = Shade(0.6f).With(new Column(16,

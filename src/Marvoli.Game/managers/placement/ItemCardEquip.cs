@@ -59,6 +59,9 @@ public sealed partial class ItemCardEquip : Node
         btnEquip.Active = !matchingObj.Active;
     }
 
+    /// <summary>Shows or hides a numbered mark on the card.</summary>
+    public void SetSelect(bool value, int idx) => (selectObj.Active, selectIdxText.Text) = (value, $"{idx}");
+
     public void SetForceNotiActive(bool value) => inventory.SetForceNotiActive(value);
 
     private void ShowEffect() => multiValue.Text = BuffDisplay.EffectOf(managerIdx, facilityIdx);

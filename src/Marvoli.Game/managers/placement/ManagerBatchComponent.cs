@@ -56,7 +56,8 @@ public sealed partial class ManagerBatchComponent : Node
         ChangeState(IsLock ? State.Lock : State.Idle);
 
         bool atHome = manager?.facility_idx == facilityIdx;
-        synergyEffect.Active = facilityIconRoot.Active = atHome;
+        SetSynergyEffect(atHome);
+        facilityIconRoot.Active = atHome;
         managerIcon.Sprite = Config.GetManagerImg(manager?.manager_icon ?? "Manager_Empty");
         bottleCap.Sprite = manager is null ? Config.GetDynamicImg("Dynamic_Bg_ManagerPlace_Empty") : Config.GetManagerBottomImg(atHome);
         if (manager is null)
@@ -74,6 +75,8 @@ public sealed partial class ManagerBatchComponent : Node
         SetManagerIcon(FacilityData.EmptySeat, -1);
         textUnLockStage.Text = Localize.Format("str_unlock_stage", unLockStage);
     }
+
+    public void SetSynergyEffect(bool value) => synergyEffect.Active = value;
 
     public void SetNotiEnable(bool value) => notiIcon.Active = value;
 

@@ -34,7 +34,7 @@ public sealed partial class PopupManagerSituate
     protected override Node Build(Theme theme)
     {
         var dialog = Kit.Dialog(theme, textFacilityName = Kit.Title(),
-                UnEquipDim = new Button { Squashes = false }.Backdrop(),
+                UnEquipDim = new Button { Squashes = false }.Backdrop().Inactive(),
                 Summary(),
                 new Node().Sized(0, ManagerBatchComponent.SeatSize.Y).FillWidth().AsTutorialTarget(TutorialIdent.PopupManagerBatchArea),
                 new Row(16, AutoPanel.Fill().AsTutorialTarget(TutorialIdent.PopupManagerAutoArea), SynergyRoot.Fill())

@@ -11,10 +11,13 @@ public sealed partial class PopupManagerSituate
     /// <summary>The tutorial points at the first card, so there the humblest manager leads the row.</summary>
     private static bool IsTeaching => Sys.Tutorial.IsActive(TutorialKey.ManagerLevelUp);
 
+    /// <summary>While a card shows its buttons, a tap on the bare panel puts them away.</summary>
+    public void ActiveUnEquipDim(bool value) => UnEquipDim.Active = value;
+
     private void BindLists()
     {
         dropdown.Changed += _ => SortOwned();
-        UnEquipDim.OnClick(DeselectCards);
+        UnEquipDim.OnClick(() => DeselectCards(isChoosing: false));
         scrollRect.OnDragIndex = (index, cell) => cell.SetData(listBasicData[index].manager_idx, TargetFacilityIdx);
         buyScrollRect.OnDragIndex = (index, cell) => cell.SetData(listBuyData[index].manager_idx, TargetFacilityIdx);
     }
@@ -47,7 +50,7 @@ public sealed partial class PopupManagerSituate
 
     private ItemCardEquip OwnedCell() => new()
     {
-        OnClick = _ => DeselectCards(),
+        OnClick = _ => DeselectCards(isChoosing: true),
         OnEquip = OnEquip,
         OnUnEquip = Unseat,
         OnBuyRefresh = RevealCard,
@@ -58,8 +61,9 @@ public sealed partial class PopupManagerSituate
     private int PlannedSeat(ManagerBasicData manager) =>
         Array.IndexOf(equipManagerIdx, manager.manager_idx) is >= 0 and var seat ? seat : Config.Slot_MAX;
 
-    private void DeselectCards()
+    private void DeselectCards(bool isChoosing)
     {
+        ActiveUnEquipDim(isChoosing);
         foreach (var cell in scrollRect.SlotList)
             cell.ChangeState(ItemCardEquip.State.None);
     }

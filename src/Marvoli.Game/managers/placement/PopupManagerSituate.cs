@@ -161,6 +161,7 @@ public sealed partial class PopupManagerSituate : UIBase
 
     private void OnEquip(int managerIdx)
     {
+        ActiveUnEquipDim(false);
         if (!ProjectUtility.IsEquipManager(managerIdx, TargetFacilityIdx))
         {
             AskForSeat(managerIdx);
