@@ -28,7 +28,7 @@ public sealed class ClawCabinet : Node
         var shell = Rig("Claw_Cabinet");
         Size = shell.Size;
         slotTrans = new Node(
-            Pile.StandingAt(ClawHome.X, GlassFloor + 14),
+            Pile.StandingAt(ClawHome.X, GlassFloor + 28),
             LoadingBoxEffect.Sized(200, 20).At(ClawHome.X, -50),
             clampRoot,
             Picture("Claw_BallPit").StandingAt(100, GlassFloor - 6),

@@ -10,8 +10,8 @@ public sealed class FacilityEndClawTrans : Node
     public const string Carrying = "Run_1";
     public const string Releasing = "Run_2";
 
-    private const float CableLength = 44;
-    private const float Drop = 62;
+    private const float CableLength = 36;
+    private const float Drop = 70;
     private const float Open = 24;
     private const float Shut = -6;
 
@@ -20,7 +20,7 @@ public sealed class FacilityEndClawTrans : Node
     private readonly Box cable;
     private readonly Rig claw;
     private readonly Image toy_end = new Image().Sized(104).At(0, -96);
-    private readonly Image toy_bunch = new Image().Sized(156, 108).At(0, -104);
+    private readonly Image toy_bunch = new Image().Sized(176, 120).At(0, -100);
     private readonly Node load;
     private readonly Particles effect = new(Effect("Line_Coin"))
     {

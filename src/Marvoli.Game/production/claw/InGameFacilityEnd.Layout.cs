@@ -12,7 +12,7 @@ public sealed partial class InGameFacilityEnd
             Kiosks.At(0, -(ClawCabinet.CabinetHeight + KioskRow.RowHeight) / 2 - gapToKiosks),
             textEffect.Inactive());
         facilityUITrans.At(-136, -192);
-        PlaceSeats(268, -268, pitch: 106);
+        PlaceSeats(262, -268, pitch: 102, LineArt.Picture("Claw_Decal").At(-16, 24));
     }
 
     public ClawCabinet Cabinet { get; } = new();

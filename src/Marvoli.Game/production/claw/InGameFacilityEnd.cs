@@ -17,7 +17,7 @@ public sealed partial class InGameFacilityEnd : InGameFacilityBase
     private bool initAni;
 
     private int curSlotCnt;
-    private BigInteger carry;
+    private BigInteger carryMoneyMax;
     private float loadWaitTime;
     private float loadDeltaTime;
     private float slotDeltaTime;
@@ -83,10 +83,10 @@ public sealed partial class InGameFacilityEnd : InGameFacilityBase
         base.UpdateSlot(slotCnt);
         curSlotCnt = slotCnt;
         if (slotCnt <= FacilityEndClawTrans.LookCount)
-            ChangeClaw(slotCnt - 1);
+            CreateSlot(slotCnt);
     }
 
-    protected override void OnChangedProductTime() => ClampAni.Speed = CycleSpeed;
+    protected override void OnChangedProductTime() => UpdateGameSpeed();
 
     protected override void OnChangeLevel()
     {
@@ -106,6 +106,8 @@ public sealed partial class InGameFacilityEnd : InGameFacilityBase
             slotDeltaTime += Time.Delta;
         }
     }
+
+    private void UpdateGameSpeed() => ClampAni.Speed = CycleSpeed;
 
     private void LoadDisplays()
     {
@@ -134,14 +136,14 @@ public sealed partial class InGameFacilityEnd : InGameFacilityBase
         clampMoneyUI?.Load(curSlotCnt - 1);
     }
 
-    /// <summary>A load under way is dropped back. It was never taken from the store, so nothing is lost.</summary>
-    private void ChangeClaw(int look)
+    /// <summary>Hangs up the claw for a slot count. A load under way was never taken from the store, so nothing is lost.</summary>
+    private void CreateSlot(int slotCnt)
     {
         ChangeState(State.None);
         initAni = false;
-        carry = 0;
+        carryMoneyMax = 0;
 
-        var claw = Cabinet.FitClaw(look);
+        var claw = Cabinet.FitClaw(slotCnt - 1);
         claw.SetProductImg(ToyLook.Finished, ToyLook.Bunch);
         claw.Sounded += PlaySoundIfTapped;
         claw.Animator.StateEntered += OnClawEntered;
@@ -155,7 +157,7 @@ public sealed partial class InGameFacilityEnd : InGameFacilityBase
     private void InitClampAni()
     {
         initAni = true;
-        OnChangedProductTime();
+        UpdateGameSpeed();
         staticMoneyUI?.UpdateValue(StoreMoney);
         ChangeState(NextState);
 
@@ -170,8 +172,8 @@ public sealed partial class InGameFacilityEnd : InGameFacilityBase
         if (state == State.None)
             ChangeState(NextState);
         if (state != State.Loading)
-            staticMoneyUI?.UpdateValue(StoreMoney - carry);
-        staticMoneyUI?.CheckColor(StoreMoney - carry);
+            staticMoneyUI?.UpdateValue(StoreMoney - carryMoneyMax);
+        staticMoneyUI?.CheckColor(StoreMoney - carryMoneyMax);
     }
 
     private void ChangeState(State next)
@@ -197,7 +199,7 @@ public sealed partial class InGameFacilityEnd : InGameFacilityBase
             case State.Run:
                 slotDeltaTime = 0;
                 ClampAni.Play(FacilityEndClawTrans.Carrying);
-                ShowCarry(loadWaitTime, carry);
+                ShowCarry(loadWaitTime, carryMoneyMax);
                 break;
         }
     }
@@ -205,8 +207,8 @@ public sealed partial class InGameFacilityEnd : InGameFacilityBase
     /// <summary>A part load takes whole hundredths of the full time.</summary>
     private void BeginLoad()
     {
-        carry = BigInteger.Min(StoreMoney, ObjectValue);
-        float ratio = carry == ObjectValue ? 1 : (int)(carry * Percent / ObjectValue) / (float)Percent;
+        carryMoneyMax = BigInteger.Min(StoreMoney, ObjectValue);
+        float ratio = carryMoneyMax == ObjectValue ? 1 : (int)(carryMoneyMax * Percent / ObjectValue) / (float)Percent;
         loadWaitTime = ratio * LoadWaitTimeMax;
         loadDeltaTime = 0;
 
@@ -220,12 +222,12 @@ public sealed partial class InGameFacilityEnd : InGameFacilityBase
     {
         if (loadDeltaTime >= loadWaitTime)
         {
-            staticMoneyUI?.UpdateValue(StoreMoney - carry);
+            staticMoneyUI?.UpdateValue(StoreMoney - carryMoneyMax);
             ChangeState(State.Run);
             return;
         }
 
-        var loaded = carry * (int)(loadDeltaTime / loadWaitTime * Percent) / Percent;
+        var loaded = carryMoneyMax * (int)(loadDeltaTime / loadWaitTime * Percent) / Percent;
         ShowCarry(loadDeltaTime, loaded);
         staticMoneyUI?.UpdateValue(StoreMoney - loaded);
         loadDeltaTime += Time.Delta;
@@ -245,7 +247,7 @@ public sealed partial class InGameFacilityEnd : InGameFacilityBase
         if (state != State.Run || clip != FacilityEndClawTrans.Releasing || normalizedTime < 1)
             return;
 
-        if (carry > 0)
+        if (carryMoneyMax > 0)
             Deliver();
         ChangeState(NextState);
 
@@ -256,8 +258,8 @@ public sealed partial class InGameFacilityEnd : InGameFacilityBase
 
     private void Deliver()
     {
-        var reward = carry;
-        carry = 0;
+        var reward = carryMoneyMax;
+        carryMoneyMax = 0;
         Sys.User.SetReward(Config.CurrencyID.StoreMoney, -reward);
         Sys.User.SetReward(Config.CurrencyID.Money, reward);
 

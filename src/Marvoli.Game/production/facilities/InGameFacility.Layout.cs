@@ -19,13 +19,13 @@ public partial class InGameFacility
             .Select(slot => new InGameSlot(basic, slot).At(LineGeometry.SlotStop(floor, slot).X, 0))];
         this.With([Mat(MachineStyle.Of(facilityIdx).Mat), .. slots]);
         facilityUITrans.At(-side * WidgetX, WidgetY);
-        PlaceSeats(side * SeatsX, SeatsY, side * SeatPitch);
+        PlaceSeats(side * SeatsX, SeatsY, side * SeatPitch, LineArt.Picture("Supplies_3"));
         if (floor == 1)
             slots[0].Spot.AsTutorialTarget(TutorialIdent.FacilityFirst_Slot);
     }
 
     /// <summary>A felt mat with a stitched hem, which makes the floor read as one thing.</summary>
     private static Box Mat(Color color) =>
-        new Box(color, 44) { OutlineColor = color.Darken(0.14f), OutlineWidth = 5 }.Sized(860, 400).At(0, 42).Sorted(LineOrder.Mat).With(
+        new Box(color, 44) { OutlineColor = color.Darken(0.14f), OutlineWidth = 5 }.Sized(880, 500).At(0, 70).Sorted(LineOrder.Mat).With(
             new Box(Color.Clear, 32) { OutlineColor = Color.White.WithAlpha(0.8f), OutlineWidth = 4, Dash = 14 }.Fill(14));
 }

@@ -7,6 +7,11 @@ public abstract partial class InGameFacilityBase
 
     private readonly List<InGameManager> managers = [];
 
+    /// <summary>For each seat, the watch on its manager's level.</summary>
+    private readonly SerialDisposable[] managerDispose = [new(), new(), new()];
+
+    private Node? seatFiller;
+
     /// <summary>The middle of the row of seats.</summary>
     public Node ManagerRootTrans { get; } = new();
 
@@ -15,11 +20,21 @@ public abstract partial class InGameFacilityBase
     public InGameManager? GetManager(int idx) => managers.ElementAtOrDefault(idx);
 
     /// <summary>Sets the seats out in a row, given where the feet of the middle one are. A negative pitch runs leftwards.</summary>
-    protected void PlaceSeats(float x, float y, float pitch)
+    /// <param name="filler">What stands in their place on a stage that has no seats.</param>
+    protected void PlaceSeats(float x, float y, float pitch, Node? filler = null)
     {
-        ManagerRootTrans.At(x, y + InGameManager.FigureHeight / 2);
+        seatFiller = filler?.Inactive();
+        ManagerRootTrans.At(x, y + InGameManager.FigureHeight / 2).With(filler);
         for (int seat = 0; seat < FacilityData.SeatCount; seat++)
             managers.Add(ManagerRootTrans.Add(new InGameManager().At((seat - 1) * pitch, 0).Inactive()));
+    }
+
+    protected virtual void UpdateManager(int idx, int managerIdx)
+    {
+        managers[idx].SetManagerAni(managerIdx);
+        managerDispose[idx].Disposable = Sys.Data.FindManager(managerIdx)?.ManagerLvProperty.Subscribe(_ => ApplyAutomationRule());
+        ApplyAutomationRule();
+        CheckSynergy();
     }
 
     protected virtual bool MeetsAutomationRule() => ProjectUtility.IsAutoFacility(FacilityIndex, FacilityFloor);
@@ -54,16 +69,10 @@ public abstract partial class InGameFacilityBase
     {
         foreach (var (seat, view) in managers.Index())
         {
-            var levelWatch = new SerialDisposable();
-            Own(levelWatch);
+            Own(managerDispose[seat]);
             view.Init(this, seat + 1);
-            record.Seat(seat).Subscribe(managerIdx =>
-            {
-                view.SetManagerAni(managerIdx);
-                levelWatch.Disposable = Sys.Data.FindManager(managerIdx)?.ManagerLvProperty.Subscribe(_ => ApplyAutomationRule());
-                ApplyAutomationRule();
-                CheckSynergy();
-            }).AddTo(this);
+            record.Seat(seat).Subscribe(managerIdx => UpdateManager(seat, managerIdx)).AddTo(this);
         }
+        seatFiller?.Active = !managers.Exists(seat => seat.IsOpen);
     }
 }

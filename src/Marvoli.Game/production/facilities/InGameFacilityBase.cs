@@ -121,13 +121,13 @@ public abstract partial class InGameFacilityBase : Node
         {
             feverValue = on ? Sys.Fever.FeverValue : 1;
             SetAuto(on || MeetsAutomationRule());
-            OnSpeedChanged();
+            OnGameSpeedChange();
         }).AddTo(this);
 
         Sys.InGame.GetInGame<InGameTycoon>()?.GameSpeedMultiValue.Subscribe(factor =>
         {
             gameSpeedMultiValue = factor;
-            OnSpeedChanged();
+            OnGameSpeedChange();
         }).AddTo(this);
     }
 
@@ -179,7 +179,7 @@ public abstract partial class InGameFacilityBase : Node
 
     private void ShowCycleTime() => facilityUI?.UpdateTime(FormattableString.Invariant($"{GetTotalProductTime():F2}s"));
 
-    private void OnSpeedChanged()
+    private void OnGameSpeedChange()
     {
         ShowCycleTime();
         OnChangedProductTime();

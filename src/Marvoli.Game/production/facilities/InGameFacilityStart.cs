@@ -15,7 +15,7 @@ public sealed class InGameFacilityStart : InGameFacilityBase
         Spot = new WorkSpot(new Vector2(340, 400), arrowTrans, cooltimeTrans, ClickCreate);
         this.With(model.At(0, 0), arrowTrans, cooltimeTrans, Spot.AsTutorialTarget(TutorialIdent.FacilityStart_Slot));
         facilityUITrans.At(new Vector2(190, 325) - Position);
-        PlaceSeats(190 - Position.X, 78 - Position.Y, pitch: 130);
+        PlaceSeats(190 - Position.X, 78 - Position.Y, pitch: 130, LineArt.Picture("Supplies_1").At(0, 44));
         Managers[0].AsTutorialTarget(TutorialIdent.FacilityStart_ManagerSlot);
     }
 
@@ -30,10 +30,6 @@ public sealed class InGameFacilityStart : InGameFacilityBase
         Spot.Bind(this);
         model.ShowToy(ToyLook.After(floor));
         initOpen = true;
-
-        // Until managers move in, their corner is used for storage.
-        if (!Managers[0].IsOpen)
-            ManagerRootTrans.Add(LineArt.Picture("Supplies_1").At(0, 44));
     }
 
     public Node? GetSlot(int idx) => model.SlotList.ElementAtOrDefault(idx);

@@ -10,6 +10,8 @@ public sealed class InGameManager : Node
     private const float FootY = -FigureHeight / 2;
     private const string EmptyPlate = "Dynamic_Bg_ManagerPlace_Empty";
 
+    private static readonly Vector2 EmptyNotiPosition = new(34, 48);
+
     private readonly Image plate;
     private readonly Image silhouette;
     private readonly Node bestEffect;
@@ -26,7 +28,7 @@ public sealed class InGameManager : Node
             plate = new Image(Config.GetDynamicImg(EmptyPlate)).Sized(SeatWidth, 0).At(0, FootY + 6),
             silhouette = new Image(Config.GetManagerImg("Manager_Empty")).Sized(0, FigureHeight),
             figure = new ManagerFigure().Scaled(FigureScale).At(0, FootY),
-            notiRegister = new GameNotificationRegister(NotificationCategory.FacilityManagerSlot, awakeRegit: false).At(34, 48));
+            notiRegister = new GameNotificationRegister(NotificationCategory.FacilityManagerSlot, awakeRegit: false).At(EmptyNotiPosition));
         AddComponent(new BoxCollider(Size));
         AddComponent(new ClickCallback(OnClickCallback));
     }
@@ -49,6 +51,7 @@ public sealed class InGameManager : Node
 
         figure.Release();
         animation = null;
+        notiRegister.Position = EmptyNotiPosition;
         var manager = Tables.Get<ManagerBasic>().GetData(managerIdx);
         bool atHome = manager?.facility_idx == facility.FacilityIndex;
         silhouette.Active = managerIdx == FacilityData.EmptySeat;
@@ -61,6 +64,8 @@ public sealed class InGameManager : Node
             {
                 animation = loaded;
                 animation.SetFever(Sys.Fever.FeverTime.Value);
+                if (loaded.UINotiPosition is { } badgePoint)
+                    notiRegister.WorldPosition = badgePoint.WorldPosition;
             });
         }
     }

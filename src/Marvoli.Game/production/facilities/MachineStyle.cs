@@ -12,7 +12,7 @@ public sealed record MachineStyle(Color Mat, Func<Rig, Clip> Idle, Func<Rig, Cli
         new(Color.Rgb(0xffd9b0), FacePainterIdle, FacePainterRun, "arm", "palette"),
         new(Color.Rgb(0xc8efdf), TailorIdle, TailorRun, "needle"),
         new(Color.Rgb(0xffd3e0), RibbonTableIdle, RibbonTableRun, "handL", "handR"),
-        new(Color.Rgb(0xe2d4fa), HatPressIdle, HatPressRun, "die", "body", "pointer"),
+        new(Color.Rgb(0xe2d4fa), HatPressIdle, HatPressRun, "die", "beam", "pointer"),
         new(Color.Rgb(0xe4f0bb), TrinketBenchIdle, TrinketBenchRun, "mallet"),
         new(Color.Rgb(0xcdd2f7), SparkleShowerIdle, SparkleShowerRun, "star1", "star2", "star3", "cloud"),
     ];

@@ -77,6 +77,12 @@ public class Product : Node
 
     public void SetOccupancySlot(InGameSlot slot) => occupancySlot = slot;
 
+    public void GotoInSlot()
+    {
+        subDeltaTime = 0;
+        Bounce(State.EnterSlot);
+    }
+
     /// <summary>The slot has started on the toy, and will take so many seconds.</summary>
     public void StartWait(float totalTime)
     {
@@ -183,8 +189,7 @@ public class Product : Node
         if (level == FacilityOrder && facility.IsInPossibleAndEnter(this, facilitySlotOrder))
         {
             level++;
-            subDeltaTime = 0;
-            Bounce(State.EnterSlot);
+            GotoInSlot();
         }
         else if (facilitySlotOrder + 1 < facility.SlotCnt)
         {
