@@ -5,6 +5,9 @@ namespace Marvoli.Engine;
 public sealed partial class Painter
 {
     private const int MostFilters = 256;
+
+    // Not quite a half: tiles often lie on half pixels, and would round apart and leave a seam.
+    private const float SnapBias = 0.513f;
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
 
@@ -70,7 +73,7 @@ public sealed partial class Painter
             && Math.Abs(matrix.M11 - 1) * raster.Width < 1.01f && Math.Abs(matrix.M22 - 1) * raster.Height < 1.01f;
         var ink = raster.Ink;
         if (exact)
-            ink.Offset(MathF.Floor(matrix.M31 + 0.5f), MathF.Floor(matrix.M32 + 0.5f));
+            ink.Offset(MathF.Floor(matrix.M31 + SnapBias), MathF.Floor(matrix.M32 + SnapBias));
 
         UseMatrix(exact ? Matrix3x2.Identity : matrix);
         picturePaint.Color = Color.White.ToSkia(tint.A * alpha);
