@@ -9,7 +9,7 @@ public sealed partial class GameDriver
 
     public InGameStage Stage => ProjectUtility.RunningStage ?? throw new DriverException("No stage is built.");
 
-    /// <summary>Starts the game as a player who has just arrived on a stage and has nothing left to be taught or offered.</summary>
+    /// <summary>Starts the game as a player who is new to a stage and has nothing left to be taught or offered.</summary>
     /// <param name="built">Every floor and every slot is there already.</param>
     /// <param name="tutorials">Leaves the tutorials unseen instead.</param>
     /// <param name="arrange">Changes the player's data before the game reads it.</param>
@@ -76,7 +76,8 @@ public sealed partial class GameDriver
     {
         foreach (var facility in user.CurMode.StageData.FacilityState.Values.Where(facility => facility.IsOpend))
         {
-            foreach (var (seat, manager) in Tables.Get<ManagerBasic>().DataList.Where(row => row.facility_idx == facility.FacilityIndex).Index())
+            var atHome = Tables.Get<ManagerBasic>().DataList.Where(row => row.facility_idx == facility.FacilityIndex);
+            foreach (var (seat, manager) in atHome.Index())
             {
                 user.CurMode.ManagerData.Add(new ManagerData(manager.manager_idx, 0, manager.max_level, TimeSystem.GetCurTime()));
                 facility.EquipManager(seat, manager.manager_idx);
@@ -96,6 +97,6 @@ public sealed partial class GameDriver
 
     private Vector2 FreeFieldPoint() => Enumerable.Range(0, 10)
         .Select(step => Screen.Center + new Vector2(0, step * 40 - 200))
-        .FirstOrDefault(point => App.Scene.NodeAt(point) is null && App.Scene.ColliderAt<IPressTarget>(Camera.Main.ScreenToWorld(point)) is null,
-            Screen.Center);
+        .Where(point => App.Scene.NodeAt(point) is null)
+        .FirstOrDefault(point => App.Scene.ColliderAt<IPressTarget>(Camera.Main.ScreenToWorld(point)) is null, Screen.Center);
 }

@@ -19,8 +19,8 @@ public sealed class BezierPath(Vector2 start, float vertexSpacing = 4)
     public BezierPath CurveTo(Vector2 control1, Vector2 control2, Vector2 end)
     {
         var from = End;
-        var roughLength = Vector2.Distance(from, control1) + Vector2.Distance(control1, control2) + Vector2.Distance(control2, end);
-        var steps = (int)MathF.Ceiling(roughLength / vertexSpacing);
+        var hull = Vector2.Distance(from, control1) + Vector2.Distance(control1, control2) + Vector2.Distance(control2, end);
+        var steps = (int)MathF.Ceiling(hull / vertexSpacing);
         for (var step = 1; step <= steps; step++)
         {
             var t = (float)step / steps;

@@ -80,5 +80,6 @@ public sealed class LinePlayTests : IDisposable
     private string Summary() => string.Join(
         ' ',
         game.Stage.GetFacilities().Select(facility => $"{facility.IsActive}/{facility.Level}/{facility.ObjectValue}")
-            .Append($"{game.Stage.GetAll<InGameSlot>().Count(slot => slot.IsOpend)} {Sys.Data.Money.Value} {Sys.Data.StoreMoney.Value}"));
+            .Concat(game.Stage.GetAll<InGameSlot>().Select(slot => $"{slot.IsOpend}"))
+            .Append($"{Sys.Data.Money.Value} {Sys.Data.StoreMoney.Value}"));
 }

@@ -95,7 +95,8 @@ public sealed class StageChangeTests : IDisposable
         Tables.Get<ShopPackage>().SetRows(
             from idx in new[] { 1, 2, 3 } select new ShopPackageData { idx = idx, limit_time = 60, limit_buy = 1 });
         var now = TimeSystem.GetCurTime();
-        Sys.Data.ShopData.packageDatas.InsertRange(0, [new(1, 0, now.AddSeconds(-60), 0), new(2, 0, now, 1), new(9, 0, now, 0), new(3, 0, now, 0)]);
+        Sys.Data.ShopData.packageDatas.InsertRange(
+            0, [new(1, 0, now.AddSeconds(-60), 0), new(2, 0, now, 1), new(9, 0, now, 0), new(3, 0, now, 0)]);
         Sys.Preferences.SetInt(Config.NoMoreCrosspromotionKey, 0);
         StartEvent();
         var held = Sys.User.CurEventData.EventData;

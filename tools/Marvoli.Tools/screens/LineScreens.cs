@@ -26,7 +26,7 @@ internal sealed class LineScreens : ScreenSet
         game.Wait(4);
     }
 
-    /// <summary>A finished line, left to run until toys have reached the claw. Stage 1 has no seats, so it is worked by hand.</summary>
+    /// <summary>A finished line, run until toys reach the claw. Stage 1 has no seats, so it is worked by hand.</summary>
     private static GameDriver Running(GameDriver game, int stage)
     {
         game.StartOnStage(stage, built: true, arrange: stage > 1 ? GameDriver.SeatHomeManagers : null);

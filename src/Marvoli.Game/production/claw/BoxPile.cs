@@ -20,7 +20,8 @@ public sealed class BoxPile : Node
             var top = heap[$"pile{tier}"];
             heap.Animator
                 .Add(Stack((Fullness)tier), ShowTiers(new Clip(0.4f), tier).MoveY(top, (0, 50), (0.4, 0, Ease.OutBounce)))
-                .Add(Move((Fullness)tier), ShowTiers(new Clip(0.3f), tier).MoveY(top, (0, 0), (0.3, 40)).Fade(top, (0, 1), (0.3, 0)));
+                .Add(Move((Fullness)tier), ShowTiers(new Clip(0.3f), tier)
+                    .MoveY(top, (0, 0), (0.3, 40)).Fade(top, (0, 1), (0.3, 0)));
         }
         heap.Animator.StateUpdated += (state, time) =>
         {

@@ -74,7 +74,8 @@ public sealed class ClawCabinet : Node
     public FacilityEndClawTrans FitClaw(int look)
     {
         clampRoot.DestroyChildren();
-        return Claw = clampRoot.Add(new FacilityEndClawTrans(Tables.Get<FacilityBasic>()[FacilityIdx], look, ChuteMouth - ClawHome));
+        return Claw = clampRoot.Add(
+            new FacilityEndClawTrans(Tables.Get<FacilityBasic>()[FacilityIdx], look, ChuteMouth - ClawHome));
     }
 
     /// <summary>Wraps a toy that has reached the end of the belt.</summary>

@@ -67,7 +67,8 @@ public sealed class FacilityEndClawTrans : Node
 
     public void PlayEffect() => effect.Play();
 
-    private Clip Dangle(float degrees, float seconds) => new Clip(seconds, loop: true).Rotate(hook, Swing(-degrees, degrees, seconds));
+    private Clip Dangle(float degrees, float seconds) =>
+        new Clip(seconds, loop: true).Rotate(hook, Swing(-degrees, degrees, seconds));
 
     private Clip Grip(Clip clip, params Key[] spread) =>
         clip.Value(degrees => (claw["left"].Rotation, claw["right"].Rotation) = (-degrees, degrees), 0, spread);

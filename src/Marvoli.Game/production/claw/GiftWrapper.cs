@@ -47,7 +47,8 @@ public sealed class GiftWrapper : Node
     private Animator MakeBox()
     {
         var gift = LineArt.Picture($"Gift_{boxesMade++ % Papers + 1}").Sorted(LineOrder.Belt + 1);
-        var ride = new Clip(1).Value(t => gift.Position = route.GetPointAtTime(t, EndOfPathInstruction.Stop), 0, LineArt.Turn(1, 1));
+        var ride = new Clip(1)
+            .Value(t => gift.Position = route.GetPointAtTime(t, EndOfPathInstruction.Stop), 0, LineArt.Turn(1, 1));
         var animator = Add(gift).AddComponent(new Animator().Add("Idle").Add(Packing, ride, next: "Idle"));
         animator.StateExited += state =>
         {

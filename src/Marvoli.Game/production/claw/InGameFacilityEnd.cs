@@ -136,7 +136,7 @@ public sealed partial class InGameFacilityEnd : InGameFacilityBase
         clampMoneyUI?.Load(curSlotCnt - 1);
     }
 
-    /// <summary>Hangs up the claw for a slot count. A load under way was never taken from the store, so nothing is lost.</summary>
+    /// <summary>Hangs up the claw for a slot count. A load under way is still in the store, so nothing is lost.</summary>
     private void CreateSlot(int slotCnt)
     {
         ChangeState(State.None);
@@ -234,7 +234,8 @@ public sealed partial class InGameFacilityEnd : InGameFacilityBase
     }
 
     private void ShowCarry(float secondsLoaded, BigInteger amount) =>
-        clampMoneyUI?.UpdateValue(secondsLoaded > 0 ? secondsLoaded / LoadWaitTimeMax : 0, Utility.CalculateMoneyToString(amount));
+        clampMoneyUI?.UpdateValue(
+            secondsLoaded > 0 ? secondsLoaded / LoadWaitTimeMax : 0, Utility.CalculateMoneyToString(amount));
 
     private void OnClawEntered(string clip)
     {

@@ -17,7 +17,8 @@ public sealed class KioskRow : Node
     {
         Fever = Kiosk("Fever", OnClickFever, NotificationCategory.FeverCoin).AsTutorialTarget(TutorialIdent.FeverEnter);
         Hire = Kiosk("Hire", OnClickHire, NotificationCategory.ReviseHireCheck).AsTutorialTarget(TutorialIdent.IngameHire);
-        Exchange = Kiosk("Exchange", OnClickExchange, NotificationCategory.ExchangeCheck).AsTutorialTarget(TutorialIdent.IngameExchange);
+        Exchange = Kiosk("Exchange", OnClickExchange, NotificationCategory.ExchangeCheck)
+            .AsTutorialTarget(TutorialIdent.IngameExchange);
         promo = Kiosk("Promo", OnClickPromoLink);
 
         Fever.Animator.Add("Idle", Flicker(0.06f, 1.2f)).Add("Run", Flicker(0.3f, 0.3f));
@@ -67,7 +68,8 @@ public sealed class KioskRow : Node
         Sys.UI.OpenUI(fill, () => Sys.Camera?.FocusOut(), targetEventStage: ProjectUtility.GetRunStage());
     }
 
-    private Clip Flicker(float amount, float seconds) => new Clip(seconds, loop: true).Squash(Fever["mover"], Swing(1, 1 + amount, seconds));
+    private Clip Flicker(float amount, float seconds) =>
+        new Clip(seconds, loop: true).Squash(Fever["mover"], Swing(1, 1 + amount, seconds));
 
     private Rig Kiosk(string name, Action onTap, NotificationCategory? badge = null)
     {

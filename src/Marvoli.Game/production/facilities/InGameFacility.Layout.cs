@@ -26,6 +26,7 @@ public partial class InGameFacility
 
     /// <summary>A felt mat with a stitched hem, which makes the floor read as one thing.</summary>
     private static Box Mat(Color color) =>
-        new Box(color, 44) { OutlineColor = color.Darken(0.14f), OutlineWidth = 5 }.Sized(880, 500).At(0, 70).Sorted(LineOrder.Mat).With(
-            new Box(Color.Clear, 32) { OutlineColor = Color.White.WithAlpha(0.8f), OutlineWidth = 4, Dash = 14 }.Fill(14));
+        new Box(color, 44) { OutlineColor = color.Darken(0.14f), OutlineWidth = 5 }
+            .Sized(880, 500).At(0, 70).Sorted(LineOrder.Mat)
+            .With(new Box(Color.Clear, 32) { OutlineColor = Color.White.WithAlpha(0.8f), OutlineWidth = 4, Dash = 14 }.Fill(14));
 }

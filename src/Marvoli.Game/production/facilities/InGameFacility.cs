@@ -59,7 +59,8 @@ public partial class InGameFacility : InGameFacilityBase
     }
 
     /// <summary>Lets the machines greet a new one among them.</summary>
-    public void ShowSlotDialogue(int openSlots) => Sys.UI.LoadFloatingUI<InGameSlotDialogue>(bubbles => bubbles.Set(slots, openSlots));
+    public void ShowSlotDialogue(int openSlots) =>
+        Sys.UI.LoadFloatingUI<InGameSlotDialogue>(bubbles => bubbles.Set(slots, openSlots));
 
     /// <summary>Gives a toy the slot if it is open and free.</summary>
     public bool IsInPossibleAndEnter(Product product, int slotIdx)
@@ -109,6 +110,7 @@ public partial class InGameFacility : InGameFacilityBase
         foreach (var (slotIdx, slot) in slots.Index())
             slot.SetOpend(IsOpen && slotIdx < slotCnt, flourish: duringPlay);
         UpdateAddSlot();
+        RaiseValueChanged();
     }
 
     private void UpdateAddSlot()

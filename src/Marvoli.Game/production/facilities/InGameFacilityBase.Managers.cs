@@ -19,7 +19,7 @@ public abstract partial class InGameFacilityBase
 
     public InGameManager? GetManager(int idx) => managers.ElementAtOrDefault(idx);
 
-    /// <summary>Sets the seats out in a row, given where the feet of the middle one are. A negative pitch runs leftwards.</summary>
+    /// <summary>Sets out a row of seats around the feet of the middle one. A negative pitch runs leftwards.</summary>
     /// <param name="filler">What stands in their place on a stage that has no seats.</param>
     protected void PlaceSeats(float x, float y, float pitch, Node? filler = null)
     {
@@ -32,7 +32,8 @@ public abstract partial class InGameFacilityBase
     protected virtual void UpdateManager(int idx, int managerIdx)
     {
         managers[idx].SetManagerAni(managerIdx);
-        managerDispose[idx].Disposable = Sys.Data.FindManager(managerIdx)?.ManagerLvProperty.Subscribe(_ => ApplyAutomationRule());
+        managerDispose[idx].Disposable =
+            Sys.Data.FindManager(managerIdx)?.ManagerLvProperty.Subscribe(_ => ApplyAutomationRule());
         ApplyAutomationRule();
         CheckSynergy();
     }

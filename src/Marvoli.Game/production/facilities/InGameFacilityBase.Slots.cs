@@ -11,7 +11,8 @@ public abstract partial class InGameFacilityBase
     /// <summary>The slots that this facility can have on this stage.</summary>
     public int MaxSlot { get; private set; } = Config.Slot_MAX;
 
-    private bool EarnsSlotsByLevel => (Config.FacilityType?)Basic?.facility_type is Config.FacilityType.Enter or Config.FacilityType.Exit;
+    private bool EarnsSlotsByLevel =>
+        (Config.FacilityType?)Basic?.facility_type is Config.FacilityType.Enter or Config.FacilityType.Exit;
 
     private bool HasEarnedSlot =>
         EarnsSlotsByLevel

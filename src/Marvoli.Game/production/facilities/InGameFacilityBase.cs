@@ -8,7 +8,7 @@ public abstract partial class InGameFacilityBase : Node
 {
     protected InGameFacilityBase() => this.With(facilityUITrans, ManagerRootTrans);
 
-    /// <summary>Raised when <see cref="ObjectValue"/> changes and when the facility is built.</summary>
+    /// <summary>Raised when <see cref="ObjectValue"/> changes and when the facility is built or gains a slot.</summary>
     public event Action? OnFacilityOVChanged;
 
     public int FacilityIndex { get; protected set; }
@@ -197,10 +197,11 @@ public abstract partial class InGameFacilityBase : Node
         if (curve.GetData(Level, curve.GetStageByGameType()) is { } grade)
         {
             multiplier = $"x{grade.value_grade_bonus / Thousandths}";
-            var material = Sys.Root.CurInGameType == InGameType.Main ? Config.CurrencyID.Material : Config.CurrencyID.EventMaterial;
+            bool main = Sys.Root.CurInGameType == InGameType.Main;
+            var material = main ? Config.CurrencyID.Material : Config.CurrencyID.EventMaterial;
+            int bonus = Define.Get("facility_upgrade_reward_button_count");
             ProjectUtility.PlayGoodsEffect(
-                ScreenPosition, (int)Config.RewardType.Currency, (int)material, Define.Get("facility_upgrade_reward_button_count"),
-                isCenterStart: false);
+                ScreenPosition, (int)Config.RewardType.Currency, (int)material, bonus, isCenterStart: false);
         }
         facilityUI?.StartProduction(previousValue, ObjectValue, multiplier);
     }

@@ -28,7 +28,8 @@ public sealed class InGameManager : Node
             plate = new Image(Config.GetDynamicImg(EmptyPlate)).Sized(SeatWidth, 0).At(0, FootY + 6),
             silhouette = new Image(Config.GetManagerImg("Manager_Empty")).Sized(0, FigureHeight),
             figure = new ManagerFigure().Scaled(FigureScale).At(0, FootY),
-            notiRegister = new GameNotificationRegister(NotificationCategory.FacilityManagerSlot, awakeRegit: false).At(EmptyNotiPosition));
+            notiRegister = new GameNotificationRegister(NotificationCategory.FacilityManagerSlot, awakeRegit: false)
+                .At(EmptyNotiPosition));
         AddComponent(new BoxCollider(Size));
         AddComponent(new ClickCallback(OnClickCallback));
     }
@@ -83,5 +84,6 @@ public sealed class InGameManager : Node
         _ => FirstStageOf(Config.ContentsOpenType.manager_equip_slot3),
     };
 
-    private static int FirstStageOf(Config.ContentsOpenType content) => Tables.Get<ContentsOpen>()[content.ToString()].condition_stage;
+    private static int FirstStageOf(Config.ContentsOpenType content) =>
+        Tables.Get<ContentsOpen>()[content.ToString()].condition_stage;
 }

@@ -18,7 +18,8 @@ public sealed class InGameSlot : Node
     {
         var style = MachineStyle.Of(basic.idx);
         machine = LineArt.Machine(basic, slotIdx);
-        machine.Animator.Add("Idle", style.Idle(machine)).Add("Run", style.Run(machine)).Add("Show", LineArt.PopIn(machine), "Idle");
+        machine.Animator.Add("Idle", style.Idle(machine)).Add("Run", style.Run(machine))
+            .Add("Show", LineArt.PopIn(machine), "Idle");
         foreach (string part in style.InFront)
             machine[part].Order = LineOrder.AboveToys;
 

@@ -39,7 +39,8 @@ public sealed record MachineStyle(Color Mat, Func<Rig, Clip> Idle, Func<Rig, Cli
         .Squash(rig["tank2"], (0.4, 1), (0.6, 0.8), (0.8, 1))
         .Squash(rig["tank3"], (0.8, 1), (1, 0.8), (1.2, 1));
 
-    private static Clip FacePainterIdle(Rig rig) => Loop(2.6f).Rotate(rig["brush"], Swing(-62, -72, 2.6f)).Fade(rig["bulbs"], (0, 0));
+    private static Clip FacePainterIdle(Rig rig) => Loop(2.6f)
+        .Rotate(rig["brush"], Swing(-62, -72, 2.6f)).Fade(rig["bulbs"], (0, 0));
 
     // Three dabs, a step back to judge them, and in again.
     private static Clip FacePainterRun(Rig rig) => Loop(1.6f)

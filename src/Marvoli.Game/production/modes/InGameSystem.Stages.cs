@@ -9,7 +9,7 @@ public sealed partial class InGameSystem
     public const string EventMissionStartedKey = "save_event_mission_clear_time";
     public const string EventsStartedKey = "save_event_start";
 
-    /// <summary>Clears the stage and loads the next one. With <paramref name="Init"/>, only sets up a new player's stage.</summary>
+    /// <summary>Clears the stage and loads the next one. <paramref name="Init"/> only sets up a new player's.</summary>
     public void NextGameStage(bool Init = false)
     {
         LeaveStage();
@@ -94,7 +94,8 @@ public sealed partial class InGameSystem
     {
         bool known = long.TryParse(Sys.Preferences.GetString(StageStartedKey), CultureInfo.InvariantCulture, out long startedAt);
         long seconds = known ? (TimeSystem.GetCurTime().Ticks - startedAt) / TimeSpan.TicksPerSecond : 0;
-        Sys.Plugins.AnalyticsProp.LogEvent("m_stage_clear", ("stage", stageIdx), ("questcount", Sys.Quests.ClaimedCount), ("time", seconds));
+        Sys.Plugins.AnalyticsProp.LogEvent(
+            "m_stage_clear", ("stage", stageIdx), ("questcount", Sys.Quests.ClaimedCount), ("time", seconds));
     }
 
     private static void StampNow(string key) =>

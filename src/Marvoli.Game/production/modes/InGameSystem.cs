@@ -3,7 +3,7 @@ namespace Marvoli.Game;
 /// <summary>Knows the running play mode, and switches between the modes together with their data sets.</summary>
 public sealed partial class InGameSystem
 {
-    /// <summary>Whether a stage has been built since the mode was entered. A stage clear reloads the scene but keeps this.</summary>
+    /// <summary>Whether a stage has been built since the mode was entered. A stage clear keeps it set.</summary>
     private bool firstInit;
 
     /// <summary>The mode of the loaded scene.</summary>

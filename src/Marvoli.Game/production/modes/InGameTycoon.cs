@@ -48,7 +48,8 @@ public sealed class InGameTycoon : InGameMode
             loaded.Init();
         });
 
-        Sys.Buffs.Changed.Where(buff => buff.BuffType == BuffSystem.BuffType.ProductSpeed).Subscribe(_ => CalculateGameSpeed()).AddTo(playField);
+        Sys.Buffs.Changed.Where(buff => buff.BuffType == BuffSystem.BuffType.ProductSpeed)
+            .Subscribe(_ => CalculateGameSpeed()).AddTo(playField);
         CalculateGameSpeed();
 
         dustMaxCnt = Define.Get("fever_object_max_count");

@@ -18,7 +18,8 @@ public sealed class Belt : Node
     // From the outside in: outline, rail, the rail's shine, outline, running surface.
     private static readonly (Color Color, float Width)[] Bands =
     [
-        (Palette.Ink, OuterWidth), (Color.Rgb(0xf09c4a), 92), (Color.Rgb(0xffc678), 82), (Palette.Ink, 68), (Color.Rgb(0x76658c), 60),
+        (Palette.Ink, OuterWidth), (Color.Rgb(0xf09c4a), 92), (Color.Rgb(0xffc678), 82),
+        (Palette.Ink, 68), (Color.Rgb(0x76658c), 60),
     ];
 
     private Stretch[] stretches = [];

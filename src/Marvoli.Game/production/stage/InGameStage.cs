@@ -58,7 +58,9 @@ public sealed partial class InGameStage : LineStage
             return FacilityStart;
         if (FacilityEnd.FacilityIndex == facilityIdx)
             return FacilityEnd;
-        return facilityIdx == Config.RouletteIdx ? FAcilityRoulette : facilities.Find(facility => facility.FacilityIndex == facilityIdx);
+        return facilityIdx == Config.RouletteIdx
+            ? FAcilityRoulette
+            : facilities.Find(facility => facility.FacilityIndex == facilityIdx);
     }
 
     /// <summary>The line in order, built or not. The roulette machine is no part of it.</summary>

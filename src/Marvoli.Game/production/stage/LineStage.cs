@@ -19,7 +19,8 @@ public abstract class LineStage : Node
 
         MainPath = new InGamePath(track.ToVertexPath());
         SlotPathList = [.. Enumerable.Range(1, floors).Select(SlotPathsOf)];
-        this.With(new Room(stageIdx, LineGeometry.WallFoot, LineGeometry.BeltY(floors) - DeepestLineEnd), belt, LastFacilityTrans);
+        float lowestY = LineGeometry.BeltY(floors) - DeepestLineEnd;
+        this.With(new Room(stageIdx, LineGeometry.WallFoot, lowestY), belt, LastFacilityTrans);
     }
 
     public InGamePath MainPath { get; }

@@ -45,6 +45,7 @@ public sealed partial class StageData
 
         Sys.Badges.ChangeOnceNotification(NotificationCategory.SlotAddOnce, true, facilityIdx);
         (ProjectUtility.RunningStage?.GetFacilityByIdx(facilityIdx) as InGameFacility)?.ShowSlotDialogue(facility.SlotCount);
-        Sys.Plugins.AnalyticsProp.LogEvent("m_add_slot", ("stage", StageIdx), ("floor", NextOpenFloor), ("slot", facility.SlotCount));
+        Sys.Plugins.AnalyticsProp.LogEvent(
+            "m_add_slot", ("stage", StageIdx), ("floor", NextOpenFloor), ("slot", facility.SlotCount));
     }
 }
