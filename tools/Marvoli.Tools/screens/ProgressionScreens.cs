@@ -18,7 +18,7 @@ internal sealed class ProgressionScreens : ScreenSet
         {
             MidStage(game).TapQuest(game.SlottedQuests[1]);
             game.WaitForView<PopupquestDetail>();
-            Sys.Quests.HudQuestNoti(game.SlottedQuests[2].Order, 1);
+            Sys.Quests.HudQuestNoti(game.SlottedQuests[0].Order, 1);
             game.Wait(1.5);
         }),
         new("PopupReward", game =>

@@ -2,8 +2,8 @@ namespace Marvoli.Game;
 
 public sealed partial class EventMissionBar
 {
-    private const float DotSize = 64;
-    private const float RewardRoom = 92;
+    private const float DotSize = 58;
+    private const float RewardRoom = 80;
 
     private readonly List<Box> dots = [];
     private Bar eventProgress = null!;
@@ -17,19 +17,19 @@ public sealed partial class EventMissionBar
 
     private void Build()
     {
-        this.Sized(HUDQuest.MeterWidth, 100).With(
+        this.Sized(HUDQuest.MeterWidth, 78).With(
             eventProgressBtn = Kit.Tappable(
                 Kit.Plate(Seasonal("EventSeasonal_HUD_"), 30).Fill(),
-                eventProgress = Kit.Bar(Seasonal("EventSeasonal_Progress_"), 0, 42).FillWidth(16, RewardRoom).At(0, 14),
-                eventClearObj = Kit.Title("str_event_missions_all_clear", 30).Sized(0, 42).FillWidth(16, RewardRoom).At(0, 14),
-                new Row(0, [.. missions.Select(_ => new Node(AddDot()).FillWidth())]).FillWidth(16, RewardRoom).At(0, -24),
-                eventQuestRewardIcon = Kit.Icon(size: 68).Dock(Anchors.Right, -16),
+                eventProgress = Kit.Bar(Seasonal("EventSeasonal_Progress_"), 0, 36).FillWidth(16, RewardRoom).At(0, 10),
+                eventClearObj = Kit.Title("str_event_missions_all_clear", 28).Sized(0, 36).FillWidth(16, RewardRoom).At(0, 10),
+                new Row(0, [.. missions.Select(_ => new Node(AddDot()).FillWidth())]).FillWidth(16, RewardRoom).At(0, -20),
+                eventQuestRewardIcon = Kit.Icon(size: 56).Dock(Anchors.Right, -14),
                 Kit.Chip(Palette.Paper, Kit.Icon("Icon_Clock", 28), eventRemainTimeText = Kit.Text("", 24))
-                    .Padded(new Insets(16, 5)).Dock(Anchors.BottomRight, -16, -36))
+                    .Padded(new Insets(16, 5)).Pin(Anchors.Left, -10).Pivoted(Anchors.Right))
                 .Fill().AsTutorialTarget(TutorialIdent.EventProgressBtn),
             eventRewardBtnRoot = new Node(
                 getEventRewardBtn = Kit.Button(Palette.Go).TextSize(32).Fill().AsTutorialTarget(TutorialIdent.EventRewardBtn))
-                .Fill(new Insets(8, 8, RewardRoom, 8)).Pulsing(0.04f));
+                .Fill(new Insets(0, 0, RewardRoom, 0)).Pulsing(0.04f));
     }
 
     private Box AddDot()

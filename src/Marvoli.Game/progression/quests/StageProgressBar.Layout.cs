@@ -23,7 +23,7 @@ public sealed partial class StageProgressBar
                 .Pin(Anchors.Right, -68),
             questProgressParticles = EffectKit.Sparkles(8, 80).Sized(300, 30)).Fill(),
         clearObj = new Node(
-            nextStageBtn = Kit.Button(Palette.Go, "", Config.GetCommonImg("Clear_Flag")).Sized(420, 100),
-            QuestAllClearObj = Kit.Icon(Config.GetCommonImg("Clear_Star"), 72).At(-204, 34).Swaying(12))
-            .At(30, -12).Pulsing(0.05f).Inactive());
+            nextStageBtn = Kit.Button(Palette.Go, "", Config.GetCommonImg("Clear_Flag")).TextSize(38).Sized(450, 84),
+            QuestAllClearObj = Kit.Icon(Config.GetCommonImg("Clear_Star"), 72).At(206, 28).Swaying(12))
+            .At(10, 2).Pulsing(0.04f).Inactive());
 }

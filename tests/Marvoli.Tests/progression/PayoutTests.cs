@@ -1,0 +1,152 @@
+namespace Marvoli.Tests;
+
+public sealed class PayoutTests : IDisposable
+{
+    private const int Stage = 3;
+
+    private static readonly TimeSpan Hour = TimeSpan.FromHours(1);
+
+    private readonly GameDriver game = new();
+
+    public enum Exit { Button, Escape, Minimise, CloseWindow, Crash }
+
+    private static BigInteger Money => Sys.Data.Money.Value;
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(Exit.Button)]
+    [InlineData(Exit.Escape)]
+    [InlineData(Exit.Minimise)]
+    [InlineData(Exit.CloseWindow)]
+    [InlineData(Exit.Crash)]
+    public void A_quest_reward_and_its_claim_are_kept_together_however_the_popup_ends(Exit exit)
+    {
+        var row = StartAtLastQuestPaying(Config.RewardType.Currency);
+        Leave(exit, game.WaitForView<PopupReward>().receiveBtn);
+
+        int paid = row.reward_idx == (int)Config.CurrencyID.Cash ? Sys.User.Cash.Value : Sys.Data.Material.Value;
+        Assert.Equal(exit == Exit.Crash ? (0, row.order - 1) : (row.reward_value, row.order), (paid, Sys.Quests.ClaimedCount));
+    }
+
+    [Theory]
+    [InlineData(Exit.CloseWindow)]
+    [InlineData(Exit.Crash)]
+    public void Leaving_during_a_card_reveal_keeps_the_cards_and_the_claim(Exit exit)
+    {
+        var row = StartAtLastQuestPaying(Config.RewardType.Manager);
+        game.WaitForView<PopupGacha>();
+        Leave(exit, null);
+
+        Assert.Equal(row.reward_value - 1, Sys.Data.FindManager(row.reward_idx)?.ManagerCount);
+        Assert.Equal(row.order, Sys.Quests.ClaimedCount);
+        Assert.DoesNotContain(row.order, Sys.Data.QuestActiveOrders);
+    }
+
+    [Theory]
+    [InlineData(Exit.Button)]
+    [InlineData(Exit.Escape)]
+    [InlineData(Exit.Minimise)]
+    [InlineData(Exit.CloseWindow)]
+    public void An_hour_away_is_paid_once_and_not_again_after_a_crash(Exit exit)
+    {
+        game.StartOnStage(Stage, built: true).Restart(Hour);
+        var popup = game.WaitForView<PopupOfflineReward>();
+        var shown = popup.RewardValue;
+        Assert.InRange(shown, BigInteger.Max(1, ProjectUtility.GetOfflineValue(3600)), ProjectUtility.GetOfflineValue(3602));
+
+        Leave(exit, popup.GetReward_btn);
+        Assert.Equal(shown, Money);
+
+        Leave(Exit.Crash, null);
+        Assert.Equal(shown, Money);
+        Assert.Null(game.Find<PopupOfflineReward>());
+    }
+
+    [Fact]
+    public void A_second_absence_adds_to_one_that_was_not_collected()
+    {
+        game.StartOnStage(Stage, built: true).Minimise(Hour);
+        var first = game.WaitForView<PopupOfflineReward>().RewardValue;
+
+        game.Minimise(Hour / 2);
+
+        Assert.Equal(first / 2, game.TakeOfflineReward());
+        Assert.Equal(first * 3 / 2, Money);
+    }
+
+    [Theory]
+    [InlineData(100, false, 0)]
+    [InlineData(101, false, 101)]
+    [InlineData(5000, false, 3600)]
+    [InlineData(5000, true, 5000)]
+    [InlineData(9000, true, 7200)]
+    public void An_absence_is_paid_above_the_minimum_and_up_to_the_cap(int away, bool raisedCap, int paidSeconds)
+    {
+        game.StartOnStage(Stage, built: true);
+        RulesBench.SetConstants(("offline_bonus_min_time", 100), ("offline_bonus_max_time", 3600), ("offline_bonus_max_time2", 7200));
+        Sys.Shop.OfflineVIP = raisedCap;
+
+        game.Minimise(TimeSpan.FromSeconds(away));
+        game.Step(2);
+
+        Assert.Equal(ProjectUtility.GetOfflineValue(paidSeconds), game.Find<PopupOfflineReward>()?.RewardValue ?? 0);
+    }
+
+    [Fact]
+    public void A_vip_doubles_once_for_free_and_the_next_reward_starts_single()
+    {
+        game.StartOnStage(Stage);
+        Sys.Shop.VIP = true;
+        var popup = Offer(showBonus: true);
+        Assert.Equal((false, false), (popup.receiveBtn.Active, popup.ADBtn.Active));
+        game.CollectReward();
+
+        Assert.False(Offer(showBonus: false).VIPBtn.Active);
+        game.CollectReward();
+        game.WaitForRewards();
+        Assert.Equal(30, Sys.User.Cash.Value);
+
+        PopupReward Offer(bool showBonus) =>
+            game.Open<PopupReward>(view => view.Set((int)Config.RewardType.Currency, (int)Config.CurrencyID.Cash, 10, true, showBonus));
+    }
+
+    private StageQuestData StartAtLastQuestPaying(Config.RewardType reward)
+    {
+        StageQuestData row = null!;
+        game.StartOnStage(Stage, arrange: user =>
+        {
+            row = Tables.Get<StageQuest>().RowsOf(Stage).Last(quest => quest.reward_type == (int)reward);
+            GameDriver.SkipQuests(user, row.order - 1);
+        });
+        Quest.Find(row.order)!.Progress.Value = row.quest_value;
+        game.TapQuest(Quest.Find(row.order)!);
+        return row;
+    }
+
+    private void Leave(Exit exit, Button? button)
+    {
+        game.Wait(1);
+        switch (exit)
+        {
+            case Exit.Button:
+                game.DoubleClick(button!);
+                break;
+            case Exit.Escape:
+                game.Escape();
+                break;
+            case Exit.Minimise:
+                game.Minimise(TimeSpan.FromSeconds(1));
+                break;
+            case Exit.CloseWindow:
+                game.Restart();
+                break;
+            case Exit.Crash:
+                game.Kill();
+                game.Start();
+                break;
+        }
+        game.WaitForRewards();
+        game.Wait(1);
+    }
+}

@@ -1,0 +1,79 @@
+namespace Marvoli.Tests;
+
+public sealed class StageClearTests : IDisposable
+{
+    private readonly GameDriver game = new();
+
+    private static int StageIdx => Sys.Data.StageData.StageIdx;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_first_stage_is_cleared_by_pointer_alone()
+    {
+        game.StartOnStage(1);
+        int questGems = Tables.Get<StageQuest>().RowsOf(1).Where(row => row.reward_idx == (int)Config.CurrencyID.Cash).Sum(row => row.reward_value);
+
+        while (!game.CanClearStage)
+        {
+            Assert.True(Time.Now < 1200, "The first stage takes too long.");
+            if (!game.TryClaimQuest())
+                WorkTowards(game.SlottedQuests[0]);
+        }
+        game.ClearStage();
+
+        Assert.Equal(2, StageIdx);
+        Assert.Equal(questGems + Tables.Get<StageSet>()[1].clear_reward_value, Sys.User.Cash.Value);
+        Assert.Equal(0, Sys.Quests.ClaimedCount);
+        Assert.True(Sys.Badges.GetData(NotificationCategory.ShowCase)!.on.Value);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_stage_advances_once_whatever_closes_the_summary(int tapsBeforeEscape)
+    {
+        var summary = game.StartOnStage(2, arrange: user => GameDriver.SkipQuests(user)).OpenStageSummary();
+        for (int tap = 0; tap < tapsBeforeEscape; tap++)
+            game.Click(summary.TapToContinueBtn);
+
+        game.Escape();
+        summary.NextToBtn.Click();
+        game.Escape();
+        game.Wait(6);
+
+        Assert.Equal(3, StageIdx);
+        Assert.Single(game.Platform.Events, sent => sent.Name == "m_stage_clear");
+    }
+
+    [Fact]
+    public void The_last_stage_cannot_be_left()
+    {
+        game.StartOnStage(2, arrange: user => GameDriver.SkipQuests(user));
+        Tables.Get<StageSet>().SetRows(Tables.Get<StageSet>().DataList.Where(row => row.stage <= 2));
+
+        game.Click(game.QuestBar.StageBar!.nextStageBtn);
+
+        game.WaitForView<PopupToastmessage>();
+        Assert.Null(game.Find<PopupStageClear>());
+    }
+
+    private void WorkTowards(Quest quest)
+    {
+        game.WorkTheLine(2);
+        if (quest.Kind != QuestKind.FacilityLevel)
+            return;
+
+        if (game.Stage.GetFacilityByIdx(quest.Subject) is { IsOpen: true, facilityUI.UpgradeBtn: var upgrade })
+        {
+            while (upgrade.Interactable && !quest.IsComplete)
+                game.Tap(upgrade);
+        }
+        else if (FloorOffer.Next() is { CanBuy: true })
+        {
+            game.Tap(game.Stage.GetFacilityEmpty.GetAddUIBtnTrans);
+            game.Click(game.WaitForView<PopupNewFacility>().StartBtn);
+        }
+    }
+}
