@@ -10,7 +10,7 @@ public sealed partial class GameNotificationSystem
 
     private readonly CompositeDisposable nextFloorWatch = [];
 
-    private static bool IsShopOpen => ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.shop);
+    private static bool IsShopOpen => !IsLockCheck(HudBottomNotiTuto.Shop);
 
     private static bool? Evaluate(NotificationCategory category)
     {

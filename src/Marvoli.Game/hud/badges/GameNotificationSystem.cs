@@ -11,8 +11,18 @@ public sealed partial class GameNotificationSystem
     private readonly Dictionary<NotificationCategory, List<NotificationData>> notifications = [];
     private readonly CompositeDisposable disposables = [];
 
+    /// <summary>The bottom buttons whose badges wait for the button to unlock.</summary>
+    public enum HudBottomNotiTuto { Card = 1, Shop = 3 }
+
     private static FacilityData? Roulette =>
         Sys.Root.CurInGameType == InGameType.Event ? Sys.Data.EventData.RouletteData?.facilityData : null;
+
+    /// <summary>The categories whose flags are recomputed, never raised and cleared by a feature.</summary>
+    public static bool IsPassive(NotificationCategory category) => category < NotificationCategory.FacilityAddOnce;
+
+    /// <summary>Whether a button's content is still locked, which keeps its badges dark.</summary>
+    public static bool IsLockCheck(HudBottomNotiTuto status) => !ProjectUtility.ContentsOpenCheck(
+        status == HudBottomNotiTuto.Card ? Config.ContentsOpenType.card_inven : Config.ContentsOpenType.shop);
 
     /// <summary>Makes every flag anew for the current data set. Views made before this stay bound to the old flags.</summary>
     public void Create()
@@ -90,6 +100,10 @@ public sealed partial class GameNotificationSystem
         UpdateNotification(NotificationCategory.ShopPackage);
     }
 
+    public void BottomTutoChecNotiBoost() => ChangeOnceNotification(NotificationCategory.Boost, !Sys.Boost.IsBoost.Value);
+
+    public void BottomTutoCheckHire() => UpdateNotification(NotificationCategory.ReviseHireCheck);
+
     private void AddSeats(NotificationCategory category, FacilityData facility)
     {
         for (int seat = 0; seat < FacilityData.SeatCount; seat++)
@@ -106,7 +120,7 @@ public sealed partial class GameNotificationSystem
             _ => UpdateManagerNotifications());
         Watch(Observable.FromEvent<ShopCardpackData>(h => Sys.User.TicketsChanged += h, h => Sys.User.TicketsChanged -= h),
             pack => ChangeHudBottomCardpackNoti(NotificationCategory.HudBottomShopCardkPack, pack.random_card_idx, pack.price_idx));
-        Watch(Sys.Boost.IsBoost, isBoost => ChangeOnceNotification(NotificationCategory.Boost, !isBoost));
+        Watch(Sys.Boost.IsBoost, _ => BottomTutoChecNotiBoost());
 
         Follow(NotificationCategory.HudBottomShopADCardPack, data.ShopData.ADRemainTimeProperty.Skip(1));
         Follow(NotificationCategory.HudLeftVIP, data.ShopData.Adcountproperty.Skip(1));

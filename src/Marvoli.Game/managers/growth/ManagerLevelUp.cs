@@ -68,9 +68,7 @@ public static class ManagerLevelUp
     private static void Grant(ManagerData owned)
     {
         owned.ManagerLevelUp();
-        Sys.Badges.UpdateNotification(NotificationCategory.GachaManagerSlot);
-        Sys.Badges.UpdateNotification(NotificationCategory.FacilityManagerSlot);
-        Sys.Badges.UpdateNotification(NotificationCategory.ManagerLevelUp);
+        Sys.Badges.UpdateManagerNotifications();
     }
 
     private static void Buy(ManagerData owned, ManagerUpgradeData step)

@@ -2,14 +2,8 @@ namespace Marvoli.Game;
 
 /// <summary>The quest bar: up to three quest slots, over the progress of the stage or of the event.</summary>
 [UIPath("UI/Page/HUDQuest", hud: true)]
-public sealed partial class HUDQuest : UIBase, IScreenAction
+public sealed partial class HUDQuest() : HudBar(HUDType.OnlyQuest, away: new Vector2(0, 460))
 {
-    private const float SlideSeconds = 0.3f;
-    private const float SlideDistance = 460;
-
-    public HUDType[] HudType { get; } = [HUDType.All, HUDType.OnlyQuest];
-    public bool IsScreenAction { get; private set; }
-
     public void Init()
     {
         Sys.Quests.FitSlots();
@@ -31,17 +25,6 @@ public sealed partial class HUDQuest : UIBase, IScreenAction
     }
 
     public HUDQuestComponent GetQuestComponent(int index) => questComponents.ElementAtOrDefault(index) ?? questComponents[0];
-
-    public void ScreenAction(bool value)
-    {
-        IsScreenAction = value;
-        Body.KillTweens();
-        Body.MoveTo(new Vector2(0, value ? 0 : SlideDistance), SlideSeconds);
-    }
-
-    public bool IsScreenTopOn() => Order == UISystem.START_TOP_SORTING_NUMBER;
-
-    public void ScreenTopOn(bool value) => SortAt(value ? UISystem.START_TOP_SORTING_NUMBER : UISystem.START_PAGE_SORTING_NUMBER);
 
     private void QuestReset(int compIdx, int questOrder, bool firstinit)
     {

@@ -1,11 +1,11 @@
 namespace Marvoli.Game;
 
-/// <summary>Offers its node to the tutorials under a target id.</summary>
-public sealed class TutorialRegister(TutorialIdent id) : Component
+/// <summary>Offers a node, normally its own, to the tutorials under a target id.</summary>
+public sealed class TutorialRegister(TutorialIdent id, Node? target = null) : Component
 {
     public TutorialIdent index { get; private set; } = id;
 
-    public Node Target => Node;
+    public Node Target => target ?? Node;
 
     /// <summary>Registers again, for a node that is reused or that learns what it is only at run time.</summary>
     public void AddData(TutorialIdent ident)

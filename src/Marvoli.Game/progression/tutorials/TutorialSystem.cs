@@ -20,6 +20,16 @@ public sealed partial class TutorialSystem
     /// <summary>The key of the last start that was accepted, also after its tutorial has ended.</summary>
     public string ActiveTutorialKey { get; private set; } = "";
 
+    /// <summary>The tutorials that <see cref="Init"/> has loaded, by key.</summary>
+    public List<Map> scenarioMap { get; } = [];
+
+    /// <summary>Loads every tutorial ahead of time, outside the scene.</summary>
+    public void Init()
+    {
+        foreach (string key in TutorialKey.All)
+            AssetStore.Current.Load<TutorialMap>(AddressPrefix + key, map => scenarioMap.Add(new Map(key, map)));
+    }
+
     public bool IsActive(string? compareKey = "") =>
         Active_ScenarioMap.Count > 0 && (string.IsNullOrEmpty(compareKey) || compareKey == ActiveTutorialKey);
 
@@ -89,4 +99,6 @@ public sealed partial class TutorialSystem
         OnActiveTutoEnd = null;
         callback?.Invoke();
     }
+
+    public sealed record Map(string id, TutorialMap inst);
 }
