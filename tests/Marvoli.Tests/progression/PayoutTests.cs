@@ -84,7 +84,8 @@ public sealed class PayoutTests : IDisposable
     public void An_absence_is_paid_above_the_minimum_and_up_to_the_cap(int away, bool raisedCap, int paidSeconds)
     {
         game.StartOnStage(Stage, built: true);
-        RulesBench.SetConstants(("offline_bonus_min_time", 100), ("offline_bonus_max_time", 3600), ("offline_bonus_max_time2", 7200));
+        RulesBench.SetConstants(("offline_bonus_min_time", 100), ("offline_bonus_max_time", 3600),
+            ("offline_bonus_max_time2", 7200));
         Sys.Shop.OfflineVIP = raisedCap;
 
         game.Minimise(TimeSpan.FromSeconds(away));
@@ -108,7 +109,8 @@ public sealed class PayoutTests : IDisposable
         Assert.Equal(30, Sys.User.Cash.Value);
 
         PopupReward Offer(bool showBonus) =>
-            game.Open<PopupReward>(view => view.Set((int)Config.RewardType.Currency, (int)Config.CurrencyID.Cash, 10, true, showBonus));
+            game.Open<PopupReward>(
+                view => view.Set((int)Config.RewardType.Currency, (int)Config.CurrencyID.Cash, 10, true, showBonus));
     }
 
     private StageQuestData StartAtLastQuestPaying(Config.RewardType reward)

@@ -19,7 +19,8 @@ public sealed class QuestClaimTests : QuestFixture
         Game.WaitForRewards();
         Assert.True(Game.CanClearStage);
         Assert.Equal(4 * Gems, Sys.User.Cash.Value);
-        Assert.Equal([1L, 2L, 3L, 5L], Game.Platform.Events.Where(sent => sent.Name == "m_quest_clear").Select(sent => sent["order"]));
+        Assert.Equal([1L, 2L, 3L, 5L], Game.Platform.Events.Where(sent => sent.Name == "m_quest_clear")
+            .Select(sent => sent["order"]));
     }
 
     [Fact]
@@ -45,7 +46,8 @@ public sealed class QuestClaimTests : QuestFixture
     [Fact]
     public void The_details_lead_to_a_reachable_facility_and_claim_once_the_quest_completes()
     {
-        Begin([Row(QuestKind.FacilityLevel, FacePainter) with { shortcut = 1 }, Row(QuestKind.FacilityLevel, Stuffer, 3) with { shortcut = 1 }]);
+        Begin([Row(QuestKind.FacilityLevel, FacePainter) with { shortcut = 1 },
+            Row(QuestKind.FacilityLevel, Stuffer, 3) with { shortcut = 1 }]);
         Game.TapQuest(Quest.Find(1)!);
         var details = Game.WaitForView<PopupquestDetail>();
         Game.Click(details.Shortcut_btn);
@@ -97,7 +99,8 @@ public sealed class QuestClaimTests : QuestFixture
     [InlineData(7, -1, -1, true)]
     public void A_content_opens_by_tutorial_stage_and_quest(int tutorial, int stage, int quest, bool open)
     {
-        Begin(Done(1), unlock: new() { idx = "booster", tuto_number = tutorial, condition_stage = stage, condition_quest = quest });
+        Begin(Done(1),
+            unlock: new() { idx = "booster", tuto_number = tutorial, condition_stage = stage, condition_quest = quest });
 
         Assert.Equal(open, ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.booster));
     }

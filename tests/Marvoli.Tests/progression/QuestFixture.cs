@@ -39,12 +39,17 @@ public abstract class QuestFixture : IDisposable
         Tables.Get<StageQuest>().SetRows(quests.Select((row, i) => row with { order = i + 1 }));
 
     /// <summary>Enters the stage afresh with these quests and no unlocks but the given ones.</summary>
-    protected void Begin(StageQuestData[] quests, int slots = 3, int? clearCount = null, bool guide = false, ContentsOpenData? unlock = null)
+    protected void Begin(StageQuestData[] quests, int slots = 3, int? clearCount = null, bool guide = false,
+        ContentsOpenData? unlock = null)
     {
         SetQuests(quests);
         var stages = Tables.Get<StageSet>();
-        stages.SetRows(stages.DataList.Select(row => row.stage != Stage ? row
-            : row with { quest_slot_count = slots, quest_clear_count = clearCount ?? quests.Length, quest_guide_type = guide ? 1 : 0 }));
+        stages.SetRows(stages.DataList.Select(row => row.stage != Stage ? row : row with
+        {
+            quest_slot_count = slots,
+            quest_clear_count = clearCount ?? quests.Length,
+            quest_guide_type = guide ? 1 : 0,
+        }));
         var unlocks = Tables.Get<ContentsOpen>();
         unlocks.SetRows(unlocks.DataList.Select(row => row.idx == unlock?.idx ? unlock : row with { condition_quest = -1 }));
 

@@ -111,7 +111,8 @@ public sealed class QuestProgressTests : QuestFixture
         bool ToastShows(string text) => Game.Find<NotiQuestComponent>()?.GetAll<Label>().Any(label => label.Text == text) == true;
     }
 
-    private static void Money(params int[] changes) => Array.ForEach(changes, change => Sys.User.SetReward(Config.CurrencyID.Money, change));
+    private static void Money(params int[] changes) =>
+        Array.ForEach(changes, change => Sys.User.SetReward(Config.CurrencyID.Money, change));
 
     private static void Cards(int manager, params int[] changes) =>
         Array.ForEach(changes, change => Sys.User.SetReward(Config.RewardType.Manager, manager, change));

@@ -12,7 +12,8 @@ public sealed class StageClearTests : IDisposable
     public void The_first_stage_is_cleared_by_pointer_alone()
     {
         game.StartOnStage(1);
-        int questGems = Tables.Get<StageQuest>().RowsOf(1).Where(row => row.reward_idx == (int)Config.CurrencyID.Cash).Sum(row => row.reward_value);
+        int questGems = Tables.Get<StageQuest>().RowsOf(1).Where(row => row.reward_idx == (int)Config.CurrencyID.Cash)
+            .Sum(row => row.reward_value);
 
         while (!game.CanClearStage)
         {

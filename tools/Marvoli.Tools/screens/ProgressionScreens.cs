@@ -25,10 +25,12 @@ internal sealed class ProgressionScreens : ScreenSet
         {
             MidStage(game);
             Sys.Quests.IsActiveAdFront = true;
-            game.Open<PopupReward>(popup => popup.Set((int)Config.RewardType.Currency, (int)Config.CurrencyID.Cash, 25, showBonus: true));
+            game.Open<PopupReward>(
+                popup => popup.Set((int)Config.RewardType.Currency, (int)Config.CurrencyID.Cash, 25, showBonus: true));
             game.Wait(0.5);
         }),
-        new("PopupReward_Card", game => MidStage(game).Open<PopupReward>(popup => popup.Set((int)Config.RewardType.Manager, 1013, 2))),
+        new("PopupReward_Card", game => MidStage(game)
+            .Open<PopupReward>(popup => popup.Set((int)Config.RewardType.Manager, 1013, 2))),
         new("PopupOfflineReward", game => ComeBack(game, TimeSpan.FromMinutes(74))),
         new("PopupOfflineReward_Max", game => ComeBack(game, PastTheCap)),
         new("PopupOfflineReward_Offer", game => game.Click(ComeBack(game, PastTheCap).MaxGuageIncease_btn)),

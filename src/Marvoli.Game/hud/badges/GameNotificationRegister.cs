@@ -3,7 +3,8 @@ using static Marvoli.Game.NotificationData;
 namespace Marvoli.Game;
 
 /// <summary>
-/// A red dot that follows one badge flag. It binds when it is created, unless its facility is only known later, at <see cref="Init"/>.
+/// A red dot that follows one badge flag. It binds when it is created, unless its facility is only known later, at <see
+/// cref="Init"/>.
 /// </summary>
 public sealed class GameNotificationRegister(NotificationCategory category, bool awakeRegit = true) : RedDot
 {

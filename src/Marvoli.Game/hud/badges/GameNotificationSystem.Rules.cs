@@ -21,7 +21,8 @@ public sealed partial class GameNotificationSystem
                 data.ManagerData.Any(manager => ProjectUtility.IsPossibleLevelupManager(manager.ManagerIdx)),
             NotificationCategory.HudBottomShopADCardPack => data.ShopData.ADRemainTimeProperty.Value < 0 && IsShopOpen,
             NotificationCategory.ShopPackage => data.ShopData.packageDatas.Exists(IsOnOffer) && IsShopOpen,
-            NotificationCategory.HudLeftVIP => data.ShopData.AdCount >= AdsBeforeVipBadge && !Sys.Shop.VIP && data.StageData.StageIdx > 1,
+            NotificationCategory.HudLeftVIP =>
+                data.ShopData.AdCount >= AdsBeforeVipBadge && !Sys.Shop.VIP && data.StageData.StageIdx > 1,
             NotificationCategory.ExchangeCheck =>
                 HasResult(data.ExchangeData) && ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.exchange),
             NotificationCategory.HudLeftPass => Sys.Root.CurInGameType == InGameType.Event && !Sys.Shop.isEnablePassReward,
@@ -29,7 +30,8 @@ public sealed partial class GameNotificationSystem
         };
     }
 
-    private static bool IsOnOffer(PackageData package) => package.BuyCount != PackageData.BoughtOut && package.RemainTimeProperty.Value > 0;
+    private static bool IsOnOffer(PackageData package) =>
+        package.BuyCount != PackageData.BoughtOut && package.RemainTimeProperty.Value > 0;
 
     private static bool HasResult(ExchangeData exchange) =>
         exchange.exchangeIdxs is [not 0, ..] && exchange.ExchangeManagerProperty.Value < 1;
@@ -41,7 +43,9 @@ public sealed partial class GameNotificationSystem
             return;
 
         int manager = facility.GetManagerIdx(seat.targetSubIdx - 1);
-        seat.on.Value = manager == FacilityData.EmptySeat ? HasFreeManager(seat.targetIdx) : ProjectUtility.IsPossibleLevelupManager(manager);
+        seat.on.Value = manager == FacilityData.EmptySeat
+            ? HasFreeManager(seat.targetIdx)
+            : ProjectUtility.IsPossibleLevelupManager(manager);
     }
 
     private static bool HasFreeManager(int facilityIdx)

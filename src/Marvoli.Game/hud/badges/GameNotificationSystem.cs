@@ -48,7 +48,8 @@ public sealed partial class GameNotificationSystem
     }
 
     public NotificationData? GetData(NotificationCategory category, int targetIdx = NoTarget, int targetSubIdx = NoTarget) =>
-        notifications.GetValueOrDefault(category)?.Find(entry => entry.targetIdx == targetIdx && entry.targetSubIdx == targetSubIdx);
+        notifications.GetValueOrDefault(category)
+            ?.Find(entry => entry.targetIdx == targetIdx && entry.targetSubIdx == targetSubIdx);
 
     public void ChangeOnceNotification(NotificationCategory category, bool value, int targetIdx = NoTarget)
     {
@@ -119,7 +120,8 @@ public sealed partial class GameNotificationSystem
         Watch(Observable.FromEvent(h => Sys.User.ManagerCardsChanged += h, h => Sys.User.ManagerCardsChanged -= h),
             _ => UpdateManagerNotifications());
         Watch(Observable.FromEvent<ShopCardpackData>(h => Sys.User.TicketsChanged += h, h => Sys.User.TicketsChanged -= h),
-            pack => ChangeHudBottomCardpackNoti(NotificationCategory.HudBottomShopCardkPack, pack.random_card_idx, pack.price_idx));
+            pack => ChangeHudBottomCardpackNoti(NotificationCategory.HudBottomShopCardkPack, pack.random_card_idx,
+                pack.price_idx));
         Watch(Sys.Boost.IsBoost, _ => BottomTutoChecNotiBoost());
 
         Follow(NotificationCategory.HudBottomShopADCardPack, data.ShopData.ADRemainTimeProperty.Skip(1));
@@ -134,7 +136,8 @@ public sealed partial class GameNotificationSystem
     private void WatchFeverCoins(ItemData coins) =>
         Watch(coins.CountProperty, count => ChangeOnceNotification(NotificationCategory.FeverCoin, count > 0));
 
-    private void Follow<T>(NotificationCategory category, Observable<T> source) => Watch(source, _ => UpdateNotification(category));
+    private void Follow<T>(NotificationCategory category, Observable<T> source) =>
+        Watch(source, _ => UpdateNotification(category));
 
     private void Watch<T>(Observable<T> source, Action<T> onNext) => source.Subscribe(onNext).AddTo(disposables);
 }

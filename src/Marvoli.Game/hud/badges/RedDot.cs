@@ -1,6 +1,8 @@
 namespace Marvoli.Game;
 
-/// <summary>The look of a badge, and its binding to flags. It sits on its parent's top right corner unless placed elsewhere.</summary>
+/// <summary>
+/// The look of a badge, and its binding to flags. It sits on its parent's top right corner unless placed elsewhere.
+/// </summary>
 public abstract class RedDot : Node
 {
     private const float Diameter = 40;

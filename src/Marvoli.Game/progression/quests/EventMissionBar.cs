@@ -1,6 +1,8 @@
 namespace Marvoli.Game;
 
-/// <summary>Takes the place of the stage bar during an event: the money earned towards the next mission, and the time left.</summary>
+/// <summary>
+/// Takes the place of the stage bar during an event: the money earned towards the next mission, and the time left.
+/// </summary>
 public sealed partial class EventMissionBar : Node
 {
     private const float dot_origin_scale = 0.2f;

@@ -9,7 +9,9 @@ public sealed class PageNotiQuest : UIBase
     private readonly Queue<(Quest Quest, BigInteger Previous)> NotiActionQueue = [];
     private readonly NotiQuestComponent NotiComponent = new();
 
-    /// <summary>The quest of the latest request, until a toast ends. It keeps a steadily growing quest from filling the queue.</summary>
+    /// <summary>
+    /// The quest of the latest request, until a toast ends. It keeps a steadily growing quest from filling the queue.
+    /// </summary>
     private int QuestOrder = NoOrder;
 
     public override UIBaseType UIType => UIBaseType.Top;

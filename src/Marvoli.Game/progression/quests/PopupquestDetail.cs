@@ -67,7 +67,9 @@ public sealed partial class PopupquestDetail : UIBase
     private static bool IsReachable(int facilityIdx)
     {
         var stage = Sys.Data.StageData;
-        var record = facilityIdx == Config.RouletteIdx ? Sys.Data.EventData.RouletteData?.facilityData : stage.GetFacility(facilityIdx);
+        var record = facilityIdx == Config.RouletteIdx
+            ? Sys.Data.EventData.RouletteData?.facilityData
+            : stage.GetFacility(facilityIdx);
         return record is { IsOpend: true }
             || Tables.Get<FacilityStage>().GetData(stage.StageIdx, stage.NextOpenFloor)?.facility_idx == facilityIdx;
     }
@@ -80,7 +82,9 @@ public sealed partial class PopupquestDetail : UIBase
         if (!isSeatQuest && Sys.Tutorial.IsActive())
             return;
 
-        var target = quest.Kind == QuestKind.FacilitySlots && facility is InGameFacility middle ? middle.GetAddSlotWorldTrans : focus;
+        var target = quest.Kind == QuestKind.FacilitySlots && facility is InGameFacility middle
+            ? middle.GetAddSlotWorldTrans
+            : focus;
         Sys.UI.LoadFloatingUI<InGameFocusArrow>(
             arrow =>
             {

@@ -36,7 +36,9 @@ public sealed class Quest(QuestData record, StageQuestData row)
         Sys.Data.QuestData.Find(record => record.QuestOrder == order) is { } found ? Of(found) : null;
 
     public static Quest? Of(QuestData record) =>
-        Tables.Get<StageQuest>().GetData(Sys.Data.StageData.StageIdx, record.QuestOrder) is { } row ? new Quest(record, row) : null;
+        Tables.Get<StageQuest>().GetData(Sys.Data.StageData.StageIdx, record.QuestOrder) is { } row
+            ? new Quest(record, row)
+            : null;
 
     /// <summary>How full a bar is, in whole percent, so that it only looks full when the target is reached.</summary>
     public static float Fraction(BigInteger value, BigInteger target) =>

@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Marvoli.Game;
 
-/// <summary>On the first stages, points at what to tap next for the first slotted quest, if that one asks for a facility level.</summary>
+/// <summary>
+/// On the first stages, points at what to tap next for the first slotted quest, if that one asks for a facility level.
+/// </summary>
 public sealed class QuestGuideSystem
 {
     private const int GuideOn = 1;
@@ -96,7 +98,8 @@ public sealed class QuestGuideSystem
     {
         Button? button = null;
         yield return Wait.Until(() =>
-            ProjectUtility.RunningStage is { } stage && (findButton is null || (button = findButton(stage)?.Get<Button>()) is not null));
+            ProjectUtility.RunningStage is { } stage
+                && (findButton is null || (button = findButton(stage)?.Get<Button>()) is not null));
         yield return Wait.EndOfFrame;
 
         targetBtn = button;

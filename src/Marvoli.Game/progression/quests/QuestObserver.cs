@@ -84,7 +84,8 @@ internal sealed class QuestObserver(QuestSystem quests, Quest quest, CompositeDi
     {
         foreach (var facility in Facilities)
         {
-            if (Tables.Get<FacilityBasic>().GetData(facility.FacilityIndex)?.facility_type == (int)Config.FacilityType.Manufacture)
+            var row = Tables.Get<FacilityBasic>().GetData(facility.FacilityIndex);
+            if (row?.facility_type == (int)Config.FacilityType.Manufacture)
                 Watch(facility.SlotCountProperty.Skip(1).Where(slots => slots > 1), _ => quest.Progress.Value++);
         }
     }
@@ -129,7 +130,8 @@ internal sealed class QuestObserver(QuestSystem quests, Quest quest, CompositeDi
         });
     }
 
-    private static bool IsAutomatic(FacilityStageData floor) => ProjectUtility.IsAutoFacility(floor.facility_idx, floor.facility_floor);
+    private static bool IsAutomatic(FacilityStageData floor) =>
+        ProjectUtility.IsAutoFacility(floor.facility_idx, floor.facility_floor);
 
     /// <summary>Visits every manager owned now, and each one that joins later, which is then marked as new.</summary>
     private void WatchManagers(Action<ManagerData, bool> visit)

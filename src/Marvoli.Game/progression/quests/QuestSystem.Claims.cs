@@ -25,7 +25,9 @@ public sealed partial class QuestSystem
         interstitial_reward_count = Define.Get("interstitial_reward_count");
     }
 
-    /// <summary>Presents the reward of a slotted, complete quest. The quest leaves its slot when the reward's popup closes.</summary>
+    /// <summary>
+    /// Presents the reward of a slotted, complete quest. The quest leaves its slot when the reward's popup closes.
+    /// </summary>
     public void Claim(int order, Action? onClaimed = null)
     {
         if (claiming is not null || !IsActiveQuest(order) || Quest.Find(order) is not { IsComplete: true } quest)
@@ -76,7 +78,9 @@ public sealed partial class QuestSystem
     private static void PresentCards(PopupGacha popup, Quest quest)
     {
         var row = quest.Row;
-        var draw = row.reward_type == (int)Config.RewardType.Card ? PopupGacha.CardOpenType.UserFacility : PopupGacha.CardOpenType.SelectCard;
+        var draw = row.reward_type == (int)Config.RewardType.Card
+            ? PopupGacha.CardOpenType.UserFacility
+            : PopupGacha.CardOpenType.SelectCard;
 
         // The cards are granted before they are revealed, so the claim has to go into the same save.
         quest.Record.RewardPaid = true;

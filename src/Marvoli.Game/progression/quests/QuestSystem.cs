@@ -16,7 +16,9 @@ public sealed partial class QuestSystem
     private static StageSetData? Stage => Tables.Get<StageSet>().GetData(StageIdx);
     private static int SlotCount => Math.Min(Stage?.quest_slot_count ?? 0, Slots.Length);
 
-    /// <summary>Brings the records in line with the table and observes the current data set, after any change of stage or set.</summary>
+    /// <summary>
+    /// Brings the records in line with the table and observes the current data set, after any change of stage or set.
+    /// </summary>
     public void Create()
     {
         ClearQuest();
@@ -38,7 +40,8 @@ public sealed partial class QuestSystem
     {
         ClearQuest();
         Records.Clear();
-        Records.AddRange(Tables.Get<StageQuest>().RowsOf(NextStageIdx).OrderBy(row => row.order).Select(row => new QuestData(row.order)));
+        Records.AddRange(Tables.Get<StageQuest>().RowsOf(NextStageIdx).OrderBy(row => row.order)
+            .Select(row => new QuestData(row.order)));
         for (int slot = 0; slot < Slots.Length; slot++)
             Slots[slot] = slot < Math.Min(SlotCount, Records.Count) ? Records[slot].QuestOrder : NoQuest;
     }
@@ -72,7 +75,9 @@ public sealed partial class QuestSystem
             Slots[slot] = slot < SlotCount ? filled[slot] : NoQuest;
     }
 
-    /// <summary>Gives the slot of a claimed quest to the next one waiting. Returns that slot, or -1 if the quest is in none.</summary>
+    /// <summary>
+    /// Gives the slot of a claimed quest to the next one waiting. Returns that slot, or -1 if the quest is in none.
+    /// </summary>
     public int NextQuest(int questOrder)
     {
         int slot = Array.IndexOf(Slots, questOrder);
@@ -86,7 +91,9 @@ public sealed partial class QuestSystem
         return slot;
     }
 
-    /// <summary>Reports progress that the player data does not show, such as an opened pack, to the slotted quests of a kind.</summary>
+    /// <summary>
+    /// Reports progress that the player data does not show, such as an opened pack, to the slotted quests of a kind.
+    /// </summary>
     public void AddActiveQuestValue(QuestKind kind, int value)
     {
         foreach (int order in Slots)

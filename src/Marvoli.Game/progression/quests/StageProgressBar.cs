@@ -27,10 +27,11 @@ public sealed partial class StageProgressBar : Node
             return;
 
         int claimed = Sys.Quests.ClaimedCount;
+        float share = (float)claimed / stage.quest_clear_count;
         questProgress.KillTweens();
         questProgress.Punch(0.06f);
         questProgress
-            .TweenTo(() => questProgress.Value, value => questProgress.Value = value, (float)claimed / stage.quest_clear_count, FillSeconds)
+            .TweenTo(() => questProgress.Value, value => questProgress.Value = value, share, FillSeconds)
             .OnComplete(() =>
             {
                 questProgressParticles.Play();
@@ -48,7 +49,7 @@ public sealed partial class StageProgressBar : Node
         if (Stage is not { } stage)
             return;
 
-        stageRewardIcon.Sprite = ProjectUtility.GetRewardIconImg((Config.RewardType)stage.clear_reward_type, stage.clear_reward_idx);
+        stageRewardIcon.Sprite = ProjectUtility.GetRewardIconImg(stage.clear_reward_type, stage.clear_reward_idx);
         ClearRewardValueText.Text = $"{stage.clear_reward_value}";
         ShowCount(Sys.Quests.ClaimedCount, stage);
     }

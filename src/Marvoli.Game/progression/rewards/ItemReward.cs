@@ -20,7 +20,8 @@ public sealed class ItemReward : Node
             rewardIcon = Kit.Icon(size: size * 0.64f).At(0, size * 0.07f),
             rewardCard = new ItemCard().Scaled(size * 0.8f / CardHeight).At(0, size * 0.02f).Inactive(),
             rewardText = Kit.Title("", size * 0.21f).NoWiderThan(size * 0.92f).Dock(Anchors.Bottom, 0, size * 0.04f),
-            checkObj = new Box(Palette.Night.WithAlpha(0.45f), size * 0.18f).Fill().With(Kit.Icon("Icon_Check", size * 0.6f)).Inactive(),
+            checkObj = new Box(Palette.Night.WithAlpha(0.45f), size * 0.18f).Fill().With(Kit.Icon("Icon_Check", size * 0.6f))
+                .Inactive(),
             rockObj = new Node(padlock).Pin(Anchors.TopRight, size * -0.1f, size * -0.1f).Having(lockAnimator).Inactive());
 
         lockAnimator.Add("Idle").Add("UnLock", new Clip(0.6f)

@@ -39,7 +39,8 @@ public static class OfflineEarnings
     private static void OfferRouletteCoins(int seconds, Action? onClosed)
     {
         if (Sys.Root.CurInGameType == InGameType.Event && ProjectUtility.IsAutoRoulette(-1))
-            Sys.UI.OpenUI<PopupEventOfflineReward>(popup => popup.Set(seconds), onClosed, targetEventStage: Sys.Data.StageData.StageIdx);
+            Sys.UI.OpenUI<PopupEventOfflineReward>(popup => popup.Set(seconds), onClosed,
+                targetEventStage: Sys.Data.StageData.StageIdx);
         else
             onClosed?.Invoke();
     }

@@ -98,6 +98,7 @@ public sealed partial class PopupOfflineReward : PayoutPopup
     private void OnClickProduct()
     {
         if (CapProduct is { } product)
-            Sys.Shop.InappPurchase(product.product_id, product.idx, false, ShowEarnings, () => PopupToastmessage.Open("str_purchase_failure"));
+            Sys.Shop.InappPurchase(product.product_id, product.idx, false, ShowEarnings,
+                () => PopupToastmessage.Open("str_purchase_failure"));
     }
 }

@@ -1,6 +1,8 @@
 namespace Marvoli.Game;
 
-/// <summary>Hands over one reward. Currencies and items are paid by it; a card is only shown, and granted by the opener.</summary>
+/// <summary>
+/// Hands over one reward. Currencies and items are paid by it; a card is only shown, and granted by the opener.
+/// </summary>
 [UIPath("UI/Popup/Reward")]
 public sealed partial class PopupReward : PayoutPopup
 {

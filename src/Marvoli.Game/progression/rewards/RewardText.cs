@@ -6,8 +6,9 @@ public static class RewardText
     /// <summary>Money and roulette coins grow without bound and are shortened; everything else is written out.</summary>
     public static string Count(int rewardType, int rewardIdx, BigInteger count)
     {
+        var currency = (Config.CurrencyID)rewardIdx;
         bool isMoney = rewardType == (int)Config.RewardType.Currency
-            && (Config.CurrencyID)rewardIdx is Config.CurrencyID.Money or Config.CurrencyID.EventMoney or Config.CurrencyID.GachaCoin;
+            && currency is Config.CurrencyID.Money or Config.CurrencyID.EventMoney or Config.CurrencyID.GachaCoin;
         return isMoney ? $"x{Utility.CalculateMoneyToString(count)}" : $"x{count}";
     }
 }

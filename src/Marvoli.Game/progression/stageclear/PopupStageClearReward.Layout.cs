@@ -37,7 +37,8 @@ public sealed partial class PopupStageClearReward
     protected override Node Build(Theme theme)
     {
         Node hero = Hero().At(0, 420), figures = FigureCard(theme).At(0, -400), prize = Prize(theme), onward = Onward(theme);
-        Node banner = Banner(ClearStageText2).At(0, 720), tapOn = Prompt("str_stage_clear_tap"), tapChest = Prompt("str_stage_clear_tap_chest");
+        Node banner = Banner(ClearStageText2).At(0, 720);
+        Node tapOn = Prompt("str_stage_clear_tap"), tapChest = Prompt("str_stage_clear_tap_chest");
         var rays = Kit.Rays(2200, Palette.Butter).Faded(0.4f).At(0, 330);
         banner.Visible = prize.Visible = onward.Visible = tapChest.Visible = false;
 
@@ -69,7 +70,8 @@ public sealed partial class PopupStageClearReward
 
     protected override Clip HideClip() => new Clip(0.25f).Fade(Body, (0, 1), (0.25, 0));
 
-    private static Node Banner(Label text) => new Node(new Image(Config.GetCommonImg("Clear_Ribbon")), text.NoWiderThan(620).At(0, 36));
+    private static Node Banner(Label text) =>
+        new Node(new Image(Config.GetCommonImg("Clear_Ribbon")), text.NoWiderThan(620).At(0, 36));
 
     private static Label Prompt(string text) => Kit.Title(text, 46).At(0, -810).Pulsing(0.05f);
 
@@ -87,7 +89,8 @@ public sealed partial class PopupStageClearReward
 
         foreach (int side in (int[])[-1, 1, 0])
         {
-            var star = hero.Add(Kit.Icon("Clear_Star", side == 0 ? 210 : 160).At(side * 190, side == 0 ? 400 : 362).Rotated(side * -16));
+            var star = hero.Add(Kit.Icon("Clear_Star", side == 0 ? 210 : 160).At(side * 190, side == 0 ? 400 : 362)
+                .Rotated(side * -16));
             double start = 0.6 + side * 0.22;
             entrance.Scale(star, (start, 0), (start + 0.4, 1, Ease.OutBack));
         }
@@ -97,7 +100,8 @@ public sealed partial class PopupStageClearReward
     private Column FigureCard(Theme theme) => Kit.Card(theme.Panel,
         FigureRow(Config.GetCommonImg("Icon_Clock"), "str_stage_clear_time", StageClearTimeText),
         FigureRow(Config.GetDynamicImg("Dynamic_Icon_Quest_LevelSum"), "str_stage_clear_facility_levels", SumFacilityLvText),
-        FigureRow(Config.GetDynamicImg("Dynamic_Icon_Quest_ManagerUp"), "str_stage_clear_manager_levels", SumUserManagerLevelText),
+        FigureRow(Config.GetDynamicImg("Dynamic_Icon_Quest_ManagerUp"), "str_stage_clear_manager_levels",
+            SumUserManagerLevelText),
         FigureRow(Config.GetCommonImg("Icon_Bolt"), "str_stage_clear_benefit", SumProductMoneyText),
         FigureRow(Config.GetCurrencyImg(Config.CurrencyID.Money), "str_stage_clear_profit", ProfitSumText))
         .Padded(new Insets(44, 40)).Sized(860, 0);

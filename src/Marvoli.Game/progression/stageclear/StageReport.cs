@@ -1,7 +1,8 @@
 namespace Marvoli.Game;
 
 /// <summary>The figures of the stage that is being left.</summary>
-public sealed record StageReport(long ClearTime, int FacilityLvSum, int ManagerLvSum, float FacilityBenefitSum, BigInteger ProdcutMoneySum)
+public sealed record StageReport(long ClearTime, int FacilityLvSum, int ManagerLvSum, float FacilityBenefitSum,
+    BigInteger ProdcutMoneySum)
 {
     /// <summary>The <c>buff_type</c> of a synergy that multiplies a toy's value.</summary>
     private const int ValueSynergy = 1;
@@ -17,7 +18,8 @@ public sealed record StageReport(long ClearTime, int FacilityLvSum, int ManagerL
             built.Sum(facility => facility.Level),
             Sys.Data.ManagerData.Sum(manager => manager.ManagerLv),
             built.Sum(FacilityBenefit),
-            built.Aggregate(BigInteger.Zero, (sum, facility) => sum + (stage?.GetFacilityByIdx(facility.FacilityIndex)?.ObjectValue ?? 0)));
+            built.Aggregate(BigInteger.Zero,
+                (sum, facility) => sum + (stage?.GetFacilityByIdx(facility.FacilityIndex)?.ObjectValue ?? 0)));
     }
 
     /// <summary>What the seated managers and their synergy multiply a facility's value by.</summary>
@@ -29,8 +31,10 @@ public sealed record StageReport(long ClearTime, int FacilityLvSum, int ManagerL
         if (row.facility_type != (int)Config.FacilityType.Manufacture)
             return 1;
 
-        var seated = Enumerable.Range(0, FacilityData.SeatCount).Select(facility.GetManagerIdx).Where(manager => manager >= 0).ToList();
-        float managers = seated.Aggregate(1f, (product, manager) => product * ProjectUtility.GetManagerBuffValue(manager, false, idx));
+        var seated = Enumerable.Range(0, FacilityData.SeatCount).Select(facility.GetManagerIdx).Where(manager => manager >= 0)
+            .ToList();
+        float managers = seated.Aggregate(1f,
+            (product, manager) => product * ProjectUtility.GetManagerBuffValue(manager, false, idx));
         var synergy = seated.Count(manager => ProjectUtility.IsSynergyManager(manager, idx)) switch
         {
             > 2 => Tables.Get<Buff>().GetData(row.synergy_buff_idx_3count),

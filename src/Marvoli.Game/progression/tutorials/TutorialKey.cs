@@ -17,5 +17,7 @@ public static class TutorialKey
     public const string StageArrival = "99";
 
     public static IReadOnlyList<string> All { get; } =
-        [FirstStage, Managers, Boosts, ManagerLevelUp, Shop, Fever, Hiring, Exchange, EventButton, EventPlay, StageArrival, Quests];
+    [
+        FirstStage, Managers, Boosts, ManagerLevelUp, Shop, Fever, Hiring, Exchange, EventButton, EventPlay, StageArrival, Quests,
+    ];
 }

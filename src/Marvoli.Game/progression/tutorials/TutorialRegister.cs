@@ -22,7 +22,8 @@ public static class TutorialRegisterExtensions
     /// <summary>Lets tutorials point at a node. Gives the node back, for use in a layout; calling it again is harmless.</summary>
     public static T AsTutorialTarget<T>(this T node, TutorialIdent id) where T : Node
     {
-        if (node.GetAll<TutorialRegister>().FirstOrDefault(register => register.Target == node && register.index == id) is { } known)
+        var known = node.GetAll<TutorialRegister>().FirstOrDefault(register => register.Target == node && register.index == id);
+        if (known is not null)
             known.AddData(id);
         else
             node.AddComponent(new TutorialRegister(id));

@@ -1,6 +1,8 @@
 namespace Marvoli.Game;
 
-/// <summary>Runs tutorials one at a time, remembers which have been started, and knows where the things they point at are.</summary>
+/// <summary>
+/// Runs tutorials one at a time, remembers which have been started, and knows where the things they point at are.
+/// </summary>
 public sealed partial class TutorialSystem
 {
     private const string AddressPrefix = "Tutorial_";
@@ -35,7 +37,9 @@ public sealed partial class TutorialSystem
 
     public bool IsClearTuto(string key) => Sys.User.Tutorial.Contains(key);
 
-    /// <summary>Starts a tutorial that has never been started. It is recorded at once, so it does not resume after a restart.</summary>
+    /// <summary>
+    /// Starts a tutorial that has never been started. It is recorded at once, so it does not resume after a restart.
+    /// </summary>
     public void StartTutorial(string key)
     {
         if (IsClearTuto(key))

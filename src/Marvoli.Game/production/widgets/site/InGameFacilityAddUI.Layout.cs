@@ -27,6 +27,7 @@ public sealed partial class InGameFacilityAddUI
             build = new Node(
                 BuildBtn = Kit.Button(Palette.Gold, "", FieldLook.Money).Captioned("str_field_build").TextSize(32)
                     .Sized(290, 108).OnClick(OnClickOpenFacility)
+                    .With(new GameNotificationRegister(NotificationCategory.FacilityAdd).Scaled(0.8f))
                     .AsTutorialTarget(TutorialIdent.FacilityAddBtn)).At(ColumnX, -22).Inactive(),
             InfoBtn = Kit.Tappable(Kit.Icon("Icon_Info", 60)).Sized(76).Pin(Anchors.TopRight, -12, -12).OnClick(OnClickInfo)
                 .With(new GameNotificationRegister(NotificationCategory.FacilityAddOnce).Scaled(0.7f).Pin(Anchors.TopRight, -14, -14)));
