@@ -76,7 +76,7 @@ public sealed class KioskRow : Node
         var kiosk = Rig($"Kiosk_{name}").Inactive();
         return Add(kiosk.Having(new BoxCollider(kiosk.Size)).Having(new ClickCallback(onTap)).With(
             Kit.Title($"str_kiosk_{name.ToLowerInvariant()}", 34).NoWiderThan(Pitch - 12).At(0, -132),
-            badge is { } category ? new GameNotificationRegister(category).At(70, 50) : null));
+            badge is { } category ? new GameNotificationRegister(category).Pin(Anchors.Center, 70, 50) : null));
     }
 
     private void ShowSearch(int secondsLeft)

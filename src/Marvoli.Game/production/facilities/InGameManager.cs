@@ -29,7 +29,7 @@ public sealed class InGameManager : Node
             silhouette = new Image(Config.GetManagerImg("Manager_Empty")).Sized(0, FigureHeight),
             figure = new ManagerFigure().Scaled(FigureScale).At(0, FootY),
             notiRegister = new GameNotificationRegister(NotificationCategory.FacilityManagerSlot, awakeRegit: false)
-                .At(EmptyNotiPosition));
+                .Pin(Anchors.Center).At(EmptyNotiPosition));
         AddComponent(new BoxCollider(Size));
         AddComponent(new ClickCallback(OnClickCallback));
     }

@@ -9,7 +9,7 @@ public sealed record MachineStyle(Color Mat, Func<Rig, Clip> Idle, Func<Rig, Cli
     private static readonly MachineStyle[] Styles =
     [
         new(Color.Rgb(0xcfe8fb), DyeBoothIdle, DyeBoothRun, "nozzleL", "nozzleR"),
-        new(Color.Rgb(0xffd9b0), FacePainterIdle, FacePainterRun, "arm", "palette"),
+        new(Color.Rgb(0xffc7b0), FacePainterIdle, FacePainterRun, "arm", "palette"),
         new(Color.Rgb(0xc8efdf), TailorIdle, TailorRun, "needle"),
         new(Color.Rgb(0xffd3e0), RibbonTableIdle, RibbonTableRun, "handL", "handR"),
         new(Color.Rgb(0xe2d4fa), HatPressIdle, HatPressRun, "die", "beam", "pointer"),
