@@ -3,6 +3,7 @@ namespace Marvoli.Tools;
 internal sealed class FeverScreens : ScreenSet
 {
     private const int Stage = 6;
+    private const int Coin = FeverSystem.FeverCoinItemIdx;
 
     public override IEnumerable<Shot> Shots() =>
     [
@@ -38,7 +39,7 @@ internal sealed class FeverScreens : ScreenSet
         game.StartOnStage(Stage, arrange: user => user.CurMode.FeverGage = Define.Get("fever_full_gauge"));
 
     private static PopupFever OpenJukebox(GameDriver game, int eventStage = -1) => game
-        .StartOnStage(Stage, built: true, arrange: user => user.SetReward((int)Config.RewardType.Item, FeverSystem.FeverCoinItemIdx, 3))
+        .StartOnStage(Stage, built: true, arrange: user => user.SetReward((int)Config.RewardType.Item, Coin, 3))
         .Open<PopupFever>(eventStage: eventStage);
 
     private static PopupFever InsertCoin(GameDriver game, double thenWait)

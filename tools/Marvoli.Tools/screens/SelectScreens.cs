@@ -40,7 +40,8 @@ internal sealed class SelectScreens : ScreenSet
     private static void ShowAllToys(GameDriver game)
     {
         game.StartBlank();
-        var toys = Enumerable.Range(1, 30).Concat([10001, 10002]).Select(stage => new Image(Config.GetToyImg($"Toy_{stage:D3}")).Sized(220));
+        var toys = Enumerable.Range(1, 30).Concat([10001, 10002])
+            .Select(stage => new Image(Config.GetToyImg($"Toy_{stage:D3}")).Sized(220));
         game.App.Scene.Overlay.With(new Box(Palette.Floor).Fill(), new Grid(ToysPerRow, 16, [.. toys]));
     }
 }

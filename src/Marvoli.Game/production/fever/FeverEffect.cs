@@ -1,10 +1,10 @@
 namespace Marvoli.Game;
 
-/// <summary>The workshop as a disco: a shout to begin with, then coloured light, party bulbs and confetti until it is stopped.</summary>
+/// <summary>The workshop as a disco: a shout, then coloured light, party bulbs and confetti until it is stopped.</summary>
 [EffectPath("Effect/Fever", ui: true)]
 public sealed class FeverEffect : Effect
 {
-    private const float Beat = 0.4f;
+    private const float Beat = FeverArt.Beat;
     private const float GarlandScale = 0.7f;
 
     public FeverEffect()
@@ -42,8 +42,7 @@ public sealed class FeverEffect : Effect
     }
 
     private static Node Beam(Vector2 corner, float lean, Color color, int beats) =>
-        new Node(FeverArt.Picture("Beam").Tinted(color).Pivoted(Anchors.Top).Scaled(2.9f).Faded(0.26f).Swaying(16, beats * Beat))
-            .Pin(corner, 0, 120).Rotated(lean);
+        new Node(new LightCone(color.WithAlpha(0.2f)).Swaying(16, beats * Beat)).Pin(corner, 0, 120).Rotated(lean);
 
     private static Row Garlands(Vector2 edge, float degrees) =>
         new Row(0, Garland(), Garland(), Garland()).Pivoted(Anchors.Top).Pin(edge).Rotated(degrees).Scaled(GarlandScale);
@@ -69,10 +68,18 @@ public sealed class FeverEffect : Effect
         return notes.Sized(Screen.Width, 1).Pin(Anchors.Bottom, 0, 160);
     }
 
-    private static Node Shout() => new Node(
-        new Box(Palette.Ink).Sized(Kit.Line, 400).At(0, 280),
-        Kit.Rays(760, Palette.Butter).At(0, -40),
-        FeverArt.Picture("Ball").Swaying(8, 2 * Beat),
-        Kit.Title("str_fever_shout", 150).Colored(Palette.Gold).Rotated(4).At(0, -150).Pulsing(0.1f, Beat))
-    { Visible = false }.Pin(Anchors.Top, 0, -170).Sorted(ScreenOrder, SortingLayer.Top);
+    private static Node Shout() =>
+        new Node { Visible = false }.Pin(Anchors.Top, 0, -170).Sorted(ScreenOrder, SortingLayer.Top).With(
+            new Box(Palette.Ink).Sized(Kit.Line, 400).At(0, 280),
+            Kit.Rays(760, Palette.Butter).At(0, -40),
+            FeverArt.Picture("Ball").Swaying(8, 2 * Beat),
+            Kit.Title("str_fever_shout", 150).Colored(Palette.Gold).Rotated(4).At(0, -150).Pulsing(0.1f, Beat));
+
+    /// <summary>A flat shape, because a turning picture of this size is slow to draw without OpenGL.</summary>
+    private sealed class LightCone(Color color) : Node
+    {
+        private readonly Shape cone = new([Vector2.Zero, new(-250, -2400), new(250, -2400)], closed: true);
+
+        protected override void Draw(Painter painter) => painter.Fill(cone, color);
+    }
 }

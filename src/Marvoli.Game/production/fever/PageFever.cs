@@ -1,6 +1,6 @@
 namespace Marvoli.Game;
 
-/// <summary>Up while a dust is being dragged: it carries the dust under the pointer and offers the collector to drop it in.</summary>
+/// <summary>Carries a dust under the pointer while it is dragged, and offers the collector to drop it in.</summary>
 [UIPath("UI/Page/PageFever")]
 public sealed partial class PageFever : UIBase
 {
@@ -22,7 +22,7 @@ public sealed partial class PageFever : UIBase
         BeginDrag();
     }
 
-    /// <summary>The tutorial opens the page with no press, so it waits for one, and keeps that press from the play field.</summary>
+    /// <summary>The tutorial opens the page with no press, so it waits for one, and keeps it from the play field.</summary>
     public void TutorialMode(bool value)
     {
         tutorialMode = shade.BlocksPointer = value;

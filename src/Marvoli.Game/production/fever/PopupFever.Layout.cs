@@ -2,7 +2,9 @@ namespace Marvoli.Game;
 
 public sealed partial class PopupFever
 {
-    private const float Beat = 0.4f;
+    private const float Beat = FeverArt.Beat;
+
+    private static readonly Color DanceFloor = Color.Rgb(0x5b3f80);
 
     private Label textEffect = null!;
     private Label textPerCoin = null!;
@@ -37,10 +39,10 @@ public sealed partial class PopupFever
         var party = new Node(rays, notes);
         FeverCoinTarget = machine["body"].Add(new Node().At(0, 107));
 
-        Clip Awake(Clip clip) => clip.Chase(machine).Show(machine["asleep"], 0, 0);
+        Clip Awake(Clip clip) => clip.Chase(machine).Without(machine["asleep"]);
         PopupFeverAni = machine.Animator
-            .Add("Idle", new[] { party, machine["awake"], machine["flame"], machine["bulbs_a"], machine["bulbs_b"] }
-                .Aggregate(new Clip(2.4f, loop: true), (clip, part) => clip.Show(part, 0, 0))
+            .Add("Idle", new Clip(2.4f, loop: true)
+                .Without(party, machine["awake"], machine["flame"], machine["bulbs_a"], machine["bulbs_b"])
                 .Squash(machine["body"], (0, 1), (1.2, 0.98), (2.4, 1)))
             .Add("Insert", Awake(new Clip(0.5f))
                 .Squash(machine["body"], (0, 0.85), (0.18, 1.1), (0.5, 1))
@@ -48,6 +50,6 @@ public sealed partial class PopupFever
             .Add("Run", Awake(new Clip(Beat, loop: true))
                 .Squash(machine["body"], (0, 1), (Beat / 2, 0.96), (Beat, 1))
                 .Squash(machine["flame"], (0, 1), (Beat / 2, 1.12), (Beat, 1)));
-        return new Box(Color.Rgb(0x5b3f80), 32).Sized(0, 620).FillWidth().Masked(32).With(party, machine);
+        return new Box(DanceFloor, 32).Sized(0, 620).FillWidth().Masked(32).With(party, machine);
     }
 }

@@ -12,7 +12,8 @@ public sealed class PopupPartsSelectStart : UIBase
 
     protected override Node Build(Theme theme) =>
         Kit.Dialog(theme, "str_minigame_start_title",
-            SelectArt.GiftBox(theme, SelectArt.Picture("Toy_002"), SelectArt.Picture("minigame_parts_1_1"), SelectArt.Picture("Toy_003")),
+            SelectArt.GiftBox(theme,
+                SelectArt.Picture("Toy_002"), SelectArt.Picture("minigame_parts_1_1"), SelectArt.Picture("Toy_003")),
             Kit.Body("str_minigame_start_desc", 42),
             StartBtn = Kit.Button(theme.Confirm, "str_minigame_start_button").Sized(520, 130).OnClick(StartSelectProduct));
 

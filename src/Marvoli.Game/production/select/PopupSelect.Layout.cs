@@ -24,7 +24,8 @@ public sealed partial class PopupSelect
         SelectObj = Kit.Dialog(theme, PartsSelectText = Kit.Title(),
             Kit.Row(leftCard, rightCard),
             new Row(16, stepDots),
-            CountDownText = Kit.Title("", 150).Colored(Palette.Gold).Pin(Anchors.Center, 0, 20)).Dock(Anchors.Bottom, 0, SheetMargin),
+            CountDownText = Kit.Title("", 150).Colored(Palette.Gold).Pin(Anchors.Center, 0, 20))
+            .Dock(Anchors.Bottom, 0, SheetMargin),
         BuyObj = Kit.Dialog(theme, "str_minigame_sell_title",
             SelectArt.Showcase(theme, 390,
                 SelectArt.Picture("Select_Cushion").Dock(Anchors.Bottom, 0, 4),

@@ -57,15 +57,17 @@ public sealed partial class PopupSelect : UIBase
     // The camera is still drawing back when the sale opens, so the dialog keeps its place below the claw.
     protected override void OnLateUpdate()
     {
-        if (BuyObj.Active && Mode?.curInGameStage is { } stage)
-            BuyObj.Position = new Vector2(0, Math.Max(SheetMargin, stage.SelectfacilityEnd.ScreenPosition.Y - SaleDrop - BuyObj.Height));
+        if (BuyObj.Active && Mode?.curInGameStage?.SelectfacilityEnd is { } claw)
+            BuyObj.Position = new Vector2(0, Math.Max(SheetMargin, claw.ScreenPosition.Y - SaleDrop - BuyObj.Height));
     }
 
     private void OfferParts()
     {
         Sys.Select.OpenSelectPopup();
         PartsSelectText.Saying($"str_minigame_parts_{PickNumber}");
-        var shape = CurrentStatus == SelectStatus.Facility1 ? Config.GetSelectToyPartsImg($"minigame_parts_1_{SelectParts[0]}") : null;
+        var shape = CurrentStatus == SelectStatus.Facility1
+            ? Config.GetSelectToyPartsImg($"minigame_parts_1_{SelectParts[0]}")
+            : null;
         foreach (var (side, card) in new[] { (Left, leftCard), (Right, rightCard) })
             card.Show(Config.GetSelectToyPartsImg(IconName(side)), $"str_minigame_name_{PickNumber}_{side}", wornBy: shape);
         foreach (var (pick, dot) in stepDots.Index())
@@ -80,9 +82,10 @@ public sealed partial class PopupSelect : UIBase
     }
 
     private string IconName(int side) =>
-        CurrentStatus == SelectStatus.Facility1 ? $"minigame_parts_icon_{PickNumber}_{side}" : $"minigame_parts_{PickNumber}_{side}";
+        $"minigame_parts_{(CurrentStatus == SelectStatus.Facility1 ? "icon_" : "")}{PickNumber}_{side}";
 
-    private string PartName(int side) => $"minigame_parts_{PickNumber}_{side}{(CurrentStatus == SelectStatus.Facility2 ? "_new" : "")}";
+    private string PartName(int side) =>
+        $"minigame_parts_{PickNumber}_{side}{(CurrentStatus == SelectStatus.Facility2 ? "_new" : "")}";
 
     private void UpdateSelectTime(int time)
     {

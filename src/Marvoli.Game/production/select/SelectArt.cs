@@ -10,9 +10,10 @@ internal static class SelectArt
         new Box(theme.Well, 32).Sized(0, height).FillWidth().Masked(32).With(Kit.Rays(1100)).With(content);
 
     /// <summary>Makes a toy hop for joy, once in so many seconds.</summary>
-    public static Image Hopping(this Image toy, float seconds) => toy.Pivoted(Anchors.Bottom).Looping(new Clip(seconds, loop: true)
-        .Squash(toy, (0, 1), (0.15, 0.9), (0.3, 1.06), (0.55, 1), (0.66, 0.92), (0.8, 1))
-        .MoveY(toy, (0.15, 0), (0.38, 30, Ease.OutQuad), (0.6, 0, Ease.InQuad)));
+    public static Image Hopping(this Image toy, float seconds) =>
+        toy.Pivoted(Anchors.Bottom).Looping(new Clip(seconds, loop: true)
+            .Squash(toy, (0, 1), (0.15, 0.9), (0.3, 1.06), (0.55, 1), (0.66, 0.92), (0.8, 1))
+            .MoveY(toy, (0.15, 0), (0.38, 30, Ease.OutQuad), (0.6, 0, Ease.InQuad)));
 
     /// <summary>Toys that peek out of a gift box: one large between two small.</summary>
     public static Box GiftBox(Theme theme, Image left, Image middle, Image right) => Showcase(theme, 580,

@@ -26,7 +26,8 @@ internal sealed class ToyChaser(PanAndZoom camera) : Node
             return;
 
         var half = camera.cam.View.Size / 2;
-        var goal = Vector2.Lerp(Position, target.WorldPosition - new Vector2(0, Headroom), 1 - MathF.Exp(-Eagerness * Time.Delta));
+        float catchUp = 1 - MathF.Exp(-Eagerness * Time.Delta);
+        var goal = Vector2.Lerp(Position, target.WorldPosition - new Vector2(0, Headroom), catchUp);
         float reach = Math.Max(0, camera.boundMaxX - half.X);
         Position = new Vector2(Math.Clamp(goal.X, -reach, reach), Math.Min(goal.Y, camera.boundMaxY - half.Y));
     }

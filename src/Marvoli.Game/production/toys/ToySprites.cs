@@ -21,7 +21,8 @@ public static class ToySprites
 
     /// <summary>The name of the player's design.</summary>
     public static string SavedDesign =>
-        App.Current.Find<UserDataSystem>()?.CurMode.SelectProductResult is { } saved && saved.Split('_') is [_, "result", { Length: 3 }]
+        App.Current.Find<UserDataSystem>()?.CurMode.SelectProductResult is { } saved
+        && saved.Split('_') is [_, "result", { Length: 3 }]
             ? saved
             : DefaultDesign;
 
@@ -63,7 +64,9 @@ public static class ToySprites
     private static Sprite? Design(string picks) => DesignOf([.. DesignLayers.Zip(picks, (layer, side) => $"{layer}_{side}")]);
 
     private static Sprite? DesignPart(string pick, string side) =>
-        Number(pick) is { } number && DesignLayers.ElementAtOrDefault(number - 1) is { } layer ? DesignOf($"{layer}_{side}") : null;
+        Number(pick) is { } number && DesignLayers.ElementAtOrDefault(number - 1) is { } layer
+            ? DesignOf($"{layer}_{side}")
+            : null;
 
     private static Sprite? DesignOf(params string[] ids) =>
         Plush(DesignedStage) is { } plush && ids.All(id => plush.Parts.Any(part => part.Id == id)) ? plush.Only(ids) : null;

@@ -93,7 +93,8 @@ public sealed class FeverTests : IDisposable
     [Fact]
     public void CoinsAddUpToALimitAndFeverDoesNotRunDownWhileAway()
     {
-        game.StartOnStage(StageWithFever, arrange: user => user.SetReward((int)Config.RewardType.Item, FeverSystem.FeverCoinItemIdx, 4));
+        game.StartOnStage(StageWithFever,
+            arrange: user => user.SetReward((int)Config.RewardType.Item, FeverSystem.FeverCoinItemIdx, 4));
         var popup = game.Open<PopupFever>();
         for (int clicks = 0; clicks < 3; clicks++)
             game.Click(popup.startBtn);
