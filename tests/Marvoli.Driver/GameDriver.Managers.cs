@@ -6,7 +6,7 @@ public sealed partial class GameDriver
     /// <summary>Taps a machine's first seat and waits for the placement popup.</summary>
     public PopupManagerSituate OpenPlacement(int facilityIdx)
     {
-        Tap(Stage.GetFacilityByIdx(facilityIdx)?.GetManager(0) ?? throw new DriverException($"Facility {facilityIdx} has no seat."));
+        Tap(Stage.GetFacilityByIdx(facilityIdx)?.GetManager(0) ?? throw new DriverException($"{facilityIdx} has no seat."));
         return WaitForView<PopupManagerSituate>();
     }
 

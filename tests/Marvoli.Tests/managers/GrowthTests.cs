@@ -102,7 +102,8 @@ public sealed class GrowthTests : ManagerTest
 
         Game.Click(collection.Tabs.Toggles[(int)Config.ManagerType.Nocturnal]);
         Game.Click(collection.dropdown);
-        Game.Click(Game.All<Label>().Single(label => label.Text == ManagerOrder.Names.ElementAt(ManagerOrder.HighestLevel)).Parent!);
+        string byLevel = ManagerOrder.Names.ElementAt(ManagerOrder.HighestLevel);
+        Game.Click(Game.All<Label>().Single(label => label.Text == byLevel).Parent!);
         Assert.Equal([Dyer, UniqueDyer, RareDyer, HomeTailor], collection.ListedManagers);
 
         Game.Escape();

@@ -162,7 +162,8 @@ public sealed class ManagerRuleTests : ManagerTest
         fresh.SetData(Dyer);
         recycled.SetData(Dyer);
 
-        static object Look(ItemCard card) => (card.Bg.Sprite, card.Bg.Color, card.Icon.Size, card.Icon.Position, card.ImageBg.Active);
+        static object Look(ItemCard card) =>
+            (card.Bg.Sprite, card.Bg.Color, card.Icon.Size, card.Icon.Position, card.ImageBg.Active);
         Assert.Equal(Look(fresh), Look(recycled));
     }
 

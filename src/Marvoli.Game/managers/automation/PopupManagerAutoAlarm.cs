@@ -6,7 +6,7 @@ public sealed partial class PopupManagerAutoAlarm : UIBase
 {
     private int facilityIdx;
 
-    /// <param name="curEquipManagerIdx">Seats being planned. Without them the popup judges the real ones and leads to them.</param>
+    /// <param name="curEquipManagerIdx">Planned seats. Without them it judges the real ones and leads to them.</param>
     public void SetData(int facilityIdx, int[]? curEquipManagerIdx = null)
     {
         this.facilityIdx = facilityIdx;

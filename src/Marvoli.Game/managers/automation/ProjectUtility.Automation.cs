@@ -20,7 +20,7 @@ public static partial class ProjectUtility
         return true;
     }
 
-    /// <summary>Whether the roulette runs by itself at <paramref name="level"/>, or at its own level when none is given.</summary>
+    /// <summary>Whether the roulette runs by itself at <paramref name="level"/>, or else at its own level.</summary>
     public static bool IsAutoRoulette(int level = -1)
     {
         if (Roster.RecordOf(Config.RouletteIdx) is not { } record)

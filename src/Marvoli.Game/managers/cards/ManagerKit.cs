@@ -5,7 +5,8 @@ public static class ManagerKit
 {
     /// <summary>A star that carries a manager's level.</summary>
     public static Node LevelStar(out Label level, float size = 92) =>
-        Kit.Icon("Icon_Star", size).With(level = Kit.Title("", size * 0.38f).Sized(size * 0.8f, size * 0.5f).At(0, -size * 0.04f));
+        Kit.Icon("Icon_Star", size)
+            .With(level = Kit.Title("", size * 0.38f).Sized(size * 0.8f, size * 0.5f).At(0, -size * 0.04f));
 
     /// <summary>A picture on a round plate.</summary>
     public static Box Medal(out Image icon, float size) =>
@@ -29,5 +30,6 @@ public static class ManagerKit
 
     public static Sprite? FacilityIcon(this FacilityBasicData facility) => Config.GetDynamicImg(facility.resource_facility_icon);
 
-    public static Sprite? AttributeIcon(this FacilityBasicData facility) => Config.GetDynamicImg(facility.resource_attribute_icon);
+    public static Sprite? AttributeIcon(this FacilityBasicData facility) =>
+        Config.GetDynamicImg(facility.resource_attribute_icon);
 }

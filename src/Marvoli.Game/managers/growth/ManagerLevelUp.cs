@@ -41,7 +41,7 @@ public static class ManagerLevelUp
             popup => popup.SetData(owned.ManagerIdx, cards, material), targetEventStage: ProjectUtility.GetRunStage());
     }
 
-    /// <summary>For a seated manager, clears the screen to show the gain at the machine. Call it before the level changes.</summary>
+    /// <summary>Clears the screen to show a seated manager's gain at the machine. Call it before the level changes.</summary>
     private static void ShowOnTheLine(int managerIdx)
     {
         if (Sys.UI.GetOpenUI<PopupManagerSituate>() is { } placement)
@@ -55,7 +55,8 @@ public static class ManagerLevelUp
         else if (Roster.WorkplaceOf(managerIdx) is { } workplace)
         {
             var showGain = ProjectUtility.DiffBuffCheck(workplace.FacilityIndex, workplace.Seats(), managerIdx);
-            if (Sys.Camera is { } camera && ProjectUtility.RunningStage?.GetFacilityByIdx(workplace.FacilityIndex) is { } facility)
+            var facility = ProjectUtility.RunningStage?.GetFacilityByIdx(workplace.FacilityIndex);
+            if (facility is not null && Sys.Camera is { } camera)
             {
                 camera.FocusPosition(facility.ManagerRootTrans.WorldPosition, camera.zoomOutSize);
                 camera.OnFoucusEnd = showGain;

@@ -16,7 +16,9 @@ public sealed class AutomationPanel : Button
         this.With(
             AutoBgImg = Kit.Plate(Palette.Off).Fill(),
             new Column(4,
-                new Row(10, AutoObject = Kit.Icon("Icon_Auto", 52).Spinning(TurnSeconds), status = Kit.Text("", 32).NoWiderThan(290)),
+                new Row(10,
+                    AutoObject = Kit.Icon("Icon_Auto", 52).Spinning(TurnSeconds),
+                    status = Kit.Text("", 32).NoWiderThan(290)),
                 new Row(10, facilityAuto)),
             Kit.Icon("Icon_Info", 44).Pin(Anchors.TopRight, -14, -14));
     }

@@ -30,7 +30,8 @@ public static class BestPlacement
         var levels = Tables.Get<FacilityStage>().GetData(Sys.Data.StageData.StageIdx, floor)?.auto_manager_lv ?? [];
         foreach (int level in levels.Where(level => level > 0).OrderDescending())
         {
-            int best = rest.FindIndex(manager => Roster.LevelOf(manager) >= level && ProjectUtility.GetManagerBuffValue(manager) > 0);
+            int best = rest.FindIndex(manager =>
+                Roster.LevelOf(manager) >= level && ProjectUtility.GetManagerBuffValue(manager) > 0);
             if (best < 0)
                 continue;
 

@@ -59,7 +59,9 @@ public sealed partial class ManagerBatchComponent : Node
         SetSynergyEffect(atHome);
         facilityIconRoot.Active = atHome;
         managerIcon.Sprite = Config.GetManagerImg(manager?.manager_icon ?? "Manager_Empty");
-        bottleCap.Sprite = manager is null ? Config.GetDynamicImg("Dynamic_Bg_ManagerPlace_Empty") : Config.GetManagerBottomImg(atHome);
+        bottleCap.Sprite = manager is null
+            ? Config.GetDynamicImg("Dynamic_Bg_ManagerPlace_Empty")
+            : Config.GetManagerBottomImg(atHome);
         if (manager is null)
             return;
 

@@ -16,7 +16,8 @@ public sealed partial class PopupManagerChange
                     cardInventory = new ItemCardInventory { IgnoresPointer = true },
                     Kit.Column(
                         Kit.Chip(theme.Well, imgFacility = Kit.Icon(size: 80), textFacilityName = Kit.Text().NoWiderThan(320)),
-                        Kit.Chip(theme.Well, imgProperty = Kit.Icon(size: 80), textPropertyName = Kit.Text())).Aligned(Anchors.Left)),
+                        Kit.Chip(theme.Well, imgProperty = Kit.Icon(size: 80), textPropertyName = Kit.Text()))
+                    .Aligned(Anchors.Left)),
                 buff = new BuffLine(theme),
                 OkBtn = Kit.Button(theme.Confirm, "str_manager_seat"))
             .Closable(out closeBtn);

@@ -36,12 +36,14 @@ public sealed partial class PopupManagerSituate
         var dialog = Kit.Dialog(theme, textFacilityName = Kit.Title(),
                 UnEquipDim = new Button { Squashes = false }.Backdrop().Inactive(),
                 Summary(),
-                new Node().Sized(0, ManagerBatchComponent.SeatSize.Y).FillWidth().AsTutorialTarget(TutorialIdent.PopupManagerBatchArea),
+                new Node().Sized(0, ManagerBatchComponent.SeatSize.Y).FillWidth()
+                    .AsTutorialTarget(TutorialIdent.PopupManagerBatchArea),
                 new Row(16, AutoPanel.Fill().AsTutorialTarget(TutorialIdent.PopupManagerAutoArea), SynergyRoot.Fill())
                     .Sized(0, PanelHeight).FillWidth(),
                 Kit.Row(Kit.Text("str_manager_owned"), Kit.Spring(), dropdown = Kit.Dropdown(theme).Sized(400, 72)).FillWidth(),
                 Shelf(theme, scrollRect).With(nobodyNote = Kit.Note("str_manager_none_owned", 34)),
-                buyListObj = new Column(4, Kit.Note("str_manager_not_owned"), Shelf(theme, buyScrollRect)).Aligned(Anchors.Left).FillWidth(),
+                buyListObj = new Column(4, Kit.Note("str_manager_not_owned"), Shelf(theme, buyScrollRect))
+                    .Aligned(Anchors.Left).FillWidth(),
                 Kit.Row(
                     AutoEquipBtn = Kit.Button(Palette.Blue, "str_manager_best", Config.GetCommonImg("Icon_Star")).Sized(420, 112)
                         .AsTutorialTarget(TutorialIdent.PopupManagerBestArea),

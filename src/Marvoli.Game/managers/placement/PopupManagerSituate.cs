@@ -155,7 +155,8 @@ public sealed partial class PopupManagerSituate : UIBase
         foreach (var seat in managerSlots)
         {
             bool isEmpty = seat.managerIdx == FacilityData.EmptySeat;
-            seat.SetNotiEnable(!seat.IsLock && (isEmpty ? someoneIsFree : ProjectUtility.IsPossibleLevelupManager(seat.managerIdx)));
+            bool hasNews = isEmpty ? someoneIsFree : ProjectUtility.IsPossibleLevelupManager(seat.managerIdx);
+            seat.SetNotiEnable(hasNews && !seat.IsLock);
         }
     }
 

@@ -50,7 +50,8 @@ public sealed class TeamGain
     private void Compare(FacilityBasicData facility, Team before, Team after, int levellingManager)
     {
         var oldSkills = before.Skills();
-        var gained = after.Skills().Where(skill => !oldSkills.TryGetValue(skill.Key, out float old) || old < skill.Value).ToList();
+        var gained = after.Skills()
+            .Where(skill => !oldSkills.TryGetValue(skill.Key, out float old) || old < skill.Value).ToList();
 
         float oldTotal = before.BaseEffect(), newTotal = after.BaseEffect(levellingManager);
         if (newTotal > oldTotal || (newTotal == oldTotal && gained.Count > 0))
@@ -63,5 +64,6 @@ public sealed class TeamGain
         }
     }
 
-    private static PopupProduction.Sequence Line(Sprite? icon, string value) => new(Localize.Get("str_effect_manager"), icon, value);
+    private static PopupProduction.Sequence Line(Sprite? icon, string value) =>
+        new(Localize.Get("str_effect_manager"), icon, value);
 }
