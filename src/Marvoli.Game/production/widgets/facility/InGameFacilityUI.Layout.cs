@@ -28,12 +28,12 @@ public sealed partial class InGameFacilityUI
         LevelBar().Dock(Anchors.Left, InfoLeft, -1),
         new Row(6,
             valueIcon = Kit.Icon(size: 38),
-            ValueText = Kit.Text("", 29),
-            boostTokenImg = Kit.Icon(size: 38).Inactive()).Dock(Anchors.BottomLeft, InfoLeft, 10).As(out var valueLine),
+            ValueText = Kit.Text("", 29).NoWiderThan(124)).Dock(Anchors.BottomLeft, InfoLeft, 10).As(out var valueLine),
         UpgradeButton().Pin(Anchors.Right, -102),
         autoBtn = AutoButton().Pin(Anchors.TopLeft, InfoLeft + InfoWidth - 22, -14),
         autoEffect = Sparkles(loop: true).Sized(460, 110).Inactive(),
-        TimeToast().Pin(Anchors.TopRight, -102, 14).Inactive(),
+        boostTokenImg = Kit.Icon(size: 48).Pin(Anchors.BottomLeft, 0, 10).Inactive(),
+        TimeToast().Pin(Anchors.BottomLeft, InfoLeft + InfoWidth - 48, 28).Inactive(),
         GradeShow(valueLine));
 
     /// <summary>The dull bar runs ahead of the bright one to where the offered upgrade would take it.</summary>
@@ -64,7 +64,7 @@ public sealed partial class InGameFacilityUI
 
     private Node TimeToast()
     {
-        TimeRoot = Kit.Chip(Palette.Butter, Kit.Icon("Icon_Clock", 34), TimeText = Kit.Text("", 27)).Padded(new Insets(14, 5));
+        TimeRoot = new Row(3, Kit.Icon("Icon_Clock", 28), TimeText = Kit.Text("", 24).Colored(Palette.DeepGreen).NoWiderThan(70));
         timeAni = new Animator().Add("Toast", new Clip(0.25f).Scale(TimeRoot, (0, 0.6), (0.25, 1, Ease.OutBack)));
         return TimeRoot.Having(timeAni);
     }
@@ -74,13 +74,13 @@ public sealed partial class InGameFacilityUI
     {
         const float Impact = 0.85f;
         var burst = Sparkles(loop: false).At(-140, -40);
-        multipleText = Kit.Title("", 84).Colored(Palette.Gold).At(-130, -40).Faded(0);
+        multipleText = Kit.Title("", 96).Colored(Palette.Gold).At(-130, -40).Faded(0);
         prodctionAni = new Animator()
             .Add("Idle")
             .Add("Value", new Clip(1.2f)
                 .Fade(multipleText, (0, 1), (Impact, 1), (Impact + 0.05, 0))
                 .Scale(multipleText, (0, 0.3), (0.3, 1, Ease.OutBack), (0.65, 1), (Impact, 0.35, Ease.InQuad))
-                .MoveY(multipleText, (0, 40), (0.3, 130, Ease.OutQuad), (0.65, 140), (Impact, 0, Ease.InQuad))
+                .MoveY(multipleText, (0, 20), (0.3, 66, Ease.OutQuad), (0.65, 72), (Impact, 0, Ease.InQuad))
                 .Scale(valueLine, (Impact, 1), (Impact + 0.1, 1.35), (1.2, 1))
                 .Event(Impact, UpdateProductionValue)
                 .Event(Impact, burst.Play), next: "Idle");
