@@ -75,6 +75,31 @@ public sealed class FacilityWidgetTests : SmallLine
     }
 
     [Fact]
+    public void InAnEventAnUpgradeThatEndsAutomationEndsTheHoldAndWaitsForConsent()
+    {
+        const int Manager = 1002;
+        Tables.Get<EventAuto>().SetRows(
+            new EventAutoData { level = 2, auto_manager_lv = [1], auto_manager_count = [1] },
+            new EventAutoData { level = 10, auto_manager_lv = [5], auto_manager_count = [1] });
+        Tables.Get<EventDate>().SetRows(new EventDateData { idx = 1, stage_idx = Config.EventStageBase + 1 });
+        Sys.Events.CurOpenedEventIdx.Value = Sys.Events.CurStartedEventIdx.Value = 1;
+        Reload(() => Sys.InGame.ChangeInGameMode(InGameType.Event));
+        Sys.User.SetReward((int)Config.RewardType.Manager, Manager, 1);
+        Record(Stuffer).EquipManager(0, Manager);
+        Money = 1_000_000;
+        var button = Widget(Stuffer).UpgradeBtn;
+
+        Game.App.Input.Press(button.ScreenPosition);
+        var warning = Game.WaitFor<PopupManagerAutomation>();
+        Assert.Equal((1, false), (Record(Stuffer).Level, button.IsPressed));
+        Game.App.Input.Release(button.ScreenPosition);
+        Game.Wait(0.5);
+
+        Game.Click(warning.OkBtn);
+        Assert.Equal((2, false), (Record(Stuffer).Level, Game.Stage.FacilityStart.Auto));
+    }
+
+    [Fact]
     public void TheRouletteSellsOneLevelAtATimeAndWarnsEachTimeOneWouldEndItsAutomation()
     {
         const int Manager = 100001;

@@ -31,10 +31,11 @@ internal sealed class FieldScreens : ScreenSet
         Field(nameof(InGameFocusArrow), game =>
             InGameFocusArrow.PointAt(game.Stage.FacilityStart.GetUIUpgradeBtnPos().WorldPosition)),
         Field(nameof(PopupBottomFacility), game => game.Stage.GetFacilityEmpty.OnClickFacility(), settle: 3),
-        Field(nameof(PopupBottomSlot), _ =>
+        Field(nameof(InGameUpgradeUI), game => PlaceSlotButton(game)),
+        Field(nameof(PopupBottomSlot), game =>
         {
             Level(Booth, 11);
-            Sys.UI.OpenUI<PopupBottomSlot>(sheet => sheet.SetFacilityFloor(Booth, 1));
+            game.Click(PlaceSlotButton(game).Children[0]);
         }, settle: 4),
         Field(nameof(PopupBuilding), game => game.Stage.GetFacility(0)!.OnClickFacility()),
         Field(nameof(PopupNewFacility), _ => PopupNewFacility.Open(FloorOffer.Next()!)),
@@ -65,6 +66,16 @@ internal sealed class FieldScreens : ScreenSet
         game.Stage.Add(new Room(stage, LineGeometry.WallFoot, -Screen.Height));
         game.Wheel(Screen.Center, 5);
     });
+
+    private static InGameUpgradeUI PlaceSlotButton(GameDriver game)
+    {
+        Sys.UI.LoadFloatingUI<InGameUpgradeUI>(button =>
+        {
+            button.Init(game.Stage.GetFacility(0)!.GetSlot(2).AddSlotTrans);
+            button.Set(Booth);
+        });
+        return game.WaitFor<InGameUpgradeUI>();
+    }
 
     private static void Level(int facilityIdx, int level) => Sys.Data.StageData.FacilityState[facilityIdx].IncreaseLevel(level);
 }

@@ -24,7 +24,7 @@ public sealed partial class InGameFacilityUI
         Kit.Plate(Palette.Paper, 30).Fill(),
         new Row(4,
             facilityIcon = Kit.Icon(size: 42),
-            nameText = Kit.Text("", 27).NoWiderThan(180)).Dock(Anchors.TopLeft, InfoLeft - 4, -8),
+            nameText = Kit.Text("", 27).NoWiderThan(170)).Dock(Anchors.TopLeft, InfoLeft - 4, -8),
         LevelBar().Dock(Anchors.Left, InfoLeft, -1),
         new Row(6,
             valueIcon = Kit.Icon(size: 38),

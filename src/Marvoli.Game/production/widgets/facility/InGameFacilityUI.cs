@@ -113,9 +113,10 @@ public sealed partial class InGameFacilityUI : InGameFloatingUI
             return;
         }
 
+        // The warning exists only in an event's skin, and this line's event may just have closed.
         UpgradeBtn.OnCancel();
         Sys.UI.OpenUI<PopupManagerAutomation>(
-            popup => popup.Show(FacilityIdx, offer.TargetLevel, LevelUp), targetEventStage: ProjectUtility.GetRunStage());
+            popup => popup.Show(FacilityIdx, offer.TargetLevel, LevelUp), targetEventStage: Sys.Data.StageData.StageIdx);
     }
 
     public void OnClickAuto() => Sys.UI.OpenUI<PopupManagerAutoAlarm>(

@@ -30,7 +30,7 @@ public sealed partial class InGameFacilityAddUI
                     .With(new GameNotificationRegister(NotificationCategory.FacilityAdd).Scaled(0.8f))
                     .AsTutorialTarget(TutorialIdent.FacilityAddBtn)).At(ColumnX, -22).Inactive(),
             InfoBtn = Kit.Tappable(Kit.Icon("Icon_Info", 60)).Sized(76).Pin(Anchors.TopRight, -12, -12).OnClick(OnClickInfo)
-                .With(new GameNotificationRegister(NotificationCategory.FacilityAddOnce).Scaled(0.7f).Pin(Anchors.TopRight, -14, -14)));
+                .With(new GameNotificationRegister(NotificationCategory.FacilityAddOnce).Scaled(0.7f).At(-14, -14)));
 
         buildAni = AddComponent(new Animator()
             .Add("Idle")
