@@ -1,0 +1,22 @@
+namespace Marvoli.Game;
+
+/// <summary>The free token and the three token items. A higher id is a stronger token.</summary>
+public static class BoostTokens
+{
+    public const int Free = (int)Config.ItemType.BoostToken;
+    public const int Count = 4;
+
+    private const int Thousandths = 1000;
+
+    public static int InUse => Sys.Data.InUseBoostToken.Value;
+
+    public static bool IsToken(int itemId) => itemId is >= Free and < Free + Count;
+
+    /// <summary>A token that is held, and used up.</summary>
+    public static bool IsItem(int itemId) => itemId > Free;
+
+    /// <summary>In thousandths.</summary>
+    public static int Strength(int buffIdx) => Tables.Get<Buff>()[buffIdx].buff_value;
+
+    public static int Multiplier(int buffIdx) => Strength(buffIdx) / Thousandths;
+}

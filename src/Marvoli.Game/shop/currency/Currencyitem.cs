@@ -1,0 +1,83 @@
+namespace Marvoli.Game;
+
+/// <summary>One offer of the currency tab. Gems cost real money, and everything else costs gems.</summary>
+public sealed partial class Currencyitem : Node
+{
+    private const float ArrowSeconds = 3;
+    private const int TokenUse = 4;
+    private const int MaterialUse = 5;
+    private const int MoneyUse = 6;
+
+    private int Sufficient = PopupShop.NoCurrency;
+
+    public ShopCurrencyData Offer { get; private set; } = new();
+
+    /// <summary>What a purchase grants. For money it is fixed when the offer is shown.</summary>
+    public BigInteger currencyvalue { get; private set; }
+
+    public int currencyidx => Offer.currency_idx;
+
+    private bool SellsGems => currencyidx == (int)Config.CurrencyID.Cash;
+    private bool SellsMoney => (Config.CurrencyID)currencyidx is Config.CurrencyID.Money or Config.CurrencyID.EventMoney;
+    private bool SellsMaterial => (Config.CurrencyID)currencyidx is Config.CurrencyID.Material or Config.CurrencyID.EventMaterial;
+    private bool SellsToken => BoostTokens.IsItem(currencyidx);
+
+    public void Set(ShopCurrencyData row, int _Sufficient = PopupShop.NoCurrency)
+    {
+        (Offer, Sufficient) = (row, _Sufficient);
+        currencyvalue = SellsMoney ? ProjectUtility.GetOfflineValue(row.currency_value) : row.currency_value;
+
+        RewardIcon.Sprite = Config.GetDynamicShop(row.resource_icon);
+        PriceIcon.Sprite = Config.GetCurrencyImg(currencyidx);
+        PriceIcon.Active = !SellsToken;
+        CurrencyValueText.Text = SellsToken ? Localize.Get(row.name)
+            : SellsMoney ? Utility.CalculateMoneyToString(currencyvalue)
+            : $"{currencyvalue}";
+        note.Text = SellsToken ? Localize.Format("str_shop_token_note", BoostTokens.Multiplier(currencyidx)) : Localize.Get(row.name);
+
+        PurchaseBtn.SetIcon(SellsGems ? null : Config.GetCurrencyImg(Config.CurrencyID.Cash));
+        PurchaseBtn.Color = SellsGems ? Palette.Go : Palette.Gold;
+        CurrencyPriceText.Text = SellsGems ? Sys.Store.PriceOf(row.product_id) ?? "" : $"{row.price}";
+
+        // A line that earns nothing yet would sell no coins for the full price.
+        PurchaseBtn.Interactable = currencyvalue > 0;
+        Active = true;
+    }
+
+    protected override void OnCreate() => PurchaseBtn.OnClick(OnClickPurchase);
+
+    protected override void OnEnable()
+    {
+        ArrowObj.Active = currencyidx == Sufficient;
+        if (ArrowObj.Active)
+            After(ArrowSeconds, () => ArrowObj.Active = false);
+    }
+
+    protected override void OnDisable() => Sufficient = PopupShop.NoCurrency;
+
+    private static void Grant(Config.RewardType type, int idx, BigInteger amount)
+    {
+        Sys.User.SetReward(type, idx, amount);
+        ProjectUtility.PlayGoodsEffect(Screen.Center, (int)type, idx, amount, reward: false);
+    }
+
+    private void OnClickPurchase()
+    {
+        var row = Offer;
+        if (SellsGems)
+            Sys.Shop.InappPurchase(row.product_id, row.idx, false, () => Grant(Config.RewardType.Currency, row.currency_idx, row.currency_value));
+        else if (SellsToken)
+            BuyWithGems(Config.RewardType.Item, TokenUse);
+        else if (SellsMoney || SellsMaterial)
+            BuyWithGems(Config.RewardType.Currency, SellsMoney ? MoneyUse : MaterialUse);
+    }
+
+    private void BuyWithGems(Config.RewardType type, int use)
+    {
+        if (!Gems.TrySpend(Offer.price, use))
+            return;
+
+        SoundPlayer.Instance.PlaySound("purchase");
+        Grant(type, currencyidx, currencyvalue);
+    }
+}

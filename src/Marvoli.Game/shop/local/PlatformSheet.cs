@@ -1,0 +1,38 @@
+namespace Marvoli.Game;
+
+/// <summary>
+/// A screen that a local service shows in place of the platform's own. It is not a view: it lies over the loading overlay,
+/// outlives a change of scene, and answers exactly once.
+/// </summary>
+public abstract class PlatformSheet : Node
+{
+    private const int SortingOrder = Loading.SortingOrder + 10;
+
+    private Action<bool>? onAnswer;
+
+    /// <summary>The sheet on the screen, if any.</summary>
+    public static PlatformSheet? Current => App.Current.Find<PlatformSheet>();
+
+    /// <summary>Closes it as the back key does.</summary>
+    public void Dismiss() => Answer(false);
+
+    protected void Present(Node body, Action<bool> onAnswer)
+    {
+        this.onAnswer = onAnswer;
+        var dim = new Box(Palette.Dim).Fill().Blocking();
+        this.Fill().Sorted(SortingOrder, SortingLayer.Top).With(dim, body)
+            .Having(new Animator().Add(UIBase.ShowState, Kit.SpringIn(body, dim)));
+        App.Current.Set(Sys.Root.MainCanvas.Add(this));
+    }
+
+    protected void Answer(bool yes)
+    {
+        if (IsDestroyed)
+            return;
+
+        if (Current == this)
+            App.Current.Set<PlatformSheet>(null);
+        Destroy();
+        onAnswer?.Invoke(yes);
+    }
+}

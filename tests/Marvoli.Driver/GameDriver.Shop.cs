@@ -1,0 +1,37 @@
+namespace Marvoli.Driver;
+
+// The player at the local store's sheet and the house ad.
+public sealed partial class GameDriver
+{
+    /// <summary>Sits through the ad that has been asked for.</summary>
+    public void WatchAd()
+    {
+        var card = WaitFor<HouseAdCard>(ReachPatience);
+        WaitUntil(() => card.IsDestroyed);
+    }
+
+    /// <summary>Closes the ad that has been asked for before its end.</summary>
+    public void SkipAd() => Click(WaitFor<HouseAdCard>(ReachPatience).CloseBtn);
+
+    public void ConfirmPurchase() => Click(WaitForStoreSheet().BuyBtn);
+
+    public void CancelPurchase() => Click(WaitForStoreSheet().CancelBtn);
+
+    /// <summary>Opens the shop from the bottom bar, and chooses a tab.</summary>
+    public PopupShop OpenShop(ShopTab tab = ShopTab.package)
+    {
+        Click(WaitFor<HUDBottom>().ShopBtn.btn);
+        var shop = WaitForView<PopupShop>();
+        Click(shop.GetToggle(tab));
+        return shop;
+    }
+
+    /// <summary>Nobody watches an ad that pays nothing.</summary>
+    private static void CloseInterstitial()
+    {
+        if (PlatformSheet.Current is HouseAdCard { IsRewarded: false } card)
+            card.CloseBtn.Click();
+    }
+
+    private StoreSheet WaitForStoreSheet() => WaitFor<StoreSheet>(ReachPatience);
+}
