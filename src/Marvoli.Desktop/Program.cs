@@ -56,18 +56,21 @@ internal static class Program
         var clock = new SystemClock(settings.ClockAddress);
         var notifications = new NotificationQueue(clock);
         var device = new DesktopDevice();
+        var storage = new FolderStorage(folder.Root);
         app.Set(audio.Mixer);
         app.Set(new PlatformServices
         {
             Settings = settings,
             Clock = clock,
-            Storage = new FolderStorage(folder.Root),
+            Storage = storage,
             Preferences = new PreferencesFile(folder.PathOf("preferences.json")),
             Links = new SafeLinks(address => SDL_OpenURL(address)),
             Analytics = new AnalyticsFile(folder.PathOf("analytics.jsonl"), clock),
             RemoteConfig = new JsonRemoteConfig(settings.RemoteConfig, folder.Root),
             Notifications = notifications,
             Device = device,
+            Ads = new LocalAdService(HouseAdCard.Play),
+            Store = new LocalStore(storage, StoreSheet.Ask),
         });
 
         using var interrupt = ExitOn(PosixSignal.SIGINT, device);

@@ -26,5 +26,7 @@ public sealed class PlatformServices
 
     public IReviewService Review { get; init; } = new NoReviewService();
 
-    public IAdService Ads { get; init; } = new LocalAdService();
+    public required IAdService Ads { get; init; }
+
+    public required IStore Store { get; init; }
 }

@@ -101,6 +101,7 @@ public sealed partial class GameDriver
                 var hit = App.Scene.NodeAt(node.ScreenRect.Center);
                 throw new DriverException($"Cannot reach {PathOf(node)} (active: {node.IsActive}); the pointer meets {PathOf(hit)}.");
             }
+            CloseInterstitial();
             WheelTowards(node);
             Step();
         }

@@ -11,7 +11,12 @@ public sealed partial class GameDriver
     }
 
     /// <summary>Closes the ad that has been asked for before its end.</summary>
-    public void SkipAd() => Click(WaitFor<HouseAdCard>(ReachPatience).CloseBtn);
+    public void SkipAd()
+    {
+        var card = WaitFor<HouseAdCard>(ReachPatience);
+        WaitUntil(() => CanReach(card.CloseBtn));
+        Click(card.CloseBtn);
+    }
 
     public void ConfirmPurchase() => Click(WaitForStoreSheet().BuyBtn);
 

@@ -30,6 +30,10 @@ public sealed record Settings
 
     public string AdSdkKey { get; init; } = "";
 
+    public string AdInterstitialUnit { get; init; } = "";
+
+    public string AdRewardUnit { get; init; } = "";
+
     /// <exception cref="InvalidDataException">The file cannot be used; the message says why in one line.</exception>
     public static Settings Load(string dataFolder)
     {

@@ -15,6 +15,16 @@ public sealed class FakePlatform : IPreferences, IAnalyticsLog, IRemoteConfig, I
     /// <summary>What a remote fetch gives; null for a failed one.</summary>
     public Dictionary<string, long>? RemoteValues { get; set; } = [];
 
+    public ServiceHealth AdHealth { get; set { field = value; Ads?.Health = value; } }
+
+    public ServiceHealth StoreHealth { get; set { field = value; Store?.Health = value; } }
+
+    /// <summary>The ad service of the latest run.</summary>
+    public LocalAdService? Ads { get; private set; }
+
+    /// <summary>The store of the latest run.</summary>
+    public LocalStore? Store { get; private set; }
+
     public bool HasReviewForm { get; set; }
 
     public string Language { get; set; } = "en";
@@ -63,6 +73,8 @@ public sealed class FakePlatform : IPreferences, IAnalyticsLog, IRemoteConfig, I
             Notifications = Notifications,
             Device = this,
             Review = this,
+            Ads = Ads = new LocalAdService(HouseAdCard.Play) { Health = AdHealth },
+            Store = Store = new LocalStore(Storage, StoreSheet.Ask) { Health = StoreHealth },
         };
     }
 

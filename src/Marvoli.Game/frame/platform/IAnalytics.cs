@@ -9,7 +9,7 @@ public enum IngameEventType
 /// <summary>One analytics back-end.</summary>
 public interface IAnalytics
 {
-    void Event(IngameEventType eventType, string eventName, (string Name, long Value)[] args);
+    void Event(IngameEventType eventType, string eventName, (string Name, object Value)[] args);
 
     void InAppPurchaseEvent(string currencyCode, string productId, string price, string orderId);
 }

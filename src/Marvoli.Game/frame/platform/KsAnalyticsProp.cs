@@ -15,13 +15,17 @@ public sealed class KsAnalyticsProp
     public void LogEvent(string eventName, params (string Name, long Value)[] args) =>
         TargetEvent(Analytics.EventLog, IngameEventType.None, eventName, args);
 
+    /// <summary>Raises a game event whose values are texts as well as <see cref="long"/> numbers.</summary>
+    public void LogMixedEvent(string eventName, params (string Name, object Value)[] args) =>
+        analyticsList[(int)Analytics.EventLog].Event(IngameEventType.None, eventName, args);
+
     public void TargetEvent(Analytics analytics, IngameEventType eventType, string eventName, params (string, long)[] args) =>
-        analyticsList[(int)analytics].Event(eventType, eventName, args);
+        analyticsList[(int)analytics].Event(eventType, eventName, Boxed(args));
 
     public void AllEvent(IngameEventType eventType, string eventName, params (string, long)[] args)
     {
         foreach (var analytics in analyticsList)
-            analytics.Event(eventType, eventName, args);
+            analytics.Event(eventType, eventName, Boxed(args));
     }
 
     public void InAppPurchaseEvent(string currencyCode, string productId, string price, string orderId)
@@ -29,4 +33,6 @@ public sealed class KsAnalyticsProp
         foreach (var analytics in analyticsList)
             analytics.InAppPurchaseEvent(currencyCode, productId, price, orderId);
     }
+
+    private static (string, object)[] Boxed((string Name, long Value)[] args) => [.. args.Select(arg => (arg.Name, (object)arg.Value))];
 }

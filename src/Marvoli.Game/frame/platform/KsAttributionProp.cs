@@ -5,7 +5,7 @@ public sealed class KsAttributionProp : IAnalytics
 {
     private const string Service = nameof(KsAnalyticsProp.Analytics.Attribution);
 
-    public void Event(IngameEventType eventType, string eventName, (string Name, long Value)[] args) => Send(eventName);
+    public void Event(IngameEventType eventType, string eventName, (string Name, object Value)[] args) => Send(eventName);
 
     public void InAppPurchaseEvent(string currencyCode, string productId, string price, string orderId) =>
         Send("af_purchase",

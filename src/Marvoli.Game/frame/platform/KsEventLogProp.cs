@@ -5,8 +5,8 @@ public sealed class KsEventLogProp : IAnalytics
 {
     private const string Service = nameof(KsAnalyticsProp.Analytics.EventLog);
 
-    public void Event(IngameEventType eventType, string eventName, (string Name, long Value)[] args) =>
-        PlatformServices.Current.Analytics.Write(new(Service, eventName, [.. args.Select(arg => (arg.Name, (object)arg.Value))]));
+    public void Event(IngameEventType eventType, string eventName, (string Name, object Value)[] args) =>
+        PlatformServices.Current.Analytics.Write(new(Service, eventName, args));
 
     public void InAppPurchaseEvent(string currencyCode, string productId, string price, string orderId)
     {

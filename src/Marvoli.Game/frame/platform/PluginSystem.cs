@@ -33,7 +33,12 @@ public sealed partial class PluginSystem
         }
 
         initMax = true;
-        Platform.Ads.Initialize(Platform.Settings.AdSdkKey, () => InitAction?.Invoke());
+        Platform.Ads.Initialize(Platform.Settings.AdSdkKey, () =>
+        {
+            ADProp.InitializeInterstitialAds();
+            ADProp.InitializeRewardedAds();
+            InitAction?.Invoke();
+        });
     }
 
     /// <summary>Shows the platform's review form if one is prepared, else the store page.</summary>

@@ -12,7 +12,8 @@ public sealed partial class GameRoot
         Config.RewardType.Card or Config.RewardType.Manager => UISystem.GetUI<HUDBottom>()?.GetCardBtnPos(),
         Config.RewardType.Item when rewardIdx == Config.FeverCoinItemIdx && UISystem.GetUI<HUDLeft>() is { fever.Active: true } bar =>
             bar.fever.ScreenPosition,
-        Config.RewardType.Item when rewardIdx >= FirstShopItem => UISystem.GetUI<HUDBottom>()?.GetShopBtnPos(),
+        Config.RewardType.Item when rewardIdx >= FirstShopItem =>
+            (ispopup ? null : UISystem.GetUI<PopupShop>()?.GetUICardPos()) ?? UISystem.GetUI<HUDBottom>()?.GetShopBtnPos(),
         Config.RewardType.Item => ispopup ? UISystem.GetUI<HUDLeft>()?.GetBoostPos() : Screen.Center,
         Config.RewardType.StageClearDoll => UISystem.GetUI<HUD>()?.GetMenuPos(),
         _ => null,

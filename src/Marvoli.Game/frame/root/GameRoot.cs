@@ -138,6 +138,12 @@ public sealed partial class GameRoot : Singleton<GameRoot>
 
     private void OnBackKey()
     {
+        if (PlatformSheet.Current is { } sheet)
+        {
+            sheet.Dismiss();
+            return;
+        }
+
         if (TutorialSystem.IsActive() || Loading.BlocksInput)
             return;
 

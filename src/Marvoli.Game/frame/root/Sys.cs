@@ -21,6 +21,7 @@ public static class Sys
     public static QuestSystem Quests => Root.QuestSystem;
     public static FlyADSystem FlyAds => Root.FlyADSystem;
     public static ShopSystem Shop => Root.ShopSystem;
+    public static InAppPurchaseManager Store => Root.InAppPurchaseManager;
     public static ReviseHireSystem Hiring => Root.ReviseHireSystem;
     public static BoostSystem Boost => Root.BoostSystem;
     public static NavigatorSystem Navigator => Root.NavigatorSystem;

@@ -96,6 +96,13 @@ public sealed partial class UISystem
         }
     }
 
+    /// <summary>Uncovers a popup by hiding those that were opened after it, newest first.</summary>
+    public void ClosePopupsAbove(UIBase popup)
+    {
+        foreach (var above in openPopupList.SkipWhile(open => open != popup).Skip(1).Reverse().ToList())
+            above.Hide();
+    }
+
     /// <summary>Puts one view just in front of another, until <see cref="RecoveryUIOrder"/>.</summary>
     public void FrontUIbyUI<T, U>() where T : UIBase where U : UIBase
     {

@@ -55,5 +55,7 @@ public sealed partial class HUD() : HudBar(HUDType.OnlyTop, new Vector2(0, 380))
     {
         if (!ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.shop))
             PopupToastmessage.Open("str_notification_shop");
+        else if (Sys.UI.GetOpenUI<PopupShop>() is null)
+            PopupShop.OpenAt((int)currency);
     }
 }

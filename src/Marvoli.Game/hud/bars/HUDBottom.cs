@@ -43,6 +43,7 @@ public sealed partial class HUDBottom() : HudBar(HUDType.OnlyBottom, new Vector2
     public void UnlockShop()
     {
         ShopBtn.UnLock();
+        Sys.UI.GetUI<HUDLeft>()?.Vip_btn.Active = true;
         Sys.Badges.BottomTutoCheckNotiShop();
     }
 
@@ -68,6 +69,7 @@ public sealed partial class HUDBottom() : HudBar(HUDType.OnlyBottom, new Vector2
         Own(eventWatch);
         Own(countdownWatch);
         InvenBtn.btn.OnClick(() => Sys.UI.OpenUI<PopupManagerInventory>());
+        ShopBtn.btn.OnClick(PopupShop.Open);
         HireBtn.btn.OnClick(HudActions.OpenHiring);
         EventBtn.btn.OnClick(OnClickEvent);
         BoostBtn.OnClick(HudActions.OpenBoost);

@@ -3,6 +3,7 @@ namespace Marvoli.Game;
 public sealed partial class HUDLeft
 {
     private Column iconRoot = null!;
+    private Recycler<HudPackageComponent> cachedComponets = null!;
     private Node BeforeTokenobj = null!;
     private Image AfterTokenImg = null!;
 

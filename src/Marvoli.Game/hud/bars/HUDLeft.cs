@@ -4,6 +4,8 @@ namespace Marvoli.Game;
 [UIPath("UI/Page/HUDLeft", hud: true)]
 public sealed partial class HUDLeft() : HudBar(HUDType.OnlyLeft, new Vector2(-220, 0))
 {
+    private const int MaxOfferIcons = 4;
+
     public Vector2 GetBoostPos() => Boost_btn.WorldPosition;
 
     public void Init()
@@ -21,6 +23,20 @@ public sealed partial class HUDLeft() : HudBar(HUDType.OnlyLeft, new Vector2(-22
     /// <summary>Shows an icon for each of the first offers that can still be bought.</summary>
     public void UpdatePackage()
     {
+        // The stored list itself is put in order: the start of play offers the first of it.
+        var offers = Sys.Data.ShopData.packageDatas;
+        var sorted = offers.OrderBy(offer => offer.Row?.order).ToList();
+        offers.Clear();
+        offers.AddRange(sorted);
+
+        cachedComponets.HideAll();
+        foreach (var offer in sorted.Where(offer => offer.IsInStock).Take(MaxOfferIcons))
+        {
+            var icon = cachedComponets.TakeFree();
+            icon.Active = true;
+            icon.Set(offer);
+        }
+        Vip_btn.BringToFront();
     }
 
     protected override void OnCreate()
@@ -36,6 +52,8 @@ public sealed partial class HUDLeft() : HudBar(HUDType.OnlyLeft, new Vector2(-22
         bool isMain = Sys.Root.CurInGameType == InGameType.Main;
         fever.Active = ProjectUtility.ContentsOpenCheck(isMain ? Config.ContentsOpenType.fever : Config.ContentsOpenType.event_open);
         Vip_btn.Active = ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.shop);
+        Vip_btn.OnClick(() => PopupVIP.Open());
+        cachedComponets = new(iconRoot, () => new HudPackageComponent());
         Boost_btn.Active = ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.booster);
         Boost_btn.OnClick(HudActions.OpenBoost);
         Sys.Data.InUseBoostToken.CombineLatest(Sys.Boost.IsBoost, (token, isOn) => (token, isOn))

@@ -17,7 +17,7 @@ public static class ManagerPurchase
 
         if (!IsShopOpen || Sys.User.Cash.Value < price)
         {
-            LeadToShop();
+            Gems.LeadToShop();
             return;
         }
 
@@ -26,7 +26,7 @@ public static class ManagerPurchase
         PopupNewManager.Open(managerIdx, onRevealed);
         Sys.Plugins.AnalyticsProp.LogEvent(
             "m_buy_card", ("stage", Sys.Data.StageData.StageIdx), ("cardidx", managerIdx), ("price", price));
-        LogGemUse(BuyNowUse, price);
+        Gems.LogUse(BuyNowUse, price);
     }
 
     public static long ShortfallPrice(int managerIdx, int cards, int material) =>
@@ -37,7 +37,7 @@ public static class ManagerPurchase
         long price = ShortfallPrice(managerIdx, cards, material);
         if (Sys.User.Cash.Value < price)
         {
-            LeadToShop();
+            Gems.LeadToShop();
             return;
         }
 
@@ -46,26 +46,6 @@ public static class ManagerPurchase
             Sys.User.SetReward(Config.RewardType.Manager, managerIdx, cards);
         if (material > 0)
             Sys.User.SetReward(Config.CurrencyID.Material, material);
-        LogGemUse(ShortfallUse, price);
-    }
-
-    private static void LeadToShop()
-    {
-        if (IsShopOpen)
-        {
-            Sys.UI.OpenUI<PopupInsufficient>(
-                popup => popup.Set((int)Config.CurrencyID.Cash), targetEventStage: ProjectUtility.GetRunStage());
-        }
-        else
-        {
-            PopupToastmessage.Open("str_notification_shop");
-        }
-    }
-
-    private static void LogGemUse(int use, long amount)
-    {
-        var mode = Sys.Root.CurInGameType;
-        int level = mode == InGameType.Event ? Sys.Data.EventData.QuestLevel.Value : Sys.Data.StageData.StageIdx;
-        Sys.Plugins.AnalyticsProp.LogEvent("m_use_gem", ("lv", level), ("type", (int)mode), ("idx", use), ("amount", amount));
+        Gems.LogUse(ShortfallUse, price);
     }
 }

@@ -21,6 +21,7 @@ public sealed partial class PopupManagerSituate
     public AutomationPanel AutoPanel { get; } = new();
 
     public SynergyPanel SynergyRoot { get; } = new();
+    public GachaPackageBanner PackageBanner { get; } = new();
 
     public Dropdown dropdown { get; private set; } = null!;
 
@@ -38,7 +39,7 @@ public sealed partial class PopupManagerSituate
                 Summary(),
                 new Node().Sized(0, ManagerBatchComponent.SeatSize.Y).FillWidth()
                     .AsTutorialTarget(TutorialIdent.PopupManagerBatchArea),
-                new Row(16, AutoPanel.Fill().AsTutorialTarget(TutorialIdent.PopupManagerAutoArea), SynergyRoot.Fill())
+                new Row(16, AutoPanel.Fill().AsTutorialTarget(TutorialIdent.PopupManagerAutoArea), SynergyRoot.Fill(), PackageBanner.Inactive())
                     .Sized(0, PanelHeight).FillWidth(),
                 Kit.Row(Kit.Text("str_manager_owned"), Kit.Spring(), dropdown = Kit.Dropdown(theme).Sized(400, 72)).FillWidth(),
                 Shelf(theme, scrollRect).With(nobodyNote = Kit.Note("str_manager_none_owned", 34)),

@@ -42,6 +42,7 @@ public sealed partial class PopupManagerSituate : UIBase
         imgProperty.Sprite = facility.AttributeIcon();
         buffIconImg.Sprite = BuffDisplay.BenefitIcon(facility);
         SynergyRoot.Active = facility.idx != Config.RouletteIdx;
+        PackageBanner.Show(facility.idx);
         SelectDim.Active = false;
         Refresh();
     }

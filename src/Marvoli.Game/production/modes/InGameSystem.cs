@@ -47,6 +47,7 @@ public sealed partial class InGameSystem
 
         Sys.Fever.Create();
         RebuildStageSystems();
+        Sys.Boost.UpdateOneSeconds();
         Sys.FlyAds.AdFlyShowUpStage();
         Sys.Shop.ChangeMode();
         Sys.User.Save(false);

@@ -24,6 +24,9 @@ public sealed class StartOfPlayChain(IEnumerable<StartOfPlayStep> plan, Node? st
             case OfflineOffer offer:
                 OfflineEarnings.Offer(offer.SecondsAway, NextAction);
                 break;
+            case PackageOffer offer:
+                PopupPackage.Open(offer.PackageIdx, NextAction);
+                break;
             case FirstTutorial:
                 RunFirstTutorial();
                 break;

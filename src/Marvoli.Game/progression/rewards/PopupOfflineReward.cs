@@ -84,7 +84,7 @@ public sealed partial class PopupOfflineReward : PayoutPopup
         CurrentStatus = OfflineStatus.OFFLINE_BUYPOPUP;
         CurMaxTimeText.Text = Utility.GetTimeHour(OfflineEarnings.Cap);
         VipMaxTimeText.Text = Utility.GetTimeHour(OfflineEarnings.RaisedCap);
-        Product_btn.Label.Text = Localize.Get("str_offline_offer_buy");
+        Product_btn.Label.Text = Sys.Store.PriceOf(CapProduct?.product_id ?? "") ?? Localize.Get("str_offline_offer_buy");
         Refresh();
     }
 

@@ -156,9 +156,9 @@ public sealed partial class InAppPurchaseManager : IStoreListener
         var analytics = Sys.Plugins.AnalyticsProp;
         var bought = Sys.User.BuyInappIds;
         bool inShop = Sys.UI.GetUI<PopupShop>() is { Active: true };
-        analytics.LogEvent("m_purchase_inapp2",
-            ("stage", Sys.Data.StageData.StageIdx), ("idx", tableIdx), ("place", inShop ? "shop" : "popup"),
-            ("purchase", bought.Contains(product.Id) ? 2 : 1));
+        analytics.LogMixedEvent("m_purchase_inapp2",
+            ("stage", (long)Sys.Data.StageData.StageIdx), ("idx", (long)tableIdx), ("place", inShop ? "shop" : "popup"),
+            ("purchase", bought.Contains(product.Id) ? 2L : 1L));
         if (bought.Count == 0)
         {
             analytics.LogEvent("m_purchase_first",
