@@ -20,6 +20,9 @@ public sealed partial class GameDriver(int seed = 1, IContentSource? content = n
     public App App => app ?? throw new DriverException("The game is not running.");
     public bool IsRunning => app is not null;
 
+    /// <summary>Replaced by a tool that wants to draw or time every frame.</summary>
+    public Action<App, double> RunFrame { get; set; } = (running, seconds) => running.Step(seconds);
+
     /// <summary>Starts an empty engine with no game in it.</summary>
     public GameDriver StartEngine()
     {
@@ -42,7 +45,7 @@ public sealed partial class GameDriver(int seed = 1, IContentSource? content = n
         for (int i = 0; i < frames; i++)
         {
             Platform.Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
-            App.Step(FrameSeconds);
+            RunFrame(App, FrameSeconds);
             ThrowOnErrors();
         }
     }

@@ -6,7 +6,7 @@ const string Usage = """
       screens OUT [--language L] [--only NAME[,NAME]] [--scale S]   draw every view; NAME may be part of a name or a set's
       monkey [--seed S] [--seeds N] [--actions N] [--threads N] [--pictures OUT]
                                                                     random input, restarts and clock jumps
-      bench                                                         measure the busiest stage
+      bench [--only start|frames|memory|popups|engine]              measure the busiest stage
     """;
 
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
@@ -16,7 +16,7 @@ try
     {
         ["screens", var folder, .. var rest] => ScreensVerb.Run(folder, new Arguments(rest, "--language", "--only", "--scale")),
         ["monkey", .. var rest] => MonkeyVerb.Run(new Arguments(rest, "--seed", "--seeds", "--actions", "--threads", "--pictures")),
-        ["bench"] => BenchVerb.Run(),
+        ["bench", .. var rest] => BenchVerb.Run(new Arguments(rest, "--only")),
         _ => throw new UsageException(Usage),
     };
 }

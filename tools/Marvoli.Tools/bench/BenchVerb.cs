@@ -1,22 +1,141 @@
+using System.Diagnostics;
+
 namespace Marvoli.Tools;
 
 /// <summary>Prints the figures that the game's speed is judged by, one name=value a line.</summary>
 internal static class BenchVerb
 {
-    private const int Frames = 600;
+    private const int Frames = 900;
+    private const int SceneChanges = 50;
+    private const double Megabyte = 1 << 20;
 
-    public static int Run()
+    public static int Run(Arguments arguments)
     {
-        MeasureEngine();
+        // Start-up comes first, while the process is still cold.
+        (string Name, Action Measure)[] measures =
+            [("start", MeasureStart), ("frames", MeasureFrames), ("memory", MeasureMemory), ("popups", MeasurePopups), ("engine", MeasureEngine)];
+        foreach (var (_, measure) in measures.Where(entry => entry.Name == (arguments.Text("--only") ?? entry.Name)))
+            measure();
         return 0;
     }
 
     private static void Print(string name, double value) => Console.WriteLine($"{name}={value:0.###}");
 
+    private static GameDriver NewGame() => new() { FrameSeconds = 1 / 60.0 };
+
+    /// <summary>The last stage with every floor and slot, automated and in fever.</summary>
+    private static GameDriver StartBusiest(GameDriver game)
+    {
+        int lastStage;
+        using (new RulesBench())
+            lastStage = ProjectUtility.MaxStageIdx();
+
+        return game.StartOnStage(lastStage, built: true, arrange: user =>
+        {
+            GameDriver.SeatHomeManagers(user);
+            user.CurMode.FeverEndTime = FeverSystem.FeverStartBtnLimitTime;
+        });
+    }
+
+    /// <summary>Includes writing the save that it starts from.</summary>
+    private static void MeasureStart()
+    {
+        using var game = NewGame();
+        using var meter = new FrameMeter(game);
+        double? firstFrame = null;
+        game.RunFrame = (app, seconds) =>
+        {
+            app.Step(seconds);
+            if (firstFrame is not null)
+                return;
+
+            meter.Draw();
+            if (GameRoot.LoadComplete && ProjectUtility.RunningStage is not null)
+                firstFrame = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        };
+        StartBusiest(game);
+        Print("start_ms", firstFrame!.Value);
+    }
+
+    private static void MeasureFrames()
+    {
+        using var game = StartBusiest(NewGame());
+        using var meter = new FrameMeter(game);
+        game.Wait(40);
+        game.ScrollTo(game.Stage.GetFacility(2)!);
+        Print("update_ms", FrameMeter.Measure(Frames * 4, () => game.Step()).Median);
+
+        var frames = FrameMeter.Measure(Frames, meter.Frame);
+        Print("frame_ms", frames.Median);
+        Print("frame_p99_ms", frames.P99);
+        Print("alloc_bytes_per_frame", frames.MeanBytes);
+
+        var ratios = Enumerable.Range(0, Frames / 3).Select(_ => FrameMeter.Milliseconds(meter.Frame) / meter.ReplayMilliseconds());
+        Print("frame_over_replay", ratios.Order().ElementAt(Frames / 6));
+    }
+
+    /// <summary>Growth is counted over a second round of changes, after the first has filled the caches.</summary>
+    private static void MeasureMemory()
+    {
+        using var game = StartBusiest(NewGame());
+        using var meter = new FrameMeter(game);
+        double before = ResidentAfterChanges();
+        double after = ResidentAfterChanges();
+        Print("rss_mb", after);
+        Print("rss_growth_mb", after - before);
+
+        double ResidentAfterChanges()
+        {
+            for (int change = 0; change < SceneChanges; change++)
+            {
+                Sys.InGame.CheatGoToGameStage(ProjectUtility.MaxStageIdx() - change * 7 % ProjectUtility.MaxStageIdx());
+                game.Step();
+                game.WaitForStage();
+                for (int frame = 0; frame < 20; frame++)
+                    meter.Frame();
+            }
+            return Environment.WorkingSet / Megabyte;
+        }
+    }
+
+    /// <summary>Plays the scene of every popup's picture, and times the frames in which a popup loads and comes in.</summary>
+    private static void MeasurePopups()
+    {
+        var slowest = new Dictionary<string, double>();
+        foreach (var shot in ScreensVerb.FindShots("Popup"))
+        {
+            using var game = new GameDriver();
+            using var meter = new FrameMeter(game);
+            bool isFieldDrawn = false;
+            game.RunFrame = (app, seconds) =>
+            {
+                double stepping = FrameMeter.Milliseconds(() => app.Step(seconds));
+                if (!GameRoot.LoadComplete)
+                    return;
+
+                if (isFieldDrawn && Sys.UI.GetOpenPopupLastUI() is { Phase: not UIPhase.Shown } popup)
+                {
+                    string name = popup.GetType().Name;
+                    slowest[name] = Math.Max(slowest.GetValueOrDefault(name), stepping + FrameMeter.Milliseconds(meter.Draw));
+                }
+                else if (Time.Frame % 8 == 0)
+                {
+                    meter.Draw();
+                    isFieldDrawn = true;
+                }
+            };
+            shot.Arrange(game);
+        }
+
+        Print("popup_open_ms", slowest.Values.Max());
+        foreach (var (name, milliseconds) in slowest.OrderByDescending(entry => entry.Value).Take(5))
+            Print($"popup_open_ms.{name}", milliseconds);
+    }
+
     /// <summary>The engine alone: 200 moving sprites and 40 labelled buttons.</summary>
     private static void MeasureEngine()
     {
-        using var game = new GameDriver { FrameSeconds = 1 / 60.0 }.StartEngine();
+        using var game = NewGame().StartEngine();
         var icons = game.App.Sprites.All("dynamic").ToList();
         var overlay = game.App.Scene.Overlay.With(new Box(Palette.Floor).Fill());
         for (int i = 0; i < 200; i++)

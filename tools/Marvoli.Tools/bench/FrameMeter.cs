@@ -6,9 +6,11 @@ namespace Marvoli.Tools;
 /// <summary>Times frames of a running game, drawn in software at 540x960.</summary>
 internal sealed class FrameMeter(GameDriver game) : IDisposable
 {
-    public const float Scale = 0.5f;
+    private const float Scale = 0.5f;
 
     private readonly SKSurface surface = SKSurface.Create(new SKImageInfo((int)(Screen.Width * Scale), (int)(Screen.Height * Scale)));
+
+    private SKCanvas Canvas => field ??= surface.Canvas;
 
     public static double Milliseconds(Action action)
     {
@@ -32,12 +34,21 @@ internal sealed class FrameMeter(GameDriver game) : IDisposable
         return new Timings(samples[times / 2], samples[times * 99 / 100], (double)allocated / times);
     }
 
-    public SKCanvas Canvas => field ??= surface.Canvas;
-
     public void Frame()
     {
         game.Step();
-        game.App.Draw(Canvas, Scale);
+        Draw();
+    }
+
+    public void Draw() => game.App.Draw(Canvas, Scale);
+
+    /// <summary>What the current frame's draw calls alone cost: they are recorded, and then played back.</summary>
+    public double ReplayMilliseconds()
+    {
+        using var recorder = new SKPictureRecorder();
+        game.App.Draw(recorder.BeginRecording(Canvas.DeviceClipBounds), Scale);
+        using var calls = recorder.EndRecording();
+        return Milliseconds(() => calls.Playback(Canvas));
     }
 
     public void Dispose() => surface.Dispose();

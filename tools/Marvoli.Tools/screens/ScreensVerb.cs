@@ -22,7 +22,7 @@ internal static class ScreensVerb
         return faults.Count == 0 ? 0 : 1;
     }
 
-    private static List<Shot> FindShots(string[] wanted) =>
+    public static List<Shot> FindShots(params string[] wanted) =>
     [
         .. from type in typeof(ScreenSet).Assembly.GetTypes()
            where type.IsSubclassOf(typeof(ScreenSet)) && !type.IsAbstract

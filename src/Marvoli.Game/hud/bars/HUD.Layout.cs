@@ -13,6 +13,7 @@ public sealed partial class HUD
     {
         bool isMain = Sys.User.IsMainState;
         return new Node(
+            HudKit.Canopy(132),
             new Row(16,
                 Money_btn = new CurrencyCounter(isMain ? Config.CurrencyID.Money : Config.CurrencyID.EventMoney, 350),
                 Material_btn = new CurrencyCounter(isMain ? Config.CurrencyID.Material : Config.CurrencyID.EventMaterial, 266),

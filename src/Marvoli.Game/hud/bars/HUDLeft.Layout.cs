@@ -16,7 +16,7 @@ public sealed partial class HUDLeft
         new Node(
             iconRoot = Kit.Column(
                 Vip_btn = HudKit.SideButton(Palette.Violet, Kit.Icon("Icon_Crown", 72), "str_hud_vip").Dotted(NotificationCategory.HudLeftVIP)
-            ).Dock(Anchors.TopLeft, HudKit.SideMargin, -280),
+            ).Dock(Anchors.TopLeft, HudKit.SideMargin, -290),
             Kit.Column(
                 fever = new FeverProgress(),
                 Boost_btn = HudKit.SideButton(Palette.Blue, Token().As(out var token), "str_hud_boost").Having(new BoostGlow(token))

@@ -6,6 +6,14 @@ public static class HudKit
     public const float SideButtonSize = 104;
     public const float SideMargin = 12;
 
+    /// <summary>The ground of the bars at the top. It stays beneath all of them, also when one is lifted over a popup.</summary>
+    public static Box Canopy(float depth)
+    {
+        const float Overhang = 60;
+        return Kit.Plate(Palette.Plum, 44).Sized(Screen.Width + 24, depth + Overhang).Dock(Anchors.Top, 0, Overhang).Blocking()
+            .Sorted(0, SortingLayer.Page);
+    }
+
     /// <summary>A square button for the edge of the screen, with its name across its foot.</summary>
     public static CandyButton SideButton(Color color, Node picture, string caption) =>
         Kit.Button(color).Sized(SideButtonSize).With(

@@ -6,9 +6,10 @@ public sealed partial class HUDQuest
     public const float MeterWidth = 490;
 
     private const float SlotsTop = 128;
-    private const float MeterTop = 274;
+    private const float MeterTop = 278;
 
     private readonly HUDQuestComponent[] questComponents = [new(), new(), new()];
+    private readonly Box canopy = HudKit.Canopy(MeterTop - 10);
 
     /// <summary>Only in the main game.</summary>
     public StageProgressBar? StageBar { get; private set; }
@@ -24,6 +25,7 @@ public sealed partial class HUDQuest
             : StageBar = new StageProgressBar().AsTutorialTarget(TutorialIdent.QuestStage);
 
         return new Node(
+            canopy,
             meter.Dock(Anchors.TopRight, -Kit.Gap, -MeterTop),
             new Row(10, questComponents).Sized(0, QuestCard.CardHeight).FillWidth(20).Dock(Anchors.Top, 0, -SlotsTop)
                 .AsTutorialTarget(TutorialIdent.HudQuestImg)).Fill();

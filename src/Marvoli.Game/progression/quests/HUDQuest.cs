@@ -26,6 +26,8 @@ public sealed partial class HUDQuest() : HudBar(HUDType.OnlyQuest, away: new Vec
 
     public HUDQuestComponent GetQuestComponent(int index) => questComponents.ElementAtOrDefault(index) ?? questComponents[0];
 
+    protected override void OnLateUpdate() => canopy.Visible = Array.Exists(Sys.Data.QuestActiveOrders, order => order != QuestSystem.NoQuest);
+
     private void QuestReset(int compIdx, int questOrder, bool firstinit)
     {
         if (Quest.Find(questOrder) is not { } quest)
