@@ -51,6 +51,10 @@ public sealed class Sprite
     /// <summary>A sprite from SVG text.</summary>
     public static Sprite FromSvg(string name, string markup) => new(name, () => XElement.Parse(markup));
 
+    /// <summary>An area of a drawing as a sprite, for a drawing that stands still and is costly to repeat every frame.</summary>
+    public static Sprite FromDrawing(string name, Rect area, Action<Painter> draw) =>
+        new(name, area.Size, () => Record(area.Size, canvas => App.Current.Rasters.PaintArea(canvas, area, 1, draw)));
+
     /// <summary>Several sprites drawn into one, back to front. Positions count from the middle, with y up.</summary>
     public static Sprite Compose(string name, Vector2 size, params (Sprite Sprite, Vector2 Position, float Scale, float Rotation)[] pieces) =>
         new(name, size, () => Record(size, canvas =>

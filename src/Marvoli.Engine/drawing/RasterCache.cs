@@ -62,6 +62,7 @@ internal sealed class RasterCache : IDisposable
     private const int LargestSide = 4096;
 
     private readonly Dictionary<(Sprite Sprite, int Width, int Height), Raster> rasters = [];
+    private Painter? offscreen;
     private long bytes;
     private long frame;
 
@@ -75,6 +76,15 @@ internal sealed class RasterCache : IDisposable
         }
         raster.LastUsed = frame;
         return raster;
+    }
+
+    /// <summary>Draws an area of some local space from the canvas's top left corner, at so many pixels per unit.</summary>
+    public void PaintArea(SKCanvas canvas, Rect area, float density, Action<Painter> draw)
+    {
+        offscreen ??= new Painter(this);
+        offscreen.Begin(canvas, new Matrix3x2(density, 0, 0, -density, -area.Left * density, area.Top * density));
+        offscreen.Prepare(new DrawItem { Matrix = Matrix3x2.Identity, Alpha = 1, Mask = area });
+        draw(offscreen);
     }
 
     public void EndFrame()

@@ -6,6 +6,10 @@ public class Box : Node
     /// <summary>A radius that makes a pill or a circle of any box.</summary>
     public const float Round = 10000;
 
+    private Look drawn;
+    private int steadyDraws;
+    private Raster? raster;
+
     public Box(Color color, float radius = 0)
     {
         Color = color;
@@ -29,12 +33,47 @@ public class Box : Node
     /// <summary>How far below the box its shadow falls.</summary>
     public float Shadow { get; set; }
 
+    protected override void OnDisable() => DropRaster();
+
+    /// <summary>Curves are slow to draw without a GPU, so a box that has stopped changing is rendered once and then copied.</summary>
     protected override void Draw(Painter painter)
     {
         var rect = LocalRect;
-        if (rect.Width <= 0 || rect.Height <= 0 || !painter.CanSee(rect.Inset(-Shadow)))
+        var area = Rect.Between(rect.Min - new Vector2(0, Shadow), rect.Max);
+        if (rect.Width <= 0 || rect.Height <= 0 || !painter.CanSee(area))
             return;
 
+        var look = new Look(rect, painter.ScreenScale * painter.NodeScale, Color, Radius, OutlineColor, OutlineWidth, Dash, Lip, Gloss, Shadow);
+        if (look != drawn || !painter.IsUpright)
+        {
+            DropRaster();
+            drawn = look;
+        }
+
+        if (Radius > 0 && raster is null && ++steadyDraws >= RasterChoice.DrawsToSettle)
+            raster = Render(area, look.Density);
+
+        if (raster is null)
+            DrawBody(painter);
+        else
+            painter.Blit(raster, area, Color.White);
+    }
+
+    private Raster Render(Rect area, float density)
+    {
+        int width = (int)MathF.Ceiling(area.Width * density), height = (int)MathF.Ceiling(area.Height * density);
+        return Raster.Render(new(0, 0, width, height), width, height, canvas => Host.Rasters.PaintArea(canvas, area, density, DrawBody));
+    }
+
+    private void DropRaster()
+    {
+        raster?.Dispose();
+        (raster, steadyDraws) = (null, 0);
+    }
+
+    private void DrawBody(Painter painter)
+    {
+        var rect = LocalRect;
         float radius = Math.Min(Radius, Math.Min(rect.Width, rect.Height) / 2);
         if (Shadow > 0)
             painter.Fill(rect.Moved(0, -Shadow), OutlineColor.WithAlpha(0.18f), radius);
@@ -55,4 +94,7 @@ public class Box : Node
         float side = OutlineWidth + radius * 0.5f, drop = OutlineWidth + 2;
         painter.Fill(new Rect(body.X + side, body.Top - drop - Gloss, body.Width - side * 2, Gloss), Color.White.WithAlpha(0.4f), Gloss);
     }
+
+    private readonly record struct Look(
+        Rect Rect, float Density, Color Color, float Radius, Color Outline, float Width, float Dash, float Lip, float Gloss, float Shadow);
 }

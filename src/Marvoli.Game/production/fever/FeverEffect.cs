@@ -44,13 +44,19 @@ public sealed class FeverEffect : Effect
     private static Node Beam(Vector2 corner, float lean, Color color, int beats) =>
         new Node(new LightCone(color.WithAlpha(0.2f)).Swaying(16, beats * Beat)).Pin(corner, 0, 120).Rotated(lean);
 
-    private static Row Garlands(Vector2 edge, float degrees) =>
-        new Row(0, Garland(), Garland(), Garland()).Pivoted(Anchors.Top).Pin(edge).Rotated(degrees).Scaled(GarlandScale);
-
-    private static Rig Garland()
+    private static Node Garlands(Vector2 edge, float degrees)
     {
-        var garland = FeverArt.Rig("Garland");
-        return garland.Looping(new Clip(2 * Beat, loop: true).Chase(garland));
+        Image first = Garland("bulbs_a", degrees).Dock(edge), second = Garland("bulbs_b", degrees).Dock(edge);
+        return new Node(first, second).Fill().Looping(new Clip(2 * Beat, loop: true).Show(first, 0, Beat).Show(second, Beat));
+    }
+
+    /// <summary>Three garlands down an edge. They are composed upright, as a turned picture is slow without OpenGL.</summary>
+    private static Image Garland(string litBulbs, float degrees)
+    {
+        var garland = FeverArt.Picture("Garland").Sprite!.Only("wire", litBulbs);
+        var (length, depth) = (garland.Size.X * GarlandScale, garland.Size.Y * GarlandScale);
+        return new Image(Sprite.Compose(garland.Name, new Vector2(depth, Screen.Height),
+            [.. Enumerable.Range(-1, 3).Select(place => (garland, new Vector2(0, place * length), GarlandScale, degrees))]));
     }
 
     private static Particles FallingConfetti()
