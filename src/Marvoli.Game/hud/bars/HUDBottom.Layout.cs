@@ -45,7 +45,7 @@ public sealed partial class HUDBottom
         new Button(
             Kit.Plate(Palette.Paper, Box.Round).Fill(),
             Kit.Icon(Config.GetCurrencyImg(Sys.User.IsMainState ? Config.CurrencyID.Money : Config.CurrencyID.EventMoney), 160).At(0, 6),
-            GetCoinText = Kit.Title("", 38).Sized(200, 0).At(0, -68)
+            Kit.Chip(Palette.Paper, GetCoinText = Kit.Text("", 32).NoWiderThan(170)).Padded(new Insets(20, 4)).At(0, -76)
         ).Sized(196);
 
     private Row EventPlate() =>
