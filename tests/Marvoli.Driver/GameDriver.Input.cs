@@ -34,6 +34,16 @@ public sealed partial class GameDriver
     /// <summary>Waits until nothing covers a node, turning the wheel if it lies in a list, and clicks its middle.</summary>
     public void Click(Node node) => ClickAt(Reach(node));
 
+    /// <summary>Clicks a node if that is possible right now.</summary>
+    public bool TryClick(Node? node)
+    {
+        if (node is null || !CanReach(node))
+            return false;
+
+        ClickAt(node.ScreenRect.Center);
+        return true;
+    }
+
     public void ClickAt(Vector2 point) => HoldAt(point, 0);
 
     /// <summary>Two clicks at one spot, whatever has happened to the node after the first.</summary>

@@ -41,14 +41,9 @@ public sealed partial class GameDriver
     /// <summary>Drags the play field until one of its nodes is clear of the bars.</summary>
     public void ScrollTo(Node node)
     {
-        const float LongestDrag = 700;
         WaitUntil(() => Sys.Camera is { focusing: false });
         for (int drags = 0; drags < 12 && node.ScreenPosition.Y is < FieldBottom or > FieldTop; drags++)
-        {
-            var grip = FreeFieldPoint();
-            float distance = Math.Clamp(Screen.Center.Y - node.ScreenPosition.Y, -LongestDrag, LongestDrag);
-            Drag(grip, grip + new Vector2(0, distance), rest: 0.1);
-        }
+            DragTowardsMiddle(node);
     }
 
     /// <summary>Scrolls to something in the play field and taps it: a machine's work spot, a seat, a kiosk or a button.</summary>
@@ -59,6 +54,30 @@ public sealed partial class GameDriver
             Click(node);
         else
             ClickAt(node.ScreenPosition);
+    }
+
+    /// <summary>Scrolls to something in the play field and taps it, unless it turns out to be covered.</summary>
+    public bool TryTap(Node? node)
+    {
+        if (node is null || !TryBringIntoView(node))
+            return false;
+
+        ClickAt(node.ScreenPosition);
+        return true;
+    }
+
+    /// <summary>Scrolls until nothing covers a node of the play field, if need be to the middle of the screen.</summary>
+    public bool TryBringIntoView(Node node)
+    {
+        bool IsClear() => Screen.Rect.Contains(node.ScreenPosition)
+            && (node is Button ? CanReach(node) : App.Scene.NodeAt(node.ScreenPosition) is null);
+
+        ScrollTo(node);
+        if (IsClear())
+            return true;
+
+        DragTowardsMiddle(node);
+        return IsClear();
     }
 
     /// <summary>Taps whatever on the line waits for it, for a while.</summary>
@@ -93,6 +112,14 @@ public sealed partial class GameDriver
             stage.FacilityState[row.facility_idx] = new FacilityData(row.facility_idx, opend: true, slots);
         }
         stage.Init(stage.StageIdx);
+    }
+
+    private void DragTowardsMiddle(Node node)
+    {
+        const float LongestDrag = 700;
+        var grip = FreeFieldPoint();
+        float distance = Math.Clamp(Screen.Center.Y - node.ScreenPosition.Y, -LongestDrag, LongestDrag);
+        Drag(grip, grip + new Vector2(0, distance), rest: 0.1);
     }
 
     private Vector2 FreeFieldPoint() => Enumerable.Range(0, 10)

@@ -50,7 +50,14 @@ public sealed partial class GameDriver
     /// <summary>From the play field, buys a seated manager one level. They must be able to level up.</summary>
     public void LevelUpSeatedManager(int facilityIdx, int seat)
     {
-        var seatView = OpenPlacement(facilityIdx).managerSlots[seat];
+        OpenPlacement(facilityIdx);
+        LevelUpManagerInSeat(seat);
+    }
+
+    /// <summary>In the open placement popup, buys the manager in a seat one level.</summary>
+    public void LevelUpManagerInSeat(int seat)
+    {
+        var seatView = WaitForView<PopupManagerSituate>().managerSlots[seat];
         Click(seatView.btn);
         Click(seatView.infoBtn);
         LevelUpShownManager();

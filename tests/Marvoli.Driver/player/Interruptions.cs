@@ -1,0 +1,38 @@
+namespace Marvoli.Driver;
+
+/// <summary>Deals with whatever stands between the player and the line: it takes what is given, and declines what is offered.</summary>
+internal sealed class Interruptions(GameDriver game) : IChore
+{
+    public static bool Any =>
+        Sys.Loading.Active || ProjectUtility.RunningStage is null || Sys.Tutorial.IsActive()
+        || Sys.UI.GetOpenPopupCount() > 0 || Sys.Camera is { focusing: true };
+
+    public bool TryDo()
+    {
+        if (!Any)
+            return false;
+
+        if (Sys.UI.GetOpenPopupLastUI() is { Phase: UIPhase.Shown } popup && !Sys.Loading.Active)
+            Answer(popup);
+        return true;
+    }
+
+    private void Answer(UIBase popup)
+    {
+        switch (popup)
+        {
+            case PopupPartsSelectStart:
+                game.PlayMiniGame();
+                break;
+            case PopupOfflineReward:
+                game.TakeOfflineReward();
+                break;
+            case PopupReward or PopupGacha:
+                game.CollectReward();
+                break;
+            case not PopupProduction:
+                game.Escape();
+                break;
+        }
+    }
+}

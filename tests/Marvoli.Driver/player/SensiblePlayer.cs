@@ -1,0 +1,48 @@
+namespace Marvoli.Driver;
+
+/// <summary>
+/// Plays the game as an attentive newcomer would, with the pointer alone. It looks at the game's state to decide, never
+/// buys anything for real money, and never asks for an ad.
+/// </summary>
+public sealed class SensiblePlayer
+{
+    /// <summary>The pause between two actions.</summary>
+    public const double ReactionSeconds = 0.2;
+
+    private readonly GameDriver game;
+
+    /// <summary>In order of urgency.</summary>
+    private readonly IChore[] chores;
+
+    public SensiblePlayer(GameDriver game)
+    {
+        this.game = game;
+        chores =
+        [
+            new Interruptions(game),
+            new Questing(game, Diary),
+            new Building(game, Diary),
+            new Staffing(game),
+            new Training(game, Diary),
+            new Sweeping(game),
+            new Upgrading(game, Diary),
+            new Handwork(game),
+        ];
+    }
+
+    public Diary Diary { get; } = new();
+
+    /// <summary>Does the most urgent thing there is to do, if any, and lets a moment pass.</summary>
+    public void Act()
+    {
+        _ = chores.Any(chore => chore.TryDo());
+        game.Wait(ReactionSeconds);
+    }
+}
+
+/// <summary>One kind of thing that a player does.</summary>
+internal interface IChore
+{
+    /// <summary>Does it once, if it is called for. False leaves the turn to a less urgent chore.</summary>
+    bool TryDo();
+}

@@ -1,0 +1,47 @@
+using System.Diagnostics;
+
+namespace Marvoli.Tools;
+
+/// <summary>Lets a sensible player loose on the campaign, and tells how long everything took.</summary>
+internal static class PlayVerb
+{
+    /// <summary>The longest step that the window takes, so nothing behaves differently from a real game.</summary>
+    private const double FrameSeconds = 0.05;
+
+    public static int Run(Arguments arguments)
+    {
+        if (arguments.Number("--to-stage", 0) is not (> 0 and var goal))
+            throw new UsageException("play needs --to-stage N.");
+
+        using var game = new GameDriver(arguments.Number("--seed", 1)) { FrameSeconds = FrameSeconds };
+        using var folder = arguments.Text("--data-dir") is { } path ? new PlayFolder(path, game.Platform) : null;
+        var playthrough = new Playthrough(game);
+        playthrough.StageFinished += time =>
+            Console.WriteLine($"stage={time.Stage} active_s={time.Active.TotalSeconds:F0} away_s={time.Away.TotalSeconds:F0}");
+
+        var stopwatch = Stopwatch.StartNew();
+        try
+        {
+            playthrough.PlayTo(goal);
+        }
+        catch (DriverException failure)
+        {
+            Console.Error.WriteLine(failure);
+            if (arguments.Text("--picture") is { } picture && game.IsRunning)
+                game.Screenshot(picture);
+            return 1;
+        }
+
+        game.Close();
+        folder?.Keep();
+        Report(playthrough.Pacing.Targets());
+        Console.WriteLine($"speed={playthrough.Active / stopwatch.Elapsed:F0}x");
+        return 0;
+    }
+
+    private static void Report(IEnumerable<PacingTarget> targets)
+    {
+        foreach (var target in targets)
+            Console.WriteLine($"{target.Name}={target.Value:0.##} target={target.Least}..{target.Most} {(target.IsMet ? "met" : "MISSED")}");
+    }
+}
