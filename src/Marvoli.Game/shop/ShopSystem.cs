@@ -18,11 +18,14 @@ public sealed partial class ShopSystem
     private DateTime vipStartTime;
     private float deltaTime;
 
-    public bool VIP { get; set; }
+    public bool VIP { get => IsVip.Value; set => IsVip.Value = value; }
     public bool OfflineVIP { get; set; }
     public bool EventPass { get; set; }
     public bool EventPassPremium { get; set; }
     public bool isEnablePassReward => EventPass || EventPassPremium;
+
+    /// <summary><see cref="VIP"/>, for views that follow it.</summary>
+    public ReactiveProperty<bool> IsVip { get; } = new();
 
     public int free_cardpack_cooltime { get; private set; } = 60;
     public int hire_addslot_gem1 { get; private set; }

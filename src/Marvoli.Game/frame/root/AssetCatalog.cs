@@ -25,7 +25,7 @@ public static class AssetCatalog
     private static object Create(Type type, Theme theme)
     {
         object asset = Activator.CreateInstance(type)!;
-        (asset as UIBase)?.Compose(theme);
+        (asset as IThemed)?.Compose(theme);
         return asset;
     }
 }

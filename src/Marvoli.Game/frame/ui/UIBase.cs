@@ -3,7 +3,7 @@ using System.Reflection;
 namespace Kestrune;
 
 /// <summary>A view: a popup, a page, an overlay or a play-field widget. <see cref="UISystem"/> opens it by class.</summary>
-public abstract partial class UIBase : Node, IUIBase
+public abstract partial class UIBase : Node, IUIBase, IThemed
 {
     private readonly CompositeDisposable shownWatches = [];
     private readonly CompositeDisposable fillWatches = [];

@@ -12,7 +12,8 @@ public sealed class UIEventPathAttribute(string path) : AssetPathAttribute(path)
 
     /// <summary>The stage that an address was made for, if it is one of this view's.</summary>
     public int? StageOf(string address) =>
-        address.Split('/') is [_, var number, ..] && int.TryParse(number, out int stage) && PathFor(stage) == address
+        int.TryParse(address.Split('/').ElementAtOrDefault(Array.IndexOf(Path.Split('/'), "{0}")), out int stage)
+        && PathFor(stage) == address
             ? stage
             : null;
 }

@@ -72,7 +72,7 @@ public sealed partial class HUDBottom() : HudBar(HUDType.OnlyBottom, new Vector2
         ShopBtn.btn.OnClick(PopupShop.Open);
         HireBtn.btn.OnClick(HudActions.OpenHiring);
         EventBtn.btn.OnClick(OnClickEvent);
-        BoostBtn.OnClick(HudActions.OpenBoost);
+        BoostBtn.OnClick(PopupBoostToken.Open);
         CoinBtn.OnClick(OnClickGetCoin);
         Sys.Boost.IsBoost.Subscribe(isOn => BoostBtn.Active = isOn).AddTo(this);
 

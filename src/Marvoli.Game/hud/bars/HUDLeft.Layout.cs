@@ -6,6 +6,7 @@ public sealed partial class HUDLeft
     private Recycler<HudPackageComponent> cachedComponets = null!;
     private Node BeforeTokenobj = null!;
     private Image AfterTokenImg = null!;
+    private Bar boostTime = null!;
 
     public ToggleController Max_Btn { get; private set; } = null!;
     public CandyButton Boost_btn { get; private set; } = null!;
@@ -20,12 +21,19 @@ public sealed partial class HUDLeft
             Kit.Column(
                 fever = new FeverProgress(),
                 Boost_btn = HudKit.SideButton(Palette.Blue, Token().As(out var token), "str_hud_boost").Having(new BoostGlow(token))
-                    .Dotted(NotificationCategory.Boost).AsTutorialTarget(TutorialIdent.HUDBottomBoostBtn),
+                    .With(BoostTime()).Dotted(NotificationCategory.Boost).AsTutorialTarget(TutorialIdent.HUDBottomBoostBtn),
                 MaxSwitch()
             ).Dock(Anchors.BottomLeft, HudKit.SideMargin, 190)
         ).Fill();
 
     private Node Token() => new(BeforeTokenobj = Kit.Icon("Icon_Bolt", 72), AfterTokenImg = Kit.Icon(size: 76));
+
+    /// <summary>Covers the button's name while a boost runs.</summary>
+    private Bar BoostTime()
+    {
+        boostTime = Kit.Bar(Palette.Go, HudKit.SideButtonSize + 8, 34).Outlined().Pin(Anchors.Bottom, 0, 10);
+        return boostTime.Having(new BoostRemainTime(boostTime.Label, boostTime));
+    }
 
     private Node MaxSwitch() =>
         new Node(

@@ -55,7 +55,7 @@ public sealed partial class HUDLeft() : HudBar(HUDType.OnlyLeft, new Vector2(-22
         Vip_btn.OnClick(() => PopupVIP.Open());
         cachedComponets = new(iconRoot, () => new HudPackageComponent());
         Boost_btn.Active = ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.booster);
-        Boost_btn.OnClick(HudActions.OpenBoost);
+        Boost_btn.OnClick(PopupBoostToken.Open);
         Sys.Data.InUseBoostToken.CombineLatest(Sys.Boost.IsBoost, (token, isOn) => (token, isOn))
             .Subscribe(boost => BoostTokenImageSet(boost.token, boost.isOn)).AddTo(this);
     }
@@ -66,7 +66,7 @@ public sealed partial class HUDLeft() : HudBar(HUDType.OnlyLeft, new Vector2(-22
     {
         Boost_btn.Color = isBoosting ? Palette.Gold : Palette.Blue;
         BeforeTokenobj.Active = !isBoosting;
-        AfterTokenImg.Active = isBoosting;
+        AfterTokenImg.Active = boostTime.Active = isBoosting;
         AfterTokenImg.Sprite = ProjectUtility.GetItemImg(itemId) ?? AfterTokenImg.Sprite;
     }
 }

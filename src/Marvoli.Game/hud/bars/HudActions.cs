@@ -10,10 +10,6 @@ internal static class HudActions
         Sys.Badges.ChangeOnceNotification(NotificationCategory.ReviseHireCheck, false);
     }
 
-    public static void OpenBoost()
-    {
-    }
-
     public static void OpenPass()
     {
     }

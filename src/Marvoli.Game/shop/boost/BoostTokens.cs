@@ -15,6 +15,22 @@ public static class BoostTokens
     /// <summary>A token that is held, and used up.</summary>
     public static bool IsItem(int itemId) => itemId > Free;
 
+    /// <summary>The free token costs an ad, except in a tutorial.</summary>
+    public static void EarnFree(Action onEarned)
+    {
+        if (Sys.Tutorial.IsActive())
+        {
+            onEarned();
+            return;
+        }
+
+        Sys.Plugins.ADProp.ShowRewardAD(KsMaxProp.AdRewardType.Boost, earned =>
+        {
+            if (earned)
+                onEarned();
+        });
+    }
+
     /// <summary>In thousandths.</summary>
     public static int Strength(int buffIdx) => Tables.Get<Buff>()[buffIdx].buff_value;
 

@@ -1,0 +1,29 @@
+namespace Marvoli.Game;
+
+public sealed partial class PopupAdsCurrency
+{
+    private readonly Image RewardIcon = Kit.Icon(size: 220);
+    private readonly Label RewardText = Kit.Title("", 76);
+    private readonly Label rewardName = Kit.Note(size: 36);
+
+    public CandyButton AdsBtn { get; private set; } = null!;
+    public CandyButton CashBtn { get; private set; } = null!;
+    public CandyButton GetVipBtn { get; private set; } = null!;
+    public Button DimBtn { get; } = new() { Squashes = false };
+    public VipBanner VipBanner { get; } = new("str_adfly_vip_offer");
+
+    protected override Node Build(Theme theme)
+    {
+        Dim!.Add(DimBtn.Fill());
+        return Kit.Dialog(theme, "str_adfly_title",
+            ShopKit.Spotlight(RewardIcon, 320),
+            new Column(0, RewardText, rewardName),
+            Kit.Row(
+                CashBtn = Kit.Button(theme.Premium, "", Config.GetCurrencyImg(Config.CurrencyID.Cash))
+                    .Captioned("str_adfly_double").TextSize(40).Sized(390, 136),
+                AdsBtn = Kit.Button(theme.Ad, "str_reward_collect", Config.GetCommonImg("Icon_Ad")).Sized(390, 136),
+                GetVipBtn = Kit.Button(theme.Confirm, "str_reward_collect", Config.GetCommonImg("Icon_Crown")).Sized(390, 136)),
+            VipBanner
+        ).Closable(out closeBtn);
+    }
+}
