@@ -25,7 +25,7 @@ public sealed class PopupUseTokenToast : UIBase
 
     protected override Node Build(Theme theme) =>
         new Row(20, Kit.Candy(Palette.Blue, 56).Backdrop(), tokenImg.Pulsing(), msgText.NoWiderThan(720))
-            .Padded(new Insets(36, 20, 52, 30)).At(0, 720);
+            .Padded(new Insets(36, 20, 52, 30)).At(0, 810);
 
     protected override Clip ShowClip() => Kit.SpringIn(Body);
 }

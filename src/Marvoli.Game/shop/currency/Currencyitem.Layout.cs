@@ -14,7 +14,7 @@ public sealed partial class Currencyitem
         RewardIcon = Kit.Icon(size: 210).At(0, 42),
         note = Kit.Note(size: 26).Sized(270, 0).At(0, -80),
         PurchaseBtn = Kit.Button(theme.Premium).TextSize(38).Sized(256, 92).Dock(Anchors.Bottom, 0, 20),
-        ArrowObj = Kit.Icon("Field_TapArrow", 84).Pin(Anchors.BottomRight, -44, 146).Bobbing(14, 0.6f).Inactive());
+        ArrowObj = Kit.Icon("Field_TapArrow", 84).Pin(Anchors.BottomRight, -40, 206).Bobbing(14, 0.6f).Inactive());
 
     public CandyButton PurchaseBtn { get; }
 

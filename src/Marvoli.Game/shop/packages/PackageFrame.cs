@@ -15,7 +15,7 @@ public sealed class PackageFrame : Node
         ItemRoot = new Node(Reward_Value = Kit.Icon(size: 124)).At(0, 34),
         CardRoot = new ItemCard().Scaled(0.42f).At(0, 28),
         Price = Kit.Title("", 38).Sized(130, 0).At(0, -36),
-        PackageName = Kit.Text(size: 21).Sized(128, 0).Pin(Anchors.Bottom, 0, 26));
+        PackageName = Kit.Text(size: 21).Wrapping().Sized(130, 44).Pin(Anchors.Bottom, 0, 26));
 
     public int rewardType { get; private set; }
     public int rewardidx { get; private set; }
