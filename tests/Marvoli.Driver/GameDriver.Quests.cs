@@ -44,7 +44,7 @@ public sealed partial class GameDriver
         }
         else
         {
-            Click(WaitForView<PopupGacha>().BaseReward_btn);
+            CollectPack();
         }
     }
 

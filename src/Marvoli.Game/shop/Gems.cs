@@ -30,6 +30,14 @@ public static class Gems
             PopupToastmessage.Open("str_notification_shop");
     }
 
-    public static void LogUse(int use, long amount) => Sys.Plugins.AnalyticsProp.LogEvent(
-        "m_use_gem", ("lv", PlayerLevel), ("type", (int)Sys.Root.CurInGameType), ("idx", use), ("amount", amount));
+    /// <param name="use">What the gems bought, where the analytics have a number for it.</param>
+    public static void LogUse(int? use, long amount)
+    {
+        var analytics = Sys.Plugins.AnalyticsProp;
+        int mode = (int)Sys.Root.CurInGameType;
+        if (use is { } idx)
+            analytics.LogEvent("m_use_gem", ("lv", PlayerLevel), ("type", mode), ("idx", idx), ("amount", amount));
+        else
+            analytics.LogEvent("m_use_gem", ("lv", PlayerLevel), ("type", mode), ("amount", amount));
+    }
 }

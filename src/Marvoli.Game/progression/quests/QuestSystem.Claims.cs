@@ -78,9 +78,7 @@ public sealed partial class QuestSystem
     private static void PresentCards(PopupGacha popup, Quest quest)
     {
         var row = quest.Row;
-        var draw = row.reward_type == (int)Config.RewardType.Card
-            ? PopupGacha.CardOpenType.UserFacility
-            : PopupGacha.CardOpenType.SelectCard;
+        var draw = row.reward_type == (int)Config.RewardType.Card ? CardOpenType.UserFacility : CardOpenType.SelectCard;
 
         // The cards are granted before they are revealed, so the claim has to go into the same save.
         quest.Record.RewardPaid = true;

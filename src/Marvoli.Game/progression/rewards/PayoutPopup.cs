@@ -19,10 +19,10 @@ public abstract class PayoutPopup : UIBase
         base.Hide();
     }
 
-    protected static CandyButton AdDoubleButton(Theme theme) =>
+    public static CandyButton AdDoubleButton(Theme theme) =>
         Kit.Button(theme.Ad, "str_reward_double", Config.GetCommonImg("Icon_Ad")).Sized(390, 124);
 
-    protected static CandyButton VipDoubleButton(Theme theme) =>
+    public static CandyButton VipDoubleButton(Theme theme) =>
         Kit.Button(theme.Premium, "str_reward_double_vip", Config.GetCommonImg("Icon_Crown")).Sized(390, 124);
 
     protected override void OnEnable() => Sys.Root.Backgrounding += Hide;
