@@ -35,6 +35,8 @@ internal sealed class DesktopDevice : IDevice
     {
     }
 
+    public void KeepScreenAwake() => SDL_DisableScreenSaver();
+
     private static unsafe string? LanguageOf(SDL_Locale locale) => PtrToStringUTF8(locale.language);
 
     private static unsafe void WakeEventLoop()

@@ -26,6 +26,12 @@ public sealed class PlatformServices
 
     public IReviewService Review { get; init; } = new NoReviewService();
 
+    public ITelemetry Telemetry { get; init; } = new NoTelemetry();
+
+    public IPushService Push { get; init; } = new NoPushService();
+
+    public IServiceRuntime Runtime { get; init; } = new LocalServiceRuntime();
+
     public required IAdService Ads { get; init; }
 
     public required IStore Store { get; init; }

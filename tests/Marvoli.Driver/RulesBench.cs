@@ -17,7 +17,7 @@ public sealed class RulesBench : IDisposable
         app.Logged += FailOnError;
         app.Set(Platform.StartRun());
         app.Set(new TimeSystem());
-        TimeSystem.GetGoogleTime().MoveNext();
+        Scene.Current.World.StartRoutine(TimeSystem.GetGoogleTime());
         Tables.CreateNow();
         User = Restart();
     }

@@ -11,6 +11,10 @@ public interface IUserDataMode
     ReactiveProperty<int> Material { get; }
     ObservableList<ManagerData> ManagerData { get; }
     ObservableList<ItemData> ItemData { get; }
+
+    /// <summary>Reserved. Purchases belong to the account: see <see cref="UserDataSystem.BuyInappIds"/>.</summary>
+    ObservableList<string> BuyInappIds { get; }
+
     List<QuestData> QuestData { get; }
     ExchangeData ExchangeData { get; set; }
 

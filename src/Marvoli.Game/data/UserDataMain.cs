@@ -10,6 +10,7 @@ public class UserDataMain : IUserDataMode
     public ReactiveProperty<int> Material { get; } = new();
     public ObservableList<ManagerData> ManagerData { get; } = new();
     public ObservableList<ItemData> ItemData { get; } = new();
+    public ObservableList<string> BuyInappIds { get; } = new();
     public List<QuestData> QuestData { get; } = [];
     public ExchangeData ExchangeData { get; set; } = new();
     public int[] QuestActiveOrders { get; } = [NoQuest, NoQuest, NoQuest];
@@ -24,6 +25,9 @@ public class UserDataMain : IUserDataMode
     public int FeverGage { get; set; }
     public string? SelectProductResult { get; set; }
     public EventData EventData { get; set; } = new();
+
+    /// <summary>Reserved. Not saved.</summary>
+    public BigInteger InBusMoney { get; set; }
 
     public ManagerData? FindManager(int managerIdx) => ManagerData.Find(manager => manager.ManagerIdx == managerIdx);
 

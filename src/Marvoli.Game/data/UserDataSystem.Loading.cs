@@ -83,18 +83,11 @@ public sealed partial class UserDataSystem
         eventData = saved.Event;
         DataState = DataState.Main;
 
-        (Language, Bgm, Effect, SlowGraphic) = (saved.Language, saved.Bgm, saved.Effect, saved.SlowGraphic);
-        Refill(BuyInappIds, saved.BuyInappIds);
-        Refill(Tutorial, saved.Tutorial);
-        Refill(RecordCount, saved.RecordCount);
+        (Language, Bgm, Effect, SlowGraphic) = (saved.Language, saved.Options.BGM, saved.Options.Effect, saved.Options.SlowGraphic);
+        SnycCollectionToDB(BuyInappIds, saved.BuyInappIds);
+        SnycCollectionToDB(Tutorial, saved.Tutorial);
+        SnycCollectionToDB(RecordCount, saved.RecordCount);
         Cash.Value = saved.Cash;
         TutoDataCheck();
-    }
-
-    private static void Refill<T>(ICollection<T> target, IEnumerable<T> source)
-    {
-        target.Clear();
-        foreach (var entry in source)
-            target.Add(entry);
     }
 }

@@ -2,6 +2,8 @@ namespace Marvoli.Game;
 
 public sealed partial class UserDataSystem
 {
+    public const string dataFileName = "Master.dat";
+
     private readonly SaveSchedule schedule = new();
 
     // Null until the load, so that nothing can write a blank player over a save that has not been read yet.

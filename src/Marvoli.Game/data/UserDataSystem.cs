@@ -38,6 +38,21 @@ public sealed partial class UserDataSystem
     public bool IsMainState => DataState == DataState.Main;
     public UserDataEvent CurEventData => eventData;
 
+    /// <summary>Refills a collection with clones of some records.</summary>
+    public static void SnycCollectionToClient<T>(ICollection<T> target, IEnumerable<T> source) where T : ICloneable =>
+        SnycCollectionToDB(target, source.Select(record => (T)record.Clone()));
+
+    /// <summary>Refills a collection with the very entries of another.</summary>
+    public static void SnycCollectionToDB<T>(ICollection<T> target, IEnumerable<T> source)
+    {
+        target.Clear();
+        foreach (var entry in source)
+            target.Add(entry);
+    }
+
+    /// <summary>There is never anything to refresh: every counter watches its reactive value.</summary>
+    public void RefreshUICurrency() { }
+
     public void ChangeDataMode(DataState state)
     {
         if (state == DataState)

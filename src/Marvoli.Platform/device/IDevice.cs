@@ -14,4 +14,7 @@ public interface IDevice
     void Exit();
 
     void Vibrate();
+
+    /// <summary>Keeps the screen from going to sleep for as long as the game runs.</summary>
+    void KeepScreenAwake();
 }

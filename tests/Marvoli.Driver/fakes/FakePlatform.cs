@@ -1,7 +1,7 @@
 namespace Marvoli.Driver;
 
 /// <summary>The outside world of a headless game. It outlives a run, so a restart finds what the last run left.</summary>
-public sealed class FakePlatform : IPreferences, IAnalyticsLog, IRemoteConfig, IDevice, IReviewService
+public sealed class FakePlatform : IPreferences, IAnalyticsLog, IRemoteConfig, IDevice, IReviewService, IServiceRuntime
 {
     private readonly Dictionary<string, string?> preferences = [];
 
@@ -24,6 +24,8 @@ public sealed class FakePlatform : IPreferences, IAnalyticsLog, IRemoteConfig, I
 
     /// <summary>The store of the latest run.</summary>
     public LocalStore? Store { get; private set; }
+
+    public DependencyStatus Dependencies { get; set; } = DependencyStatus.Available;
 
     public bool HasReviewForm { get; set; }
 
@@ -73,6 +75,7 @@ public sealed class FakePlatform : IPreferences, IAnalyticsLog, IRemoteConfig, I
             Notifications = Notifications,
             Device = this,
             Review = this,
+            Runtime = this,
             Ads = Ads = new LocalAdService(HouseAdCard.Play) { Health = AdHealth },
             Store = Store = new LocalStore(Storage, StoreSheet.Ask) { Health = StoreHealth },
         };
@@ -86,6 +89,12 @@ public sealed class FakePlatform : IPreferences, IAnalyticsLog, IRemoteConfig, I
     void IDevice.Exit() => ExitRequested = true;
 
     void IDevice.Vibrate() => Vibrations++;
+
+    void IDevice.KeepScreenAwake() { }
+
+    Task<DependencyStatus> IServiceRuntime.CheckDependencies() => Task.FromResult(Dependencies);
+
+    void IServiceRuntime.InitializeApp() { }
 
     Task<bool> IReviewService.Prepare() => Task.FromResult(HasReviewForm);
 

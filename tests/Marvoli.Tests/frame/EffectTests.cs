@@ -45,4 +45,32 @@ public sealed class EffectTests : IDisposable
         pool.Get(obj => served.Add((9, obj)));
         Assert.Equal(10, served.Count);
     }
+
+    [Fact]
+    public void An_effect_stopped_while_it_loads_does_not_play_on()
+    {
+        Sys.Effects.Play<FeverEffect>(Screen.Center);
+        Sys.Effects.Stop<FeverEffect>();
+        game.Wait(2);
+
+        Assert.False(Sys.Effects.Get<FeverEffect>()!.Active);
+    }
+
+    [Fact]
+    public void A_cleared_pool_serves_nobody_from_before_and_can_be_used_again()
+    {
+        var pool = new ObjectPool<Node>();
+        var home = Scene.Current.World.Add(new Node());
+        List<string> served = [];
+        pool.Init(() => new Node(), home, 2);
+        pool.Get(_ => served.Add("old"));
+
+        pool.Clear();
+        pool.Init(() => new Node(), home, 1);
+        pool.Get(_ => served.Add("new"));
+        game.Step();
+
+        Assert.Equal(["new"], served);
+        Assert.Single(home.Children);
+    }
 }

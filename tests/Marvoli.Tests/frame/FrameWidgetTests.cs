@@ -91,6 +91,17 @@ public sealed class FrameWidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_counts_when_the_pointer_has_slipped_off_the_button()
+    {
+        int fired = 0;
+        var button = OnScreen(new ButtonPressed(Palette.Go) { OnPressed = () => fired++ });
+
+        game.Drag(button.ScreenPosition, button.ScreenPosition + new Vector2(0, 300));
+
+        Assert.Equal(1, fired);
+    }
+
+    [Fact]
     public void A_switch_reports_one_change_for_a_double_click()
     {
         List<bool> changes = [];

@@ -21,6 +21,21 @@ public sealed class PluginSystemTests : IDisposable
         Assert.Equal((expected, 9), (Define.Get("speed"), Define.Get("price")));
     }
 
+    [Fact]
+    public void Without_the_platforms_services_it_says_so_and_takes_no_remote_value()
+    {
+        Tables.CreateNow();
+        RulesBench.SetConstants(("speed", 5));
+        game.Platform.RemoteValues = new() { ["speed"] = 12 };
+        game.Platform.Dependencies = DependencyStatus.Unavailable;
+
+        Assert.Contains("Unavailable", game.ExpectError(() => new PluginSystem().Init(Scene.Current.World)));
+        Scene.Current.World.StartRoutine(KsRemoteProp.FetchRemote());
+        game.Step();
+
+        Assert.Equal(5, Define.Get("speed"));
+    }
+
     [Theory]
     [InlineData(true, 1, 1)]
     [InlineData(false, 0, 2)]

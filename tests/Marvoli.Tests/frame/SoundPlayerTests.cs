@@ -10,7 +10,7 @@ public sealed class SoundPlayerTests : IDisposable
     {
         game.App.Set(mixer);
         player = SoundPlayer.CreateNow();
-        Task.WaitAll(player.SoundDataList.Select(clip => clip.Prepare()));
+        Task.WaitAll(player.SoundDataList.Select(sound => sound.audioData.Prepare()));
     }
 
     public void Dispose() => game.Dispose();

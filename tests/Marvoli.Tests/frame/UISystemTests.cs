@@ -169,6 +169,52 @@ public sealed class UISystemTests : IDisposable
         Assert.Equal([first, first, first.Parent!.Children[1]], loaded);
     }
 
+    [Fact]
+    public void A_HUD_page_opened_twice_is_off_the_list_after_one_hide()
+    {
+        game.Open<Hud>();
+        game.Open<Hud>().Hide();
+
+        Assert.False(ui.IsScreenAction(UIBase.HUDType.OnlyBottom));
+    }
+
+    [Fact]
+    public void A_waiter_hears_of_its_own_view_once()
+    {
+        List<UIBase> heard = [];
+        ui.GetUI<Plain>(heard.Add);
+
+        game.Open<Skinned>();
+        var view = game.Open<Plain>();
+        game.Open<Plain>();
+
+        Assert.Equal([view], heard);
+    }
+
+    [Fact]
+    public void A_view_that_failed_to_load_can_be_asked_for_again()
+    {
+        AssetStore.Current.Register("UI/Popup/Plain", () => new object());
+        ui.OpenUI<Plain>();
+        game.ExpectError(() => game.Step());
+
+        AssetCatalog.Install(typeof(UISystemTests).Assembly);
+        Assert.True(game.Open<Plain>().IsOpen);
+    }
+
+    [Fact]
+    public void A_label_that_outlives_the_UI_follows_the_language_when_next_shown()
+    {
+        var label = Sys.Root.MainCanvas.Add(Kit.Text("str_button_confirm")).Inactive();
+        Sys.InGame.CurInGame!.UnLoad();
+        Sys.User.Language = Config.Language.ko;
+        LocalizeString.RefreshAll();
+
+        label.Active = true;
+
+        Assert.Equal("확인", label.Text);
+    }
+
     private abstract class TestPopup : UIBase
     {
         protected override Node Build(Theme theme) => Kit.Dialog(theme, "Test").Closable(out closeBtn);

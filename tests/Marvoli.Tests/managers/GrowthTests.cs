@@ -23,6 +23,21 @@ public sealed class GrowthTests : ManagerTest
     }
 
     [Fact]
+    public void ALevelWhoseCardsWereSpentBeforeItsResultClosedIsNeitherPaidNorGained()
+    {
+        var dyer = Own(Dyer, cards: LevelCards);
+        Sys.Data.Material.Value = LevelCost;
+        Game.Click(OpenInfo(Dyer).UpgradeBtn);
+        Game.WaitForView<PopupManagerLevelUp>();
+
+        dyer.EarnManagerCard(-1);
+        Game.Escape();
+
+        Assert.Same(dyer, Roster.Owned(Dyer));
+        Assert.Equal((1, LevelCards - 1, LevelCost), (dyer.ManagerLv, dyer.ManagerCount, Sys.Data.Material.Value));
+    }
+
+    [Fact]
     public void LevellingAPlannedManagerAppliesThePlan()
     {
         var dyer = Own(Dyer, cards: LevelCards);

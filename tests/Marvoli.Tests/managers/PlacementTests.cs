@@ -94,6 +94,23 @@ public sealed class PlacementTests : ManagerTest
     }
 
     [Fact]
+    public void AManagerWhoTookASeatElsewhereMeanwhileIsOnlyMovedAfterAQuestion()
+    {
+        Start();
+        Own(HomeTailor);
+        var popup = Game.OpenPlacement(DyeBooth);
+        var card = Game.SelectCard(HomeTailor);
+        Record(Tailor).EquipManager(0, HomeTailor);
+
+        Game.Click(card.btnEquip);
+        Game.Click(Game.WaitForView<PopupManagerChange>().OkBtn);
+        Game.Click(popup.managerSlots[0].btn);
+        Game.Click(popup.ApplyBtn);
+
+        Assert.Equal((HomeTailor, Nobody), (Record(DyeBooth).Manager1, Record(Tailor).Manager1));
+    }
+
+    [Fact]
     public void ThePlannedTeamLeadsTheListAndThenThoseAtHome()
     {
         Start();

@@ -6,7 +6,7 @@ public sealed class ExchangeData : IReadOnlyData
     public const int SlotCount = 10;
 
     /// <summary>The results to collect. Empty until created; a first entry of 0 means that there are none.</summary>
-    public List<int> exchangeIdxs { get; } = new(SlotCount);
+    public List<int> exchangeIdxs { get; private init; } = new(SlotCount);
 
     public int exchangeCount { get; set; }
 
@@ -23,6 +23,15 @@ public sealed class ExchangeData : IReadOnlyData
     public ReactiveProperty<int> ExchangeAdProperty { get; } = new();
 
     public void Create() => Clear();
+
+    public object Clone() => new ExchangeData
+    {
+        exchangeIdxs = [.. exchangeIdxs],
+        exchangeCount = exchangeCount,
+        exchangelimittime = exchangelimittime,
+        ManagerCreatetime = ManagerCreatetime,
+        AdCreatetime = AdCreatetime,
+    };
 
     public void Clear()
     {

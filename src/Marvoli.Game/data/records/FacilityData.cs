@@ -8,12 +8,12 @@ public sealed class FacilityData(
     int lv = 1,
     int manager1 = FacilityData.EmptySeat,
     int manager2 = FacilityData.EmptySeat,
-    int manager3 = FacilityData.EmptySeat)
+    int manager3 = FacilityData.EmptySeat) : IReadOnlyData
 {
     public const int EmptySeat = -1;
     public const int SeatCount = 3;
 
-    public int FacilityIndex { get; } = idx;
+    public int FacilityIndex { get; private set; } = idx;
 
     public ReactiveProperty<bool> OpenProperty { get; } = new(opend);
     public ReactiveProperty<int> SlotCountProperty { get; } = new(slotCnt);
@@ -41,6 +41,10 @@ public sealed class FacilityData(
     };
 
     public int GetManagerIdx(int seat) => Seat(seat).Value;
+
+    public object Clone() => new FacilityData(FacilityIndex, IsOpend, SlotCount, Level, Manager1, Manager2, Manager3);
+
+    public void SetIdx(int index) => FacilityIndex = index;
 
     public void SetOpend(bool value) => OpenProperty.Value = value;
 

@@ -1,7 +1,7 @@
 namespace Marvoli.Game;
 
 /// <summary>One seat of the older, timer-based hiring.</summary>
-public sealed class HireCardData(DateTime created, bool locked, bool adWatched, int card)
+public sealed class HireCardData(DateTime created, bool locked, bool adWatched, int card) : IReadOnlyData
 {
     public DateTime createTime { get; set; } = created;
     public DateTime freeCardTime { get; set; }
@@ -11,4 +11,6 @@ public sealed class HireCardData(DateTime created, bool locked, bool adWatched, 
 
     /// <summary>Seconds left until the free card. Not saved.</summary>
     public ReactiveProperty<int> FCRemainTimeProperty { get; } = new();
+
+    public object Clone() => new HireCardData(createTime, isLock, isAdWatch, cardIdx) { freeCardTime = freeCardTime };
 }

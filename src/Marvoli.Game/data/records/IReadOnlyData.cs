@@ -1,7 +1,11 @@
 namespace Marvoli.Game;
 
-/// <summary>A record that is not ready for use until its owner has called <see cref="Create"/>.</summary>
-public interface IReadOnlyData
+/// <summary>A record of the player. A clone has the same stored values and shares nothing with it.</summary>
+public interface IReadOnlyData : ICloneable
 {
-    void Create();
+    /// <summary>
+    /// Makes the record ready for play. The owner calls it for the exchange and the hiring; every other record is ready
+    /// once it is constructed.
+    /// </summary>
+    void Create() { }
 }

@@ -1,10 +1,20 @@
 namespace Marvoli.Game;
 
 /// <summary>How many of one item the player holds.</summary>
-public sealed class ItemData(int itemId, int count)
+public sealed class ItemData : IReadOnlyData
 {
-    public int ItemID { get; } = itemId;
-    public ReactiveProperty<int> CountProperty { get; } = RecordSaving.Saved(count);
+    public ItemData(int itemId, int count)
+    {
+        ItemID = itemId;
+        CountProperty = new(count);
+        Create();
+    }
 
+    public int ItemID { get; }
+    public ReactiveProperty<int> CountProperty { get; }
     public int Count => CountProperty.Value;
+
+    public void Create() => CountProperty.SaveOnChange();
+
+    public object Clone() => new ItemData(ItemID, Count);
 }

@@ -1,15 +1,15 @@
 namespace Marvoli.Game;
 
 /// <summary>A manager that the player owns.</summary>
-public sealed class ManagerData
+public sealed class ManagerData : IReadOnlyData
 {
     public ManagerData(int idx, int cnt, int lv, DateTime createTime)
     {
         ManagerIdx = idx;
         CreateItemTime = createTime;
         ManagerCntProperty = new(cnt);
-        ManagerLvProperty = RecordSaving.Saved(lv);
-        RecordSaving.Request();
+        ManagerLvProperty = new(lv);
+        Create();
     }
 
     public int ManagerIdx { get; }
@@ -19,8 +19,19 @@ public sealed class ManagerData
     /// <summary>Spare cards. The first card is the manager itself and is not counted.</summary>
     public ReactiveProperty<int> ManagerCntProperty { get; }
 
+    /// <summary>Reserved for a countdown. Not saved.</summary>
+    public ReactiveProperty<int> RemainTimeProperty { get; } = new();
+
     public int ManagerLv => ManagerLvProperty.Value;
     public int ManagerCount => ManagerCntProperty.Value;
+
+    public void Create()
+    {
+        ManagerLvProperty.SaveOnChange();
+        RecordSaving.Request();
+    }
+
+    public object Clone() => new ManagerData(ManagerIdx, ManagerCount, ManagerLv, CreateItemTime);
 
     public void ManagerLevelUp()
     {

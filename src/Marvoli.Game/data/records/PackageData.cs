@@ -1,7 +1,7 @@
 namespace Marvoli.Game;
 
 /// <summary>A package offer that has been assigned to the player.</summary>
-public sealed class PackageData
+public sealed class PackageData : IReadOnlyData
 {
     public const int BoughtOut = -1;
 
@@ -10,8 +10,8 @@ public sealed class PackageData
         PackageIdx = idx;
         PackagedRewardGroup = packagereward;
         StartTime = datetime;
-        BuyCntProperty = RecordSaving.Saved(buycount);
-        RecordSaving.Request();
+        BuyCntProperty = new(buycount);
+        Create();
     }
 
     public int PackageIdx { get; }
@@ -25,6 +25,14 @@ public sealed class PackageData
     public ReactiveProperty<int> RemainTimeProperty { get; } = new();
 
     public int BuyCount => BuyCntProperty.Value;
+
+    public void Create()
+    {
+        BuyCntProperty.SaveOnChange();
+        RecordSaving.Request();
+    }
+
+    public object Clone() => new PackageData(PackageIdx, PackagedRewardGroup, StartTime, BuyCount);
 
     public void BuyPackage() => BuyCntProperty.Value = BoughtOut;
 }

@@ -1,17 +1,25 @@
 namespace Marvoli.Game;
 
 /// <summary>The player's progress in one quest of the stage.</summary>
-public sealed class QuestData(int order, BigInteger progress = default, bool received = false)
+public sealed class QuestData : IReadOnlyData
 {
     /// <summary>Takes the place of the order once the quest is claimed, so that the record matches no row again.</summary>
     public const int Claimed = -1;
 
-    public int QuestOrder { get; set; } = order;
+    public QuestData(int order, BigInteger progress = default, bool received = false)
+    {
+        QuestOrder = order;
+        QvProperty = new(progress);
+        ReceviedProperty = new(received);
+        Create();
+    }
+
+    public int QuestOrder { get; set; }
 
     /// <summary>The progress. Whoever changes it calls <see cref="Save"/>.</summary>
-    public ReactiveProperty<BigInteger> QvProperty { get; } = new(progress);
+    public ReactiveProperty<BigInteger> QvProperty { get; }
 
-    public ReactiveProperty<bool> ReceviedProperty { get; } = RecordSaving.Saved(received);
+    public ReactiveProperty<bool> ReceviedProperty { get; }
 
     public BigInteger QuestValue => QvProperty.Value;
 
@@ -19,6 +27,10 @@ public sealed class QuestData(int order, BigInteger progress = default, bool rec
     public bool RewardPaid { get; set; }
 
     public bool ReceviedReward => RewardPaid || ReceviedProperty.Value;
+
+    public void Create() => ReceviedProperty.SaveOnChange();
+
+    public object Clone() => new QuestData(QuestOrder, QuestValue, ReceviedReward);
 
     public void Save() => RecordSaving.Request();
 }

@@ -5,11 +5,6 @@ internal static class RecordSaving
 {
     public static void Request() => UserDataSystem.Current.Save(false);
 
-    /// <summary>A value that asks for a save whenever it changes. It lives as long as its record.</summary>
-    public static ReactiveProperty<T> Saved<T>(T initial)
-    {
-        var property = new ReactiveProperty<T>(initial);
-        property.Skip(1).Subscribe(static _ => Request());
-        return property;
-    }
+    /// <summary>The subscription needs no end: it goes with the value, and that with its record.</summary>
+    public static void SaveOnChange<T>(this ReactiveProperty<T> value) => value.Skip(1).Subscribe(static _ => Request());
 }

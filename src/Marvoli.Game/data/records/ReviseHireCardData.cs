@@ -18,9 +18,9 @@ public sealed class ReviseHireCardData : IReadOnlyData
     /// <summary>Multiplies the gem price of a reset.</summary>
     public int GemBuyCount { get; set; } = 1;
 
-    public List<int> hireIdx1 { get; } = new(RowLength);
-    public List<int> hireIdx2 { get; } = new(RowLength);
-    public List<int> hireIdx3 { get; } = new(RowLength);
+    public List<int> hireIdx1 { get; private init; } = new(RowLength);
+    public List<int> hireIdx2 { get; private init; } = new(RowLength);
+    public List<int> hireIdx3 { get; private init; } = new(RowLength);
     public bool IsSlotLock2 { get; set; } = true;
     public bool IsSlotLock3 { get; set; } = true;
 
@@ -38,4 +38,16 @@ public sealed class ReviseHireCardData : IReadOnlyData
         foreach (var row in Rows.Where(row => row.Count == 0))
             row.AddRange(new int[RowLength]);
     }
+
+    public object Clone() => new ReviseHireCardData
+    {
+        InitHireCreateTime = InitHireCreateTime,
+        AdCount = AdCount,
+        GemBuyCount = GemBuyCount,
+        hireIdx1 = [.. hireIdx1],
+        hireIdx2 = [.. hireIdx2],
+        hireIdx3 = [.. hireIdx3],
+        IsSlotLock2 = IsSlotLock2,
+        IsSlotLock3 = IsSlotLock3,
+    };
 }

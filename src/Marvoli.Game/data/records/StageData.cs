@@ -1,7 +1,7 @@
 namespace Marvoli.Game;
 
 /// <summary>The stage a data set is on, and how far its line is built.</summary>
-public sealed partial class StageData
+public sealed partial class StageData : IClientData
 {
     /// <summary>The facilities of the stage, by facility index.</summary>
     public Dictionary<int, FacilityData> FacilityState { get; } = [];

@@ -6,7 +6,7 @@ namespace Marvoli.Game;
 /// </summary>
 internal sealed class SaveFiles(IStorage storage)
 {
-    public const string Current = "Master.dat";
+    public const string Current = UserDataSystem.dataFileName;
     public const string Previous = Current + ".previous";
     public const string Download = Current + ".backup";
     public const int MaxLength = 1 << 20;

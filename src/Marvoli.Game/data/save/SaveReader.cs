@@ -32,9 +32,7 @@ internal static class SaveReader
             Language = Enum.GetNames<Config.Language>().Contains(options.Language)
                 ? Enum.Parse<Config.Language>(options.Language)
                 : throw Damaged("an unknown language"),
-            Bgm = options.Bgm,
-            Effect = options.Effect,
-            SlowGraphic = options.Slowgraphic,
+            Options = new() { BGM = options.Bgm, Effect = options.Effect, SlowGraphic = options.Slowgraphic },
             BuyInappIds = TextList(root.Buyinappids),
             Tutorial = TextList(root.Tutorial),
             RecordCount =

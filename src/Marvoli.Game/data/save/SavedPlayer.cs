@@ -5,9 +5,7 @@ internal sealed record SavedPlayer
 {
     public required int Cash { get; init; }
     public required Config.Language Language { get; init; }
-    public required bool Bgm { get; init; }
-    public required bool Effect { get; init; }
-    public required bool SlowGraphic { get; init; }
+    public required OptionData Options { get; init; }
     public required string[] BuyInappIds { get; init; }
     public required string[] Tutorial { get; init; }
     public required Dictionary<string, int> RecordCount { get; init; }

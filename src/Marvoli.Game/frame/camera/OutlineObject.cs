@@ -1,7 +1,7 @@
 namespace Marvoli.Game;
 
 /// <summary>A still picture of a play-field object, to stand in for it as a ghost while it is not there.</summary>
-public sealed class OutlineObject(Node target, float snapSize = 512) : Image
+public sealed class OutlineObject(Node target, float snapCamSize = 512) : Image
 {
     public void SwitchOn(bool on) => Visible = on;
 
@@ -11,6 +11,6 @@ public sealed class OutlineObject(Node target, float snapSize = 512) : Image
     protected override void OnStart()
     {
         WorldPosition = target.WorldPosition;
-        Sprite = Snapshot.OfNode(target, new Vector2(snapSize));
+        Sprite = Sys.Root.SnapshotCam.Sized(snapCamSize).TakeObjectSnapshot(target);
     }
 }

@@ -1,12 +1,5 @@
 namespace Marvoli.Game;
 
-public interface IPool<T>
-{
-    void Get(Action<T> onLoad);
-
-    void Return(T obj);
-}
-
 /// <summary>Keeps play-field objects for reuse, and grows when it runs out.</summary>
 public sealed class ObjectPool<T> : IPool<T> where T : Node
 {
@@ -14,14 +7,14 @@ public sealed class ObjectPool<T> : IPool<T> where T : Node
 
     private readonly Queue<T> poolQueue = [];
     private readonly Queue<Action<T>> waiting = [];
-    private Func<T>? template;
+    private Func<T>? assetRef;
     private Node? parent;
     private int loadWaitCnt;
     private int clearCount;
 
-    public void Init(Func<T> template, Node parent, int size)
+    public void Init(Func<T> assetRef, Node parent, int size)
     {
-        (this.template, this.parent) = (template, parent);
+        (this.assetRef, this.parent) = (assetRef, parent);
         LoadBatch(size);
     }
 
@@ -57,7 +50,7 @@ public sealed class ObjectPool<T> : IPool<T> where T : Node
 
     private void LoadBatch(int size)
     {
-        if (template is not { } make || parent is not { } home || size <= 0)
+        if (assetRef is not { } make || parent is not { } home || size <= 0)
             return;
 
         loadWaitCnt += size;

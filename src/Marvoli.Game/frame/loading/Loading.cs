@@ -6,10 +6,12 @@ public sealed partial class Loading : Node
     public const int SortingOrder = 30000;
 
     private const float OpaqueTime = 1;
-    private const float HideTime = 1.8f;
 
     private float deletaTime;
     private bool hideAni;
+
+    /// <summary>Seconds from the request of a fade to its end.</summary>
+    public float hideTime { get; init; } = 1.8f;
 
     /// <summary>From its show until its fade lets the game through.</summary>
     public bool BlocksInput => Active && BlocksPointer;
@@ -40,7 +42,7 @@ public sealed partial class Loading : Node
         if (!hideAni)
             return;
 
-        if (deletaTime >= HideTime)
+        if (deletaTime >= hideTime)
         {
             Hide(true);
             return;
@@ -48,7 +50,7 @@ public sealed partial class Loading : Node
 
         if (deletaTime > OpaqueTime)
         {
-            Alpha = 1 - deletaTime / HideTime;
+            Alpha = 1 - deletaTime / hideTime;
             BlocksPointer = false;
         }
         deletaTime += Time.Delta;

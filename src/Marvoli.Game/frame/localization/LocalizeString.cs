@@ -1,7 +1,7 @@
 namespace Marvoli.Game;
 
 /// <summary>Fills its label from a text key, and again whenever the player changes the language.</summary>
-public sealed class LocalizeString(string key) : Component
+public sealed class LocalizeString(string key = "str_error") : Component
 {
     /// <summary>Every text key begins with this.</summary>
     public const string KeyPrefix = "str_";
@@ -33,6 +33,9 @@ public sealed class LocalizeString(string key) : Component
             text.RefreshText();
     }
 
+    /// <summary>Forgets every label. One that lives on comes back, in the current language, when it is next shown.</summary>
+    public static void ClearList() => Registered.Clear();
+
     public void Follow(string textKey)
     {
         keyLocalize = textKey;
@@ -53,14 +56,17 @@ public sealed class LocalizeString(string key) : Component
             Show(Localize.Get(keyLocalize));
     }
 
-    protected override void OnCreate()
-    {
-        Registered.Add(this);
-        if (!IsOverwritten)
-            RefreshText();
-    }
+    protected override void OnCreate() => Register();
+
+    protected override void OnEnable() => Register();
 
     protected override void OnDestroy() => Registered.Remove(this);
+
+    private void Register()
+    {
+        if (Registered.Add(this) && !IsOverwritten)
+            RefreshText();
+    }
 
     private void Show(string text)
     {

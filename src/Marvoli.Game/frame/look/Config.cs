@@ -5,17 +5,20 @@ public sealed partial class Config : SingletonDataAsset<Config>, ILoader
 {
     private const string ColorFile = "look/colors.csv";
 
-    private readonly Dictionary<string, Color> textColors = [];
-    private readonly Dictionary<string, Color> imageColors = [];
+    private readonly List<ColorDefine> _textColorDefines = [], _eventTextColorDefines = [];
+    private readonly List<ColorDefine> _imageColorDefines = [], _eventImgaeColorDefines = [];
+    private readonly Dictionary<string, Color> _textColorDefinesDic = [], _imageColorDefinesDic = [];
 
-    public static IReadOnlyDictionary<string, Color> TextColorDefines => Instance.textColors;
-    public static IReadOnlyDictionary<string, Color> ImageColorDefines => Instance.imageColors;
+    public static IReadOnlyList<ColorDefine> TextColorDefines => Instance._textColorDefines;
+    public static IReadOnlyList<ColorDefine> EventTextColorDefines => Instance._eventTextColorDefines;
+    public static IReadOnlyList<ColorDefine> ImageColorDefines => Instance._imageColorDefines;
+    public static IReadOnlyList<ColorDefine> EventImageColorDefines => Instance._eventImgaeColorDefines;
 
     /// <summary>White for an unknown key.</summary>
-    public static Color GetTextColor(string key) => Instance.textColors.GetValueOrDefault(key, Color.White);
+    public static Color GetTextColor(string key) => Instance._textColorDefinesDic.GetValueOrDefault(key, Color.White);
 
     /// <summary>White for an unknown key.</summary>
-    public static Color GetImageColor(string key) => Instance.imageColors.GetValueOrDefault(key, Color.White);
+    public static Color GetImageColor(string key) => Instance._imageColorDefinesDic.GetValueOrDefault(key, Color.White);
 
     public static Color GetManagerGradeFrameColor(int grade) => GetGradeColor(grade, "Frame");
 
@@ -23,20 +26,21 @@ public sealed partial class Config : SingletonDataAsset<Config>, ILoader
 
     public void Load()
     {
-        textColors.Clear();
-        imageColors.Clear();
-        foreach (var (row, origin) in CsvRows.Read<ColorDefine>(App.Current.Content, ColorFile))
+        foreach (var (row, origin) in CsvRows.Read<ColorRow>(App.Current.Content, ColorFile))
         {
-            var colors = row.kind switch
+            var (defines, colors) = row.kind switch
             {
-                "text" or "event_text" => textColors,
-                "image" or "event_image" => imageColors,
+                "text" => (_textColorDefines, _textColorDefinesDic),
+                "event_text" => (_eventTextColorDefines, _textColorDefinesDic),
+                "image" => (_imageColorDefines, _imageColorDefinesDic),
+                "event_image" => (_eventImgaeColorDefines, _imageColorDefinesDic),
                 _ => throw new TableException(origin, nameof(row.kind), "must be text, image, event_text or event_image"),
             };
             if (!Color.TryParse(row.color, out var color))
                 throw new TableException(origin, nameof(row.color), "must be #RRGGBB or #RRGGBBAA");
             if (!colors.TryAdd(row.key, color))
                 throw new TableException(origin, nameof(row.key), $"\"{row.key}\" is defined twice");
+            defines.Add(new ColorDefine(row.key, color));
         }
     }
 
@@ -48,7 +52,9 @@ public sealed partial class Config : SingletonDataAsset<Config>, ILoader
         _ => Color.White,
     };
 
-    private sealed record ColorDefine
+    public readonly record struct ColorDefine(string key_string, Color color);
+
+    private sealed record ColorRow
     {
         public string kind { get; init; } = "";
         public string key { get; init; } = "";

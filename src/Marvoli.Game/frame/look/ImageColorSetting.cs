@@ -3,6 +3,30 @@ namespace Marvoli.Game;
 /// <summary>Gives its image or box a named colour, which may be another in each event (the first key is event 1's).</summary>
 public sealed class ImageColorSetting(string keyColor, params string[] eventKeyColor) : Component
 {
+    public enum ImageType
+    {
+        Unknown,
+
+        /// <summary>A picture in the play field.</summary>
+        SpriteRenderer,
+
+        /// <summary>A picture on the screen.</summary>
+        Image,
+
+        /// <summary>A drawn shape.</summary>
+        Renderer,
+    }
+
+    public bool SetEventMode { get; init; } = eventKeyColor.Length > 0;
+
+    public ImageType currentImageType => Node switch
+    {
+        Image { InWorld: true } => ImageType.SpriteRenderer,
+        Image => ImageType.Image,
+        Box => ImageType.Renderer,
+        _ => ImageType.Unknown,
+    };
+
     public void UpdateColor()
     {
         if (keyColor.Length > 0 && Config.IsCreate && CurrentKey() is { } key)
@@ -19,7 +43,7 @@ public sealed class ImageColorSetting(string keyColor, params string[] eventKeyC
 
     private string? CurrentKey()
     {
-        if (eventKeyColor.Length == 0 || Sys.Root.CurInGameType == InGameType.Main)
+        if (!SetEventMode || eventKeyColor.Length == 0 || Sys.Root.CurInGameType == InGameType.Main)
             return keyColor;
         if (Sys.Root.CurInGameType != InGameType.Event)
             return null;

@@ -5,15 +5,24 @@ namespace Marvoli.Game;
 /// <summary>Copies the remote configuration over the tuning constants, for this run only.</summary>
 public static class KsRemoteProp
 {
+    // Remote values are read through the Define table alone: no key is served directly.
+    private static readonly IReadOnlyList<string> remoteKeys = [];
+
+    /// <summary>Unavailable until <see cref="FetchRemote"/> has checked.</summary>
+    public static DependencyStatus dependencyStatus => App.Current.Find<CheckResult>()?.Status ?? DependencyStatus.Unavailable;
+
     public static IEnumerator FetchRemote()
     {
+        var check = PlatformServices.Current.Runtime.CheckDependencies();
+        yield return check.Completion();
+        App.Current.Set(new CheckResult(check.Result));
+
         var remote = PlatformServices.Current.RemoteConfig;
-        if (!remote.IsAvailable)
+        if (dependencyStatus != DependencyStatus.Available || !remote.IsAvailable)
             yield break;
 
         var fetch = remote.Fetch();
-        while (!fetch.IsCompleted)
-            yield return null;
+        yield return fetch.Completion();
 
         if (fetch is { IsCompletedSuccessfully: true, Result: { } values })
             Apply(values);
@@ -21,10 +30,9 @@ public static class KsRemoteProp
             Log.Warning("The remote configuration could not be fetched; the tables' values stay.");
     }
 
-    // Remote values are read through the Define table alone: no key is served directly.
-    public static IReadOnlyList<string> getRemoteKeys() => [];
+    public static IReadOnlyList<string> getRemoteKeys() => remoteKeys;
 
-    public static bool isRemoteConfig(string key) => getRemoteKeys().Contains(key);
+    public static bool isRemoteConfig(string key) => remoteKeys.Contains(key);
 
     public static int getRemoteValueInt(string key) => 0;
 
@@ -42,4 +50,6 @@ public static class KsRemoteProp
                 Log.Warning($"The remote key \"{key}\" is no tuning constant.");
         }
     }
+
+    private sealed record CheckResult(DependencyStatus Status);
 }

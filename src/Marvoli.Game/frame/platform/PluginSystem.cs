@@ -12,6 +12,9 @@ public sealed partial class PluginSystem
     public KsAnalyticsProp AnalyticsProp { get; } = new();
     public KsMaxProp ADProp { get; } = new();
 
+    /// <summary>The game has no offerwall, so this stays empty.</summary>
+    public KsOfferwallProp? OfferwallProp { get; set; }
+
     private static PlatformServices Platform => PlatformServices.Current;
 
     /// <summary>Starts the services without waiting for any. Their routines run on <paramref name="root"/>.</summary>
@@ -20,8 +23,14 @@ public sealed partial class PluginSystem
         this.root = root;
         InitMax();
         root.StartRoutine(PrepareReview());
+        Platform.Telemetry.Start(onUploaded: () => { });
         LocalNotification.Init();
+        Platform.Push.Listen(OnPushReceived, OnPushReceived);
+        root.StartRoutine(StartRuntime());
     }
+
+    /// <summary>For a host that hides the game without pausing it: game time stands still until it is shown again.</summary>
+    public static void OnVisibilityChanged(bool isShown) => Time.Scale = isShown ? 1 : 0;
 
     /// <summary>The first call starts the ad service and answers when it is ready; later ones answer at once.</summary>
     public void InitMax(Action? InitAction = null)
@@ -56,6 +65,20 @@ public sealed partial class PluginSystem
 
     public void OpenStorePage() => Platform.Links.Open(Platform.Settings.StorePage);
 
+    // The device shows push messages by itself, and the game keeps no token.
+    private static void OnPushReceived(string payload) { }
+
+    private static IEnumerator StartRuntime()
+    {
+        var check = Platform.Runtime.CheckDependencies();
+        yield return check.Completion();
+
+        if (check.Result == DependencyStatus.Available)
+            Platform.Runtime.InitializeApp();
+        else
+            KsLog.LogError($"The platform's services are not available: {check.Result}.");
+    }
+
     private IEnumerator PrepareReview() => AfterAFrame(Platform.Review.Prepare, prepared => hasReviewInfo = prepared);
 
     private IEnumerator LaunchReview() => AfterAFrame(Platform.Review.Launch, shown =>
@@ -68,8 +91,7 @@ public sealed partial class PluginSystem
     {
         yield return null;
         var request = start();
-        while (!request.IsCompleted)
-            yield return null;
+        yield return request.Completion();
 
         onDone(request.IsCompletedSuccessfully && request.Result);
     }

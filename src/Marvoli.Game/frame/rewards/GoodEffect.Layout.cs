@@ -2,7 +2,7 @@ namespace Marvoli.Game;
 
 public sealed partial class GoodEffect
 {
-    private const float FlyingScale = 0.62f;
+    private const float iconIdleScale = 0.62f;
 
     private readonly Image icon;
     private readonly Label itemCnt;
@@ -28,15 +28,15 @@ public sealed partial class GoodEffect
             .Add("Show", new Clip(0.8f)
                 .Scale(prize, (0, 0), (0.35, 1, Ease.OutBack))
                 .Rotate(icon, (0.15, -14), (0.8, 0, Ease.OutElastic)))
-            .Add("Hide", new Clip(SecondMoveTime)
+            .Add("Hide", new Clip(secondMoveTime)
                 .Fade(halo, (0, 1), (0.8, 0))
                 .Fade(titleText, (0, 1), (0.3, 0))
-                .Scale(prize, (0, 1), (0.5, 1.12), (SecondMoveTime, FlyingScale, Ease.InQuad)))
+                .Scale(prize, (0, 1), (0.5, 1.12), (secondMoveTime, iconIdleScale, Ease.InQuad)))
             .Add("Hit", new Clip(0.45f)
                 .Fade(halo, (0, 0))
                 .Fade(titleText, (0, 0))
                 .Fade(itemCnt, (0, 0))
-                .Scale(prize, (0, FlyingScale), (0.1, 0.8), (0.3, 0, Ease.InBack))
+                .Scale(prize, (0, iconIdleScale), (0.1, 0.8), (0.3, 0, Ease.InBack))
                 .Ripple(ring, 0, 0.45f)));
     }
 }

@@ -8,16 +8,26 @@ public sealed partial class GoodEffect : Node
 {
     public const string Address = "UI/Component/GoodsEffect";
 
-    private const float FirstMoveTime = 0.5f;
-    private const float FirstEffectTime = 0.5f;
-    private const float SecondMoveTime = 1.3f;
+    private const float firstMoveTime = 0.5f;
+    private const float firstEffectTime = 0.5f;
+    private const float secondMoveTime = 1.3f;
     private const float CaptionTime = 1.5f;
     private const float LingerTime = 1;
 
+    /// <summary>The grant, if it was booked before this icon existed.</summary>
+    internal OwedGrant? Booked { get; set; }
+
+    /// <summary>Owes the player a currency or an item. No other kind of reward is granted by its flight.</summary>
+    internal static OwedGrant? Book(int goodsType, int goodsIdx, BigInteger goodsCnt) =>
+        (Config.RewardType)goodsType is Config.RewardType.Currency or Config.RewardType.Item
+            ? Sys.Owed.Owe(() => Sys.User.SetReward(goodsType, goodsIdx, goodsCnt))
+            : null;
+
     public void Set(
         Vector2 worldStartPos, Vector2 worldMiddlePos, Vector2 worldEndPos, int goodsType, int goodsIdx, BigInteger goodsCnt,
-        Action? OnEnd = null, float delay = 0, string viewText = "", OwedGrant? grant = null)
+        Action? OnEnd = null, float delay = 0, string viewText = "", bool isreward = true)
     {
+        var grant = isreward ? Booked ?? Book(goodsType, goodsIdx, goodsCnt) : null;
         WorldPosition = worldStartPos;
         icon.Sprite = ProjectUtility.GetRewardIconImg(goodsType, goodsIdx);
         itemCnt.Text = AmountText((Config.RewardType)goodsType, (Config.CurrencyID)goodsIdx, goodsCnt);
@@ -25,11 +35,11 @@ public sealed partial class GoodEffect : Node
 
         var flight = this.Sequence()
             .Wait(delay)
-            .Append(this.MoveToWorld(worldMiddlePos, FirstMoveTime, Ease.InQuart))
-            .Wait(FirstEffectTime + (viewText.Length > 0 ? CaptionTime : 0))
-            .Append(this.MoveToWorld(worldEndPos, SecondMoveTime, Ease.InQuart).OnStart(() => animator.Play("Hide")));
+            .Append(this.MoveToWorld(worldMiddlePos, firstMoveTime, Ease.InQuart))
+            .Wait(firstEffectTime + (viewText.Length > 0 ? CaptionTime : 0))
+            .Append(this.MoveToWorld(worldEndPos, secondMoveTime, Ease.InQuart).OnStart(() => animator.Play("Hide")));
         if (goodsType == (int)Config.RewardType.Card)
-            flight.Join(this.ScaleTo(0, SecondMoveTime, Ease.InQuart));
+            flight.Join(this.ScaleTo(0, secondMoveTime, Ease.InQuart));
         flight.Call(() => Arrive(grant, OnEnd));
     }
 

@@ -47,12 +47,14 @@ public static partial class ProjectUtility
         Action? OnEnd = null, float delay = 0, string viewText = "", bool isreward = true)
     {
         // Owed from this moment, not from when the icon exists: the game may end in between.
-        var grant = isreward && (Config.RewardType)goodsType is Config.RewardType.Currency or Config.RewardType.Item
-            ? Sys.Owed.Owe(() => Sys.User.SetReward(goodsType, goodsIdx, goodsCnt))
-            : null;
+        var grant = isreward ? GoodEffect.Book(goodsType, goodsIdx, goodsCnt) : null;
 
         AssetStore.Current.Instantiate<GoodEffect>(GoodEffect.Address, Sys.UI.UIRootT, flight =>
-            flight.Set(worldStartPos, worldMiddlePos, worldEndPos, goodsType, goodsIdx, goodsCnt, OnEnd, delay, viewText, grant));
+        {
+            flight.Booked = grant;
+            flight.Set(
+                worldStartPos, worldMiddlePos, worldEndPos, goodsType, goodsIdx, goodsCnt, OnEnd, delay, viewText, isreward);
+        });
     }
 
     public static Sprite? OwnToyImg()

@@ -16,9 +16,15 @@ public sealed partial class GameRoot
 
     public Loading Loading { get; } = new();
 
+    public SnapshotCamera SnapshotCam { get; } = new() { Name = "Snapshot Camera" };
+
+    // A canvas is its own transform.
+    public Node GetMainCanvasTR => MainCanvas;
+    public Node GetWorldCanvasTR => WorldCanvas;
+
     protected override void OnCreate()
     {
-        Add(WorldCanvas);
+        this.With(WorldCanvas, SnapshotCam);
         Scene.Current.Overlay.Add(MainCanvas.With(HUDUITrans, MainUITrans, UILock, Loading));
         UISystem.SetMainUI(MainUITrans);
         UISystem.SetHudUI(HUDUITrans);

@@ -9,12 +9,19 @@ public sealed partial class GameRoot
 
     public static string Version => typeof(GameRoot).Assembly.GetName().Version!.ToString(3);
 
-    /// <summary>Makes the root, which then runs start-up, unless there is one already.</summary>
-    public static void Load() => AssetStore.Current.Later(null, () =>
+    /// <summary>The root has been asked for, whether or not it has arrived.</summary>
+    public static bool InitTry => Exists || App.Current.Find<LoadRequest>() is not null;
+
+    /// <summary>Makes the root, which then runs start-up, unless there is one already or one on its way.</summary>
+    public static void Load()
     {
-        if (!Exists)
-            Instance.SceneSystem.ChangeScene(InGameType.None);
-    });
+        if (InitTry)
+            return;
+
+        App.Current.Set(new LoadRequest());
+        AssetStore.Current.Instantiate<GameRoot>(
+            Address, Scene.Current.World, root => root.SceneSystem.ChangeScene(InGameType.None));
+    }
 
     /// <summary>Whether the last number of a version, 27 in "1.4.27", is below the least that may still play.</summary>
     public static bool IsOutdated(string version, int leastBuild) =>
@@ -33,6 +40,7 @@ public sealed partial class GameRoot
     private IEnumerator StartUp()
     {
         Loading.Show(true);
+        PlatformServices.Current.Device.KeepScreenAwake();
         PluginSystem.Init(this);
         InAppPurchaseManager.Init();
         yield return TimeSystem.GetGoogleTime();
@@ -42,6 +50,7 @@ public sealed partial class GameRoot
     private IEnumerator LoadGameData()
     {
         yield return SoundPlayer.Create();
+        SoundPlayer.Instance.SetRoot(this);
         yield return Config.Create();
         yield return Tables.Create();
         yield return KsRemoteProp.FetchRemote();
@@ -91,6 +100,7 @@ public sealed partial class GameRoot
         BuffSystem.Create();
         QuestSystem.Create();
         GameNotification.Create();
+        PluginSystem.InitMax();
     }
 
     private void InitSystems()
@@ -116,4 +126,6 @@ public sealed partial class GameRoot
         SoundPlayer.Instance.PlayBGM("bgm", recovery: true);
         SoundPlayer.Instance.BgmSwitch(UserData.Bgm);
     }
+
+    private sealed class LoadRequest;
 }

@@ -13,7 +13,9 @@ public sealed class SoundPlayer : SingletonDataAsset<SoundPlayer>, ILoader
     /// <summary>Whether effects are played. The music does not depend on it.</summary>
     public bool soundon { get; set; } = true;
 
-    public IReadOnlyCollection<AudioClip> SoundDataList => soundDataDic.Values;
+    public IEnumerable<SoundData> SoundDataList => soundDataDic.Select(entry => new SoundData(entry.Key, entry.Value));
+
+    public Node? Root { get; private set; }
 
     /// <summary>The source of the music, from the first tune on.</summary>
     public AudioSource? BGMSource { get; private set; }
@@ -29,7 +31,14 @@ public sealed class SoundPlayer : SingletonDataAsset<SoundPlayer>, ILoader
             if (!soundDataDic.TryAdd(clip.Name, clip))
                 throw new InvalidDataException($"{path}: there is already a sound \"{clip.Name}\".");
         }
-        mixer.Preload(SoundDataList);
+        mixer.Preload(soundDataDic.Values);
+    }
+
+    /// <summary>The sources play no longer than this node lives.</summary>
+    public void SetRoot(Node node)
+    {
+        Root = node;
+        node.Own(Disposable.Create(StopAll));
     }
 
     public AudioClip? GetSoundData(string key) => soundDataDic.GetValueOrDefault(key);
@@ -66,4 +75,12 @@ public sealed class SoundPlayer : SingletonDataAsset<SoundPlayer>, ILoader
     public void BgmSwitch(bool on) => BGMSource?.Mute = !on;
 
     public void EffectSwitch(bool on) => soundon = on;
+
+    private void StopAll()
+    {
+        cachedSources.ForEach(source => source.Play(null));
+        BGMSource?.Play(null);
+    }
+
+    public readonly record struct SoundData(string soundKey, AudioClip audioData);
 }

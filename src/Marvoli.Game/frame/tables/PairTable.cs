@@ -4,6 +4,10 @@ namespace Kestrune;
 public abstract class PairTable<TData>(Func<TData, (int, int)> keyOf) : Table<TData, (int First, int Second)>(keyOf)
     where TData : class, new()
 {
+    public override IEnumerable<string> FirstKey => DataList.Select(row => $"{KeyOf(row).First}");
+
+    public override IEnumerable<string> SecondKey => DataList.Select(row => $"{KeyOf(row).Second}");
+
     protected override bool AllowsRepeatedKeys => false;
 
     public TData this[int first, int second] => this[(first, second)];

@@ -17,10 +17,19 @@ public abstract class Table<TData, TKey>(Func<TData, TKey> keyOf) : Table
 {
     private readonly Dictionary<TKey, TData> dicData = [];
     private readonly Dictionary<TData, RowOrigin> origins = new(ReferenceEqualityComparer.Instance);
-    private readonly List<TData> dataList = [];
+    private readonly List<TData> mDataList = [];
 
-    public IReadOnlyList<TData> DataList => dataList;
+    public IReadOnlyList<TData> DataList => mDataList;
     public IReadOnlyCollection<TKey> GetKeys => dicData.Keys;
+    /// <summary>The key of each row as text, or the first half of a pair.</summary>
+    public virtual IEnumerable<string> FirstKey => DataList.Select(row => $"{KeyOf(row)}");
+
+    /// <summary>The second half of each row's key as text. Only a table with a pair key has any.</summary>
+    public virtual IEnumerable<string> SecondKey => [];
+
+    /// <summary>A blank row.</summary>
+    public TData GenericDataType { get; } = new();
+
     public string FileName => $"tables/{GetType().Name}.csv";
 
     protected virtual bool AllowsRepeatedKeys => true;
@@ -39,7 +48,7 @@ public abstract class Table<TData, TKey>(Func<TData, TKey> keyOf) : Table
     public override void Load()
     {
         dicData.Clear();
-        foreach (var row in dataList)
+        foreach (var row in mDataList)
         {
             if (!dicData.TryAdd(keyOf(row), row) && !AllowsRepeatedKeys)
                 throw new TableException(OriginOf(row), $"the key {keyOf(row)} is used twice");
@@ -59,11 +68,11 @@ public abstract class Table<TData, TKey>(Func<TData, TKey> keyOf) : Table
     private void Store(IEnumerable<(TData Row, RowOrigin Origin)> rows)
     {
         var fresh = rows.ToList();
-        dataList.Clear();
+        mDataList.Clear();
         origins.Clear();
         foreach (var (row, origin) in fresh)
         {
-            dataList.Add(row);
+            mDataList.Add(row);
             origins[row] = origin;
         }
     }

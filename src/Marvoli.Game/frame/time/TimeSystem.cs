@@ -32,8 +32,7 @@ public sealed class TimeSystem
     {
         var time = Current;
         var request = time.clock.FetchServerTime();
-        while (!request.IsCompleted)
-            yield return null;
+        yield return request.Completion();
 
         time.standardTime = ToLocal(request.Result ?? time.clock.UtcNow);
         onLoad?.Invoke();

@@ -30,6 +30,8 @@ public abstract partial class UIBase
 
     protected internal float touchLockTime { get; set; } = 0.5f;
 
+    protected string uiShowStateName { get; init; } = ShowState;
+
     /// <summary>The view stays unseen after its activation until it calls <see cref="ShowImediately"/>.</summary>
     protected internal bool manualAnimator { get; set; }
 
@@ -59,8 +61,8 @@ public abstract partial class UIBase
         {
             activeAnimator = AddComponent(new Animator()
                 .Add(RestState)
-                .Add(InitState, next: ShowState)
-                .Add(ShowState, show, next: IdleState)
+                .Add(InitState, next: uiShowStateName)
+                .Add(uiShowStateName, show, next: IdleState)
                 .Add(IdleState)
                 .Add(HideState, HideClip(), next: RestState));
         }

@@ -8,7 +8,7 @@ public abstract partial class UIBase : Node, IUIBase, IThemed
     private readonly CompositeDisposable shownWatches = [];
     private readonly CompositeDisposable fillWatches = [];
     private bool isFilling;
-    private (SortingLayer? Layer, int? Order) originSortingData;
+    private OriginSortingData originSortingData;
 
     protected UIBase() => UIType = KindOf(GetType().GetCustomAttribute<UIPathAttribute>()?.Path);
 
@@ -112,12 +112,12 @@ public abstract partial class UIBase : Node, IUIBase, IThemed
     /// <summary>Sets the order, and the layer that goes with it: pages lie below 10000, popups below 20000.</summary>
     public void SortAt(int order) => this.Sorted(order, order switch
     {
-        < UISystem.START_POPUP_SORTING_NUMBER => SortingLayer.Page,
-        < UISystem.START_TOP_SORTING_NUMBER => SortingLayer.Popup,
-        _ => SortingLayer.Top,
+        < UISystem.START_POPUP_SORTING_NUMBER => UISystem.STR_SORTINGLAYER_PAGE,
+        < UISystem.START_TOP_SORTING_NUMBER => UISystem.STR_SORTINGLAYER_POPUP,
+        _ => UISystem.STR_SORTINGLAYER_TOP,
     });
 
-    public virtual void SaveOriginSortingData() => originSortingData = (Layer, Order);
+    public virtual void SaveOriginSortingData() => originSortingData = new(Layer, Order);
 
     public virtual void RecoverySortingData() => (Layer, Order) = originSortingData;
 
@@ -157,4 +157,6 @@ public abstract partial class UIBase : Node, IUIBase, IThemed
         [_, "InGame", ..] => UIBaseType.Ingame,
         _ => UIBaseType.Popup,
     };
+
+    private readonly record struct OriginSortingData(SortingLayer? sortingLayerName, int? sortingOrder);
 }

@@ -5,6 +5,9 @@ namespace Kestrune;
 /// <summary>Opens views by their class, keeps them for reuse, and stacks the popups.</summary>
 public sealed partial class UISystem
 {
+    public const SortingLayer STR_SORTINGLAYER_PAGE = SortingLayer.Page;
+    public const SortingLayer STR_SORTINGLAYER_POPUP = SortingLayer.Popup;
+    public const SortingLayer STR_SORTINGLAYER_TOP = SortingLayer.Top;
     public const int START_PAGE_SORTING_NUMBER = 100;
     public const int START_POPUP_SORTING_NUMBER = 10000;
     public const int START_TOP_SORTING_NUMBER = 20000;
@@ -16,7 +19,8 @@ public sealed partial class UISystem
     private readonly Dictionary<Type, UIBase?> cachedUIs = [];
     private readonly List<UIBase> openPopupList = [];
     private readonly List<IScreenAction> screenActionList = [];
-    private (Type View, Action<UIBase> Callback)? loadWaiter;
+    private Type? LoadWaitUI;
+    private Action<UIBase>? OnLoadWait;
 
     public Node UIRootT { get; private set; } = null!;
     public Node HUDUIRootT { get; private set; } = null!;
@@ -29,6 +33,9 @@ public sealed partial class UISystem
 
     /// <summary>Hidden popups are kept for their next opening.</summary>
     public bool cacheMode { get; set; } = true;
+
+    /// <summary>Off while the newest popup is on its way in or out. It is derived, so that nothing can leave it off.</summary>
+    public bool backButtonEnable => GetOpenPopupLastUI()?.Phase is null or UIPhase.Shown or UIPhase.Hidden;
 
     private IEnumerable<UIBase> LoadedViews => cachedUIs.Values.OfType<UIBase>();
 
@@ -65,7 +72,7 @@ public sealed partial class UISystem
     {
         var view = (T?)cachedUIs.GetValueOrDefault(typeof(T));
         if (view is null && onLoadWait is not null)
-            loadWaiter = (typeof(T), onLoadWait);
+            (LoadWaitUI, OnLoadWait) = (typeof(T), onLoadWait);
         return view;
     }
 
@@ -83,7 +90,7 @@ public sealed partial class UISystem
     /// <summary>Hides the newest popup, once it has finished showing.</summary>
     public void ClosePopupBackBtn()
     {
-        if (GetOpenPopupLastUI() is { DontCloseInteraction: false, Phase: UIPhase.Shown or UIPhase.Hidden } popup)
+        if (backButtonEnable && GetOpenPopupLastUI() is { DontCloseInteraction: false } popup)
             popup.Hide();
     }
 
@@ -202,9 +209,9 @@ public sealed partial class UISystem
         view.Active = true;
         view.CustomSortingOrder();
 
-        if (loadWaiter is var (awaited, callback) && awaited == view.GetType())
+        if (LoadWaitUI == view.GetType() && OnLoadWait is { } callback)
         {
-            loadWaiter = null;
+            OnLoadWait = null;
             callback(view);
         }
         view.Refill(fill);
@@ -230,7 +237,7 @@ public sealed partial class UISystem
             case UIBaseType.Popup:
                 if (!openPopupList.Contains(view))
                     openPopupList.Add(view);
-                CalculatePopupSortingOrder();
+                calculatePopupSortingOrder();
                 view.OnUIHide = (() => OnPopupClosed(view, caching)) + onClose;
                 break;
         }
@@ -244,9 +251,9 @@ public sealed partial class UISystem
             popup.OnUIHideAfter += () => UIRootT.After(UncachedLifetime, popup.Destroy);
         }
 
-        popup.Sorted(0, SortingLayer.Popup).ReOrderParticleInUIBase();
+        popup.Sorted(0, STR_SORTINGLAYER_POPUP).ReOrderParticleInUIBase();
         openPopupList.Remove(popup);
-        CalculatePopupSortingOrder();
+        calculatePopupSortingOrder();
         if (openPopupList.Count == 0)
         {
             ScreenAction(true, UIBase.HUDType.All);
@@ -254,7 +261,7 @@ public sealed partial class UISystem
         }
     }
 
-    private void CalculatePopupSortingOrder()
+    private void calculatePopupSortingOrder()
     {
         foreach (var (place, popup) in openPopupList.Index())
         {

@@ -30,6 +30,12 @@ public sealed class ButtonIconText(Color color) : CandyButton(color)
 
     public void SetBtnEnable(bool value) => Interactable = value;
 
+    public Image GetImage() => Icon;
+
+    public Label GetText() => Label;
+
+    public Button GetBtn() => this;
+
     protected override void OnEnable()
     {
         base.OnEnable();

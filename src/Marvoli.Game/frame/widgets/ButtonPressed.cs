@@ -19,7 +19,8 @@ public sealed class ButtonPressed(Color color, string text = "", Sprite? icon = 
 
     public override void OnPointerUp(bool isClick)
     {
-        base.OnPointerUp(isClick && pressedCnt == 0);
+        // The button moves with the play field, so a release counts even where the pointer has slipped off it.
+        base.OnPointerUp(Input.PointerReleased && pressedCnt == 0);
         OnCancel();
     }
 

@@ -36,6 +36,12 @@ public sealed class RecycleScrollRect<T>(Axis axis = Axis.Y) : ScrollView(axis, 
     private float LinePitch => Along(pitch);
     private int Lines => (dataSize + DivCnt - 1) / DivCnt;
 
+    public IReadOnlyList<T> GetSlotList() => SlotList;
+
+    public void AddListener(Action<int, T> fill) => OnDragIndex = fill;
+
+    public void AddClickListener(Action<T> onClick) => OnClickSlot = onClick;
+
     /// <summary>Shows so many items from the start. Cells are made as needed, and reused ever after.</summary>
     public void SetSlotObject(Func<T> template, int count)
     {

@@ -15,7 +15,7 @@ public sealed class SpriteAnimation : Component
     private readonly List<AnimationInfo> infos = [];
     private readonly Animator? rig;
     private AnimationInfo? curInfo;
-    private int frameIndex;
+    private int playListSpriteIdx;
     private float deltaTime;
     private bool isPlay;
 
@@ -43,11 +43,25 @@ public sealed class SpriteAnimation : Component
     /// <summary>The clip that plays on activation, and after a clip that names no other.</summary>
     public string OnAwakePlayAniName { get; set; } = CalmClip;
 
+    /// <summary>The character stands in a view and not in the play field.</summary>
+    public bool UIMode { get; private set; }
+
     public string CurrentClip => curInfo?.aniName ?? "";
 
     private float TotalPlayTime => curInfo!.list.Count > 0 ? curInfo.list[^1].sectionTime : rig!.DurationOf(curInfo.aniName);
 
     public string GetFirstAniName() => infos.Count > 0 ? infos[0].aniName : "";
+
+    /// <summary>The image that shows the frames. A rig has none.</summary>
+    public Image? GetSpriteRenderer() => Node as Image;
+
+    /// <summary>In a view, an image that plays frames takes their own size. A rig is drawn the same in both places.</summary>
+    public void SetUIMode(bool value)
+    {
+        UIMode = value;
+        if (value && GetSpriteRenderer() is { Sprite: { } frame } image)
+            image.Size = frame.Size;
+    }
 
     /// <summary>Appends frames to a clip, making the clip if it is new.</summary>
     public AnimationInfo SetSprite(string aniName, IEnumerable<Sprite?> sprites, float frameTime = DefaultFrameTime)
@@ -97,8 +111,8 @@ public sealed class SpriteAnimation : Component
 
         if (deltaTime <= TotalPlayTime)
         {
-            if (frameIndex + 1 < clip.list.Count && deltaTime > clip.list[frameIndex].sectionTime)
-                ShowFrame(frameIndex + 1);
+            if (playListSpriteIdx + 1 < clip.list.Count && deltaTime > clip.list[playListSpriteIdx].sectionTime)
+                ShowFrame(playListSpriteIdx + 1);
             deltaTime += timeDelta;
         }
         else if (OnLoopComplete is not null)
@@ -125,8 +139,8 @@ public sealed class SpriteAnimation : Component
 
     private void ShowFrame(int index)
     {
-        frameIndex = index;
-        (Node as Image)?.Sprite = curInfo!.list[index].sprite;
+        playListSpriteIdx = index;
+        GetSpriteRenderer()?.Sprite = curInfo!.list[index].sprite;
     }
 
     /// <summary>A clip. One without frames is played by the rig.</summary>

@@ -3,24 +3,28 @@ namespace Marvoli.Game;
 /// <summary>An on/off switch whose handle slides across. It reports the change when the handle has arrived.</summary>
 public sealed class ToggleController : Button
 {
-    private const float SwitchSeconds = 0.16f;
-    private const float HandleTravel = 44;
+    private const float offPosX = 44;
+    private const float onPosX = -offPosX;
 
-    private readonly Box track = Kit.Plate(Palette.Off, Box.Round).Fill();
+    private readonly Box toggleBgImage = Kit.Plate(Palette.Off, Box.Round).Fill();
     private readonly Box handle = Kit.Candy(Palette.Paper, Box.Round).Sized(72);
-    private readonly Image onIcon = Kit.Icon("Icon_Check", 46).At(HandleTravel - 6, 0);
-    private readonly Image offIcon = Kit.Icon("Icon_Close", 40).At(6 - HandleTravel, 0);
+    private readonly Image onIcon = Kit.Icon("Icon_Check", 46).At(offPosX - 6, 0);
+    private readonly Image offIcon = Kit.Icon("Icon_Close", 40).At(onPosX + 6, 0);
     private Action<bool>? clickAction;
     private Tween? switching;
 
     public ToggleController()
     {
         (handle.Gloss, handle.Lip) = (0, 6);
-        this.Sized(176, 88).With(track, onIcon, offIcon, handle).OnClick(Kit.PlayClick).OnClick(Switching);
-        Pose(0);
+        this.Sized(176, 88).With(toggleBgImage, onIcon, offIcon, handle).OnClick(Kit.PlayClick).OnClick(Switching);
     }
 
     public bool isOn { get; private set; }
+    public Color onColorBg { get; init; } = Palette.Go;
+    public Color offColorBg { get; init; } = Palette.Off;
+
+    /// <summary>Crossings of the handle in a second.</summary>
+    public float speed { get; init; } = 6;
 
     public void Init(bool on)
     {
@@ -36,17 +40,19 @@ public sealed class ToggleController : Button
         if (switching is { IsRunning: true })
             return;
 
-        switching = this.Animate(SwitchSeconds, t => Pose(isOn ? 1 - t : t), Ease.InOutQuad).OnComplete(() =>
+        switching = this.Animate(1 / speed, t => Pose(isOn ? 1 - t : t), Ease.InOutQuad).OnComplete(() =>
         {
             isOn = !isOn;
             clickAction?.Invoke(isOn);
         });
     }
 
+    protected override void OnCreate() => Pose(isOn ? 1 : 0);
+
     private void Pose(float on)
     {
-        track.Color = Color.Lerp(Palette.Off, Palette.Go, on);
-        handle.Position = new Vector2(float.Lerp(HandleTravel, -HandleTravel, on), 0);
+        toggleBgImage.Color = Color.Lerp(offColorBg, onColorBg, on);
+        handle.Position = new Vector2(float.Lerp(offPosX, onPosX, on), 0);
         (onIcon.Alpha, offIcon.Alpha) = (on, 1 - on);
     }
 }

@@ -2,6 +2,7 @@ namespace Marvoli.Game;
 
 /// <summary>Tells which managers a facility needs before it runs by itself.</summary>
 [UIPath("UI/Popup/PopupManagerAutoAlarm")]
+[UIEventPath("Event/{0}/PopupManagerAutoAlarm")]
 public sealed partial class PopupManagerAutoAlarm : UIBase
 {
     private int facilityIdx;

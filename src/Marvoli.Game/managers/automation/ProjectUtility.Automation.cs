@@ -2,6 +2,8 @@ namespace Marvoli.Game;
 
 public static partial class ProjectUtility
 {
+    private const int LargestForeseenTeam = 4;
+
     /// <summary>Whether a facility's managers make it run by itself. Also brings its automation flag up to date.</summary>
     public static bool IsAutoFacility(int facilityIdx, int facilityFloor)
     {
@@ -38,7 +40,10 @@ public static partial class ProjectUtility
         int facilityIdx, int facilityFloor, int facilityLv = -1, IEnumerable<int>? equipManager = null) =>
         Sys.Data.StageData.GetFacility(facilityIdx) is { } record
         && Automation.IsMet(Automation.Judge(
-            facilityIdx, facilityFloor, facilityLv >= 1 ? facilityLv : record.Level, equipManager ?? record.Seats()));
+            facilityIdx,
+            facilityFloor,
+            facilityLv >= 1 ? facilityLv : record.Level,
+            equipManager?.Take(LargestForeseenTeam) ?? record.Seats()));
 
     private static void RecordFirstAutomation(FacilityData record, int floor)
     {

@@ -57,7 +57,7 @@ public sealed partial class ItemCardInventory : Button
 
         int need = Roster.UpgradeRow(managerIdx, owned.ManagerLv)?.need_card_count ?? 0;
         subscriptions.Add(owned.ManagerLvProperty.Subscribe(UpdateLv));
-        subscriptions.Add(owned.ManagerCntProperty.Subscribe(cards => sliderCnt.Show(cards, need)));
+        subscriptions.Add(owned.ManagerCntProperty.Subscribe(cards => UpdateSlider(cards, need)));
         return true;
     }
 
@@ -99,6 +99,8 @@ public sealed partial class ItemCardInventory : Button
         selectObj.Active = notiIcon.Active = false;
         badges.Active = isManager;
     }
+
+    private void UpdateSlider(int cur, int max) => sliderCnt.Show(cur, max);
 
     private void UpdateLv(int lv)
     {

@@ -20,7 +20,11 @@ public sealed class ManagerShowcase : Node
 
     public void Show(ManagerBasicData manager)
     {
-        figure.Load(manager.ingame_prefab_path, animation => animation.SetForceAniName(SpriteAnimation.LivelyClip));
+        figure.Load(manager.ingame_prefab_path, animation =>
+        {
+            animation.SetUIMode(true);
+            animation.SetForceAniName(SpriteAnimation.LivelyClip);
+        });
         rays.Color = gradeGround.Color = Config.GetManagerGradeFrameColor(manager.manage_grade);
         gradeText.Text = ProjectUtility.GetGradeText(manager.manage_grade);
         typeText.Text = ProjectUtility.GetManagerTypeName(manager.manage_type);

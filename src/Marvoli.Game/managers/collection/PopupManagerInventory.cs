@@ -9,6 +9,7 @@ public sealed partial class PopupManagerInventory : HUDAniBase
 
     private List<ManagerBasicData> listBasicData = [];
     private int selectedManager = -1;
+    private int curTab;
 
     public PopupManagerInventory() => (anitype, toptype, showUIAni) = (HUDType.OnlyTop, HUDType.OnlyTop, true);
 
@@ -20,7 +21,14 @@ public sealed partial class PopupManagerInventory : HUDAniBase
         selectedManager = -1;
         dropdown.SetOptions(ManagerOrder.Names);
         Tabs.SelectedIndex = AllTypes;
-        ShowInventory();
+        OnChangeTab(AllTypes, on: true);
+        scrollRect.InputLocked = true;
+    }
+
+    public override void OnShowAfter()
+    {
+        base.OnShowAfter();
+        scrollRect.InputLocked = false;
     }
 
     public void RefreshInventory() => scrollRect.Refresh();
@@ -28,26 +36,39 @@ public sealed partial class PopupManagerInventory : HUDAniBase
     protected override void OnCreate()
     {
         Exchange_btn.OnClick(OnClickExchange);
-        dropdown.Changed += _ => ShowInventory();
-        Tabs.Selected += _ => ShowInventory();
+        dropdown.Changed += OnChangeDropdown;
+        foreach (var (tabIdx, tab) in Tabs.Toggles.Index())
+            tab.Changed += on => OnChangeTab(tabIdx, on);
         Tabs.Toggles[(int)Config.ManagerType.EventGacha].Active = Sys.Root.CurInGameType == InGameType.Event;
-        scrollRect.OnDragIndex = Fill;
+        scrollRect.AddListener(Fill);
+    }
+
+    private static bool IsOwned(ManagerBasicData row) => Roster.IsOwned(row.manager_idx);
+
+    private void OnChangeTab(int tabIdx, bool on)
+    {
+        if (!on)
+            return;
+
+        curTab = tabIdx;
+        ShowInventory();
     }
 
     private void ShowInventory()
     {
-        static bool IsOwned(ManagerBasicData row) => Roster.IsOwned(row.manager_idx);
+        listBasicData = [.. Roster.Listed().Where(row => curTab == AllTypes || row.manage_type == curTab)];
+        textHaveCnt.Text = $"{listBasicData.Count(IsOwned)}/{listBasicData.Count}";
+        OnChangeDropdown(dropdown.Value);
+    }
 
+    private void OnChangeDropdown(int idx)
+    {
         listBasicData =
         [
-            .. Roster.Listed()
-                .Where(row => Tabs.SelectedIndex == AllTypes || row.manage_type == Tabs.SelectedIndex)
-                .OrderByDescending(IsOwned)
-                .ThenBy(row => ManagerOrder.Rank(row, IsOwned(row) ? dropdown.Value : ManagerOrder.LowestGrade))
+            .. listBasicData.OrderByDescending(IsOwned)
+                .ThenBy(row => ManagerOrder.Rank(row, IsOwned(row) ? idx : ManagerOrder.LowestGrade))
                 .ThenBy(row => row.manager_idx),
         ];
-
-        textHaveCnt.Text = $"{listBasicData.Count(IsOwned)}/{listBasicData.Count}";
         scrollRect.SetSlotObject(NewCell, listBasicData.Count);
     }
 

@@ -20,8 +20,8 @@ public static class ManagerLevelUp
 
         Sys.UI.OpenUI<PopupManagerLevelUp>(popup => popup.SetData(managerIdx), OnClose: () =>
         {
-            // An event may have ended while the result was up, and its managers with it.
-            if (Roster.Owned(managerIdx) != owned)
+            // While the result was up, an event may have ended with its managers, or the top bar's menu spent the cards.
+            if (Roster.Owned(managerIdx) != owned || !(isFree || ProjectUtility.IsPossibleLevelupManager(managerIdx)))
                 return;
 
             ShowOnTheLine(managerIdx);

@@ -40,21 +40,25 @@ public sealed partial class PopupManagerUpgrade : HUDAniBase
         if (Roster.Owned(managerIdx) is { } owned)
         {
             growthWatch.Disposable = Observable.Merge(owned.ManagerCntProperty, owned.ManagerLvProperty, Sys.Data.Material)
-                .Subscribe(_ => ShowGrowth());
+                .Subscribe(_ => UpdateManagerCnt());
         }
         else
         {
-            ShowGrowth();
+            UpdateManagerCnt();
         }
     }
 
     protected override void OnCreate()
     {
-        UpgradeBtn.OnClick(() => ManagerLevelUp.Request(managerIdx, () => OnRefresh?.Invoke()));
-        BuyBtn.OnClick(() => ManagerPurchase.BuyNow(managerIdx, OnBought));
+        UpgradeBtn.OnClick(OnClickUpgrade);
+        BuyBtn.OnClick(OnClickBuy);
     }
 
     protected override void OnDisable() => growthWatch.Disposable = null;
+
+    private void OnClickUpgrade() => ManagerLevelUp.Request(managerIdx, () => OnRefresh?.Invoke());
+
+    private void OnClickBuy() => ManagerPurchase.BuyNow(managerIdx, OnBought);
 
     private void OnBought()
     {
@@ -75,7 +79,7 @@ public sealed partial class PopupManagerUpgrade : HUDAniBase
         textEquipFacility.Saying(facility?.name ?? "");
     }
 
-    private void ShowGrowth()
+    private void UpdateManagerCnt()
     {
         int level = Roster.LevelOf(managerIdx);
         bool isOwned = Roster.IsOwned(managerIdx);

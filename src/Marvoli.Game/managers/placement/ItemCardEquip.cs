@@ -9,8 +9,8 @@ public sealed partial class ItemCardEquip : Node
     {
         Build();
         btnCard.Clicked += OnClickCard;
-        btnEquip.Clicked += () => Choose(OnEquip);
-        btnUnEquip.Clicked += () => Choose(OnUnEquip);
+        btnEquip.Clicked += OnClickEquip;
+        btnUnEquip.Clicked += OnClickUnEquip;
         btnInfo.Clicked += OnClickCardInfo;
     }
 
@@ -74,6 +74,10 @@ public sealed partial class ItemCardEquip : Node
         else
             ChangeState(State.Equip);
     }
+
+    private void OnClickEquip() => Choose(OnEquip);
+
+    private void OnClickUnEquip() => Choose(OnUnEquip);
 
     private void OnClickCardInfo() => Choose(manager => PopupManagerUpgrade.Open(manager, () => OnBuyRefresh?.Invoke(manager)));
 

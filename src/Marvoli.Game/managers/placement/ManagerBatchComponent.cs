@@ -11,7 +11,7 @@ public sealed partial class ManagerBatchComponent : Node
         Build();
         Own(cardWatch);
         btn.Clicked += OnClick;
-        unEquipBtn.Clicked += () => UnEquipEvent?.Invoke(Idx, managerIdx);
+        unEquipBtn.Clicked += OnClickUnEquip;
         infoBtn.Clicked += OnClickInfo;
     }
 
@@ -68,7 +68,7 @@ public sealed partial class ManagerBatchComponent : Node
         multiValueBG.Color = ManagerKit.EffectColor(atHome);
         ManagerBuffImg.Sprite = BuffDisplay.Icon(manager.buff_idx);
         facilityIcon.Sprite = Roster.Facility(facilityIdx)?.FacilityIcon();
-        cardWatch.Disposable = Roster.Owned(managerIdx)?.ManagerCntProperty.Subscribe(_ => ShowGrowth(facilityIdx));
+        cardWatch.Disposable = Roster.Owned(managerIdx)?.ManagerCntProperty.Subscribe(_ => UpdateManagerCnt(facilityIdx));
     }
 
     public void SetLock(int unLockStage)
@@ -82,7 +82,7 @@ public sealed partial class ManagerBatchComponent : Node
 
     public void SetNotiEnable(bool value) => notiIcon.Active = value;
 
-    private void ShowGrowth(int facilityIdx)
+    private void UpdateManagerCnt(int facilityIdx)
     {
         textManagerBuffValue.Text = BuffDisplay.EffectOf(managerIdx, facilityIdx);
         textManagerLv.Text = $"{Roster.LevelOf(managerIdx)}";
@@ -97,6 +97,12 @@ public sealed partial class ManagerBatchComponent : Node
             ChangeState(State.Idle);
         else if (state == State.Idle && managerIdx > 0)
             ChangeState(State.Menu);
+    }
+
+    private void OnClickUnEquip()
+    {
+        if (managerIdx != FacilityData.EmptySeat)
+            UnEquipEvent?.Invoke(Idx, managerIdx);
     }
 
     private void OnClickInfo()

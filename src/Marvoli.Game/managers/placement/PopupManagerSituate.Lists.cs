@@ -5,6 +5,7 @@ public sealed partial class PopupManagerSituate
 {
     private List<ManagerBasicData> listBasicData = [];
     private List<ManagerBasicData> listBuyData = [];
+    private int dropdownIdx;
 
     public IEnumerable<int> OwnedManagers => listBasicData.Select(row => row.manager_idx);
 
@@ -16,8 +17,8 @@ public sealed partial class PopupManagerSituate
 
     private void BindLists()
     {
-        dropdown.Changed += _ => SortOwned();
-        UnEquipDim.OnClick(() => DeselectCards(isChoosing: false));
+        dropdown.Changed += OnChangeDropdown;
+        UnEquipDim.OnClick(OnClickUnEquip);
         scrollRect.OnDragIndex = (index, cell) => cell.SetData(listBasicData[index].manager_idx, TargetFacilityIdx);
         buyScrollRect.OnDragIndex = (index, cell) => cell.SetData(listBuyData[index].manager_idx, TargetFacilityIdx);
     }
@@ -28,22 +29,29 @@ public sealed partial class PopupManagerSituate
         listBasicData = [.. managers[true]];
         nobodyNote.Active = listBasicData.Count == 0;
         dropdown.SetOptions(ManagerOrder.Names, IsTeaching ? ManagerOrder.LowestGrade : ManagerOrder.HighestGrade);
-        SortOwned();
+        OnChangeDropdown(dropdown.Value);
 
         listBuyData =
         [
             .. managers[false].OrderByDescending(IsAtHome)
+                .ThenBy(row => ProjectUtility.IsEquipManager(row.manager_idx, TargetFacilityIdx))
                 .ThenByDescending(row => ProjectUtility.GetManagerBuffValue(row.manager_idx, false, TargetFacilityIdx)),
         ];
         buyListObj.Active = listBuyData.Count > 0;
         buyScrollRect.SetSlotObject(() => new ItemCardEquip { OnBuyRefresh = _ => Refresh() }, listBuyData.Count);
     }
 
+    private void OnChangeDropdown(int idx)
+    {
+        dropdownIdx = idx;
+        SortOwned();
+    }
+
     private void SortOwned()
     {
         var sorted = IsTeaching
             ? listBasicData.OrderBy(row => row.manage_grade)
-            : listBasicData.OrderBy(PlannedSeat).ThenByDescending(IsAtHome).ThenBy(row => ManagerOrder.Rank(row, dropdown.Value));
+            : listBasicData.OrderBy(PlannedSeat).ThenByDescending(IsAtHome).ThenBy(row => ManagerOrder.Rank(row, dropdownIdx));
         listBasicData = [.. sorted];
         scrollRect.SetSlotObject(OwnedCell, listBasicData.Count);
     }
@@ -60,6 +68,8 @@ public sealed partial class PopupManagerSituate
 
     private int PlannedSeat(ManagerBasicData manager) =>
         Array.IndexOf(equipManagerIdx, manager.manager_idx) is >= 0 and var seat ? seat : Config.Slot_MAX;
+
+    private void OnClickUnEquip() => DeselectCards(isChoosing: false);
 
     private void DeselectCards(bool isChoosing)
     {

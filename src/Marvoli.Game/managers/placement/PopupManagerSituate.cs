@@ -23,6 +23,8 @@ public sealed partial class PopupManagerSituate : UIBase
 
     public int TargetFacilityIdx => facility.idx;
 
+    public IReadOnlyList<int> CurEquipManagerIdx => equipManagerIdx;
+
     private FacilityData? Record => Roster.RecordOf(TargetFacilityIdx);
 
     private IEnumerable<ManagerBatchComponent> OpenSeats => managerSlots.Take(MaxSlot);
@@ -44,6 +46,7 @@ public sealed partial class PopupManagerSituate : UIBase
         SynergyRoot.Active = facility.idx != Config.RouletteIdx;
         PackageBanner.Show(facility.idx);
         SelectDim.Active = false;
+        scrollRect.InputLocked = Phase != UIPhase.Shown;
         Refresh();
     }
 
@@ -58,11 +61,15 @@ public sealed partial class PopupManagerSituate : UIBase
     /// <summary>Shows one seat afresh, and with <paramref name="update"/> all that follows from it.</summary>
     public void UpdateManager(int idx, bool update)
     {
+        if (idx >= MaxSlot)
+            return;
+
         managerSlots[idx].SetManagerIcon(equipManagerIdx[idx], TargetFacilityIdx);
         if (!update)
             return;
 
-        ShowPreview();
+        UpdateAuto();
+        UpdateBenefit();
         SortOwned();
         UpdateNotification();
     }
@@ -72,6 +79,12 @@ public sealed partial class PopupManagerSituate : UIBase
     public Button? GetTutorialBatchInfoBtn(int idx) => managerSlots.ElementAtOrDefault(idx)?.infoBtn;
 
     public ItemCardEquip? GetTutorialManagerSlot(int idx) => scrollRect.SlotList.ElementAtOrDefault(idx);
+
+    public override void OnShowAfter()
+    {
+        base.OnShowAfter();
+        scrollRect.InputLocked = false;
+    }
 
     public override void OnHideAfter()
     {
@@ -83,11 +96,11 @@ public sealed partial class PopupManagerSituate : UIBase
 
     protected override void OnCreate()
     {
-        ApplyBtn.OnClick(() => OnApply());
+        ApplyBtn.OnClick(OnClickApply);
         AutoEquipBtn.OnClick(OnClickAutoEquip);
         CloseBtn.OnClick(OnClickCloseBtn);
-        SelectDim.OnClick(DropSelection);
-        AutoPanel.OnClick(() => Sys.UI.OpenUI<PopupManagerAutoAlarm>(popup => popup.SetData(TargetFacilityIdx, equipManagerIdx)));
+        SelectDim.OnClick(OnClickDim);
+        AutoPanel.OnClick(OnClickTooltip);
         foreach (var seat in managerSlots)
         {
             seat.SelectSlotEvent = SeatSelected;
@@ -110,55 +123,19 @@ public sealed partial class PopupManagerSituate : UIBase
         MaxSlot = seat;
     }
 
-    private float CurrentBenefit() => (Config.FacilityType)facility.facility_type switch
-    {
-        Config.FacilityType.Gacha => Sys.Buffs.GetValueByRoulette(),
-        Config.FacilityType.Manufacture => Sys.Buffs.GetValueByFacilityIdx(facility.idx),
-        _ => Sys.Buffs.GetValueByBuffType(BuffSystem.BuffType.FacilityUpgradePriceDecrease, facility.idx) / 1000,
-    };
-
     private void Refresh()
     {
-        foreach (var seat in OpenSeats)
-            UpdateManager(seat.Idx, update: false);
-        ShowPreview();
+        UpdateSlotPos();
+        UpdateAuto();
+        UpdateBenefit();
         RefreshList();
         UpdateNotification();
     }
 
-    private void ShowPreview()
+    private void UpdateSlotPos()
     {
-        AutoPanel.Show(Automation.Judge(TargetFacilityIdx, floor, Record?.Level ?? 1, equipManagerIdx));
-        if (SynergyRoot.Active)
-        {
-            var team = new Team(facility, equipManagerIdx);
-            SynergyRoot.Show(team, facility);
-            batchBenefit = team.Benefit();
-        }
-
-        // The live value has been through thousandths and back, so it may differ in its last digit.
-        const float Rounding = 0.0001f;
-        float change = Math.Abs(batchBenefit - originBenefit);
-        bool isGain = batchBenefit > originBenefit;
-        textFacilityTotalBenefit.Text = BuffDisplay.Multiplier(batchBenefit);
-        benefitChange.Active = change > Rounding;
-        benefitArrow.Rotation = isGain ? 0 : 180;
-        benefitArrow.Hue = isGain ? 0 : GreenToRed;
-        benefitText.Color = isGain ? Palette.DeepGreen : Palette.Red;
-        benefitText.Text = batchBenefit < 1 ? BuffDisplay.Percent(change) : BuffDisplay.Times(change);
-    }
-
-    private void UpdateNotification()
-    {
-        bool someoneIsFree = listBasicData.Select(row => row.manager_idx).Any(manager =>
-            !equipManagerIdx.Contains(manager) && !ProjectUtility.IsEquipManager(manager, TargetFacilityIdx));
-
-        foreach (var seat in managerSlots)
-        {
-            bool isEmpty = seat.managerIdx == FacilityData.EmptySeat;
-            bool hasNews = isEmpty ? someoneIsFree : ProjectUtility.IsPossibleLevelupManager(seat.managerIdx);
-            seat.SetNotiEnable(hasNews && !seat.IsLock);
-        }
+        foreach (var seat in OpenSeats)
+            UpdateManager(seat.Idx, update: false);
     }
 
     private void OnEquip(int managerIdx)
@@ -170,11 +147,13 @@ public sealed partial class PopupManagerSituate : UIBase
             return;
         }
 
-        Sys.UI.OpenUI<PopupManagerChange>(popup =>
-        {
-            popup.SetData(managerIdx);
-            popup.OnOk = () => AskForSeat(managerIdx);
-        });
+        Sys.UI.OpenUI<PopupManagerChange>(
+            popup =>
+            {
+                popup.SetData(managerIdx);
+                popup.OnOk = () => AskForSeat(managerIdx);
+            },
+            targetEventStage: ProjectUtility.GetRunStage());
     }
 
     private void AskForSeat(int managerIdx)
@@ -185,7 +164,9 @@ public sealed partial class PopupManagerSituate : UIBase
             seat.ChangeState(ManagerBatchComponent.State.Batch);
     }
 
-    private void DropSelection()
+    private void OnClickDim() => EndSelection();
+
+    private void EndSelection()
     {
         SelectDim.Active = false;
         foreach (var seat in OpenSeats)
@@ -195,7 +176,7 @@ public sealed partial class PopupManagerSituate : UIBase
     private void SeatSelected(int seat)
     {
         equipManagerIdx[seat] = selectManagerIdx;
-        DropSelection();
+        EndSelection();
         Refresh();
         managerSlots[seat].Punch(0.1f);
         SoundPlayer.Instance.PlaySound("equip");
@@ -208,6 +189,11 @@ public sealed partial class PopupManagerSituate : UIBase
         Refresh();
         SoundPlayer.Instance.PlaySound("unequip");
     }
+
+    private void OnClickApply() => OnApply();
+
+    private void OnClickTooltip() => Sys.UI.OpenUI<PopupManagerAutoAlarm>(
+        popup => popup.SetData(TargetFacilityIdx, equipManagerIdx), targetEventStage: ProjectUtility.GetRunStage());
 
     private void OnClickAutoEquip()
     {

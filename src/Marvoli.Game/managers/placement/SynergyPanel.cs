@@ -23,7 +23,7 @@ public sealed class SynergyPanel : Button
         Tooltip = Kit.Card(Palette.Paper, [.. steps.Select(step => new Row(16, step.Mark, step.Text))])
             .Aligned(Anchors.Left).Inactive();
         Clicked += Kit.PlayClick;
-        Clicked += () => Tooltip.Active = true;
+        Clicked += OnClickSynergy;
     }
 
     /// <summary>The explanation, for the owner to place where it lies in front.</summary>
@@ -54,6 +54,8 @@ public sealed class SynergyPanel : Button
     protected override void OnUpdate() => Tooltip.Active &= !Input.PointerPressed;
 
     protected override void OnDisable() => Tooltip.Active = false;
+
+    private void OnClickSynergy() => Tooltip.Active = true;
 
     private static string Strength(BuffData? synergy) => BuffDisplay.Percent(synergy?.Strength() ?? 0);
 }

@@ -29,7 +29,11 @@ public abstract class InGameMode : Node, IInGameMode
     {
     }
 
-    protected virtual void UnLoadUI() => Sys.UI.UnLoadUIAll();
+    protected virtual void UnLoadUI()
+    {
+        Sys.UI.UnLoadUIAll();
+        LocalizeString.ClearList();
+    }
 
     protected override void OnCreate()
     {
