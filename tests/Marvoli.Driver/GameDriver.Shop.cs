@@ -31,6 +31,23 @@ public sealed partial class GameDriver
         return shop;
     }
 
+    /// <summary>Extends the boost from the left bar: with a token that is held, or with the free one and an ad.</summary>
+    public void UseBoostToken(int token = BoostTokens.Free)
+    {
+        Click(WaitFor<HUDLeft>().Boost_btn);
+        var popup = WaitForView<PopupBoostToken>();
+        Click(popup.tokenBtns[token - BoostTokens.Free].btn);
+        if (popup.useTokenBtn.Active || popup.adsBtn.Active)
+            Click(popup.useTokenBtn.Active ? popup.useTokenBtn : popup.adsBtn);
+        Step(2);
+
+        if (PlatformSheet.Current is HouseAdCard)
+            WatchAd();
+        if (Sys.UI.GetOpenUI<PopupTokenUpgrade>() is { } upgrade)
+            Click(upgrade.confirmBtn);
+        Click(popup.closeBtn!);
+    }
+
     /// <summary>Nobody watches an ad that pays nothing.</summary>
     private static void CloseInterstitial()
     {
