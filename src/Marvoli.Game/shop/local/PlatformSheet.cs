@@ -20,8 +20,12 @@ public abstract class PlatformSheet : Node
     {
         this.onAnswer = onAnswer;
         var dim = new Box(Palette.Dim).Fill().Blocking();
-        this.Fill().Sorted(SortingOrder, SortingLayer.Top).With(dim, body)
-            .Having(new Animator().Add(UIBase.ShowState, Kit.SpringIn(body, dim)));
+        var show = Kit.SpringIn(body, dim);
+
+        // The second click of a double click must not answer a sheet that nobody has read.
+        InputLocked = true;
+        show.Event(show.Duration, () => InputLocked = false);
+        this.Fill().Sorted(SortingOrder, SortingLayer.Top).With(dim, body).Having(new Animator().Add(UIBase.ShowState, show));
         App.Current.Set(Sys.Root.MainCanvas.Add(this));
     }
 
