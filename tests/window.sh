@@ -4,6 +4,7 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 game=src/Marvoli.Desktop/bin/Release/net10.0/marvoli
+tools=tools/Marvoli.Tools/bin/Release/net10.0/Marvoli.Tools.dll
 
 fail() {
   echo "$*" >&2
@@ -29,7 +30,7 @@ has_ended() { ! kill -0 "$pid" 2>/dev/null; }
 cpu_ticks() { awk '{ print $14 + $15 }' "/proc/$pid/stat"; }
 
 start() {
-  openbox >/dev/null 2>&1 &
+  window_manager_is_up || openbox >/dev/null 2>&1 &
   eventually "the window manager" window_manager_is_up
   # Job control keeps the shell from starting the game with Ctrl+C ignored.
   set -m
@@ -122,6 +123,38 @@ clicks_update() {
   xdotool mousemove --window "$window" 297 638 click 1
   sleep 2
   logged file:///store
+}
+
+# KILLS=50 makes it a long run. The coin button is tapped all the while, so there is always something to save.
+test_killed_during_play() {
+  dotnet "$tools" play --to-stage 3 --data-dir "$data" >/dev/null
+  local round age
+  for round in $(seq "${KILLS:-3}"); do
+    start --raster
+    xdotool sleep 3 key Escape sleep 0.7 key Escape
+    tap_the_coin_until_saved
+    xdotool click --repeat $((RANDOM % 70 + 1)) --delay 100 1
+    kill -KILL "$pid"
+    age=$(($(date +%s%3N) - $(stat -c %.3Y "$data"/Master.dat* | tr -d . | sort -n | tail -n 1)))
+    wait "$pid" 2>/dev/null || true
+    echo "kill $round: the save was $age ms old"
+    [ "$age" -le 6000 ] || fail "The save was too old."
+  done
+  start --raster
+  sleep 3
+  kill -TERM "$pid"
+  ends_cleanly
+  ! logged "cannot be read" || fail "A save did not load."
+}
+
+tap_the_coin_until_saved() {
+  touch "$data/mark"
+  eventually "a tap to be saved" saves_a_tap
+}
+
+saves_a_tap() {
+  xdotool mousemove --window "$window" 297 990 click 1 sleep 0.6
+  [ "$data/Master.dat" -nt "$data/mark" ]
 }
 
 test_second_copy() {

@@ -49,7 +49,8 @@ public sealed class Belt : Node
         // Only the slats move. The rest is cut into one picture a floor, along lines that only the side lanes cross.
         float left = stretches.Min(stretch => stretch.Bounds.Left), right = stretches.Max(stretch => stretch.Bounds.Right);
         float lowest = stretches.Min(stretch => stretch.Bounds.Bottom), pitch = -LineGeometry.BeltY(1);
-        for (float top = pitch / 2; top > lowest; top -= pitch)
+        float firstTop = (MathF.Ceiling(stretches.Max(stretch => stretch.Bounds.Top) / pitch - 0.5f) + 0.5f) * pitch;
+        for (float top = firstTop; top > lowest; top -= pitch)
         {
             var strip = Rect.Between(new Vector2(left, top - pitch - StripOverlap), new Vector2(right, top));
             frame.Add(new Image(Sprite.FromDrawing("Belt", strip, DrawFrame)).At(strip.Center));
