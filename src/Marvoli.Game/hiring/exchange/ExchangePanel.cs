@@ -1,0 +1,75 @@
+namespace Marvoli.Game;
+
+/// <summary>The controls of an <see cref="ExchangeBasket"/>: the count, the points, the list of spare cards and the push.</summary>
+public abstract partial class ExchangePanel : Node
+{
+    protected ExchangePanel(Theme theme, float listHeight)
+    {
+        BuildParts(theme, listHeight);
+        scrollRect.OnDragIndex = (index, cell) => cell.SetData(Basket.ManagerDatas[index]);
+        IncreaseBtn.OnClick(OnClickIncrease);
+        ReductionBtn.OnClick(OnClickReduction);
+        AutoSelectBtn.OnClick(Basket.FullClickAutoSelect);
+        PushClickBtn.OnClick(PushClick);
+        Basket.Changed += ShowChoice;
+    }
+
+    /// <summary>An exchange has been started.</summary>
+    public event Action? Pushed;
+
+    public ExchangeBasket Basket { get; } = new();
+
+    /// <summary>The add button of a cell of the list.</summary>
+    public Node? GetTutorialSlot(int idx) => scrollRect.SlotList.ElementAtOrDefault(idx)?.CountCard_btn;
+
+    /// <summary>Empties the basket for an offer, and lists what the player can pay with.</summary>
+    protected void ShowInventory(ManagerExchangeData? offer, int needPoint)
+    {
+        scrollRect.SetSlotObject(SlotTemplate, 0);
+        Basket.Reset(offer, needPoint);
+        scrollRect.SetSlotObject(SlotTemplate, Basket.ManagerDatas.Count);
+        noCards.Active = Basket.ManagerDatas.Count == 0;
+    }
+
+    protected virtual void OnClickIncrease() => Basket.SetCount(Basket.SelectCount + 1);
+
+    protected virtual void PushClick()
+    {
+        if (!Basket.TryPush())
+            return;
+
+        SoundPlayer.Instance.PlaySound("whoosh");
+        Pushed?.Invoke();
+    }
+
+    private void OnClickReduction()
+    {
+        Basket.AllClearSelect();
+        Basket.SetCount(Basket.SelectCount - 1);
+    }
+
+    private void ShowChoice()
+    {
+        SetPointText();
+        SelectCountUpdate();
+        foreach (var cell in scrollRect.SlotList.Where(cell => cell.Active))
+            cell.SetCountCheck();
+    }
+
+    private void SetPointText()
+    {
+        bool isPriced = Basket.NeedPoint > 0, isFull = isPriced && Basket.IsPointFull;
+        points.Label.Text = isPriced ? $"{Basket.CurrentPoint}/{Basket.NeedSumPoint}" : "";
+        points.Value = isPriced ? (float)Basket.CurrentPoint / Basket.NeedSumPoint : 0;
+        points.Filling.Color = isFull ? Palette.Go : Palette.Gold;
+        PushClickBtn.Interactable = isFull;
+        AutoSelectBtn.Interactable = isPriced;
+    }
+
+    private void SelectCountUpdate()
+    {
+        SelectCount_text.Text = $"{Basket.SelectCount}";
+        ReductionBtn.Interactable = Basket.SelectCount > 1;
+        IncreaseBtn.Interactable = Basket.NeedPoint > 0 && Basket.SelectCount < ExchangeData.SlotCount;
+    }
+}

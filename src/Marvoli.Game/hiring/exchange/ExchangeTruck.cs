@@ -1,0 +1,22 @@
+namespace Marvoli.Game;
+
+/// <summary>The wind-up truck that delivers exchanges. Its wheels turn as far as it is driven.</summary>
+public sealed class ExchangeTruck : Rig
+{
+    private const float WheelRadius = 46;
+
+    public ExchangeTruck() : base(Config.GetCommonImg("Exchange_Truck")!) =>
+        Animator.Add("Running", new Clip(0.8f, loop: true)
+            .MoveY(this["body"], (0, 0), (0.2, 4), (0.4, 0), (0.6, 4), (0.8, 0))
+            .ScaleY(this["key"], (0, 1), (0.4, 0.15), (0.8, 1)));
+
+    /// <summary>Stands something on the bed, behind the side boards.</summary>
+    public ExchangeTruck Carrying(Node load)
+    {
+        this["body"].Insert(0, load.At(92, 70 + load.Height * load.Scale.Y / 2));
+        return this;
+    }
+
+    protected override void OnUpdate() =>
+        this["front"].Rotation = this["rear"].Rotation = float.RadiansToDegrees(-Position.X / Scale.X / WheelRadius);
+}
