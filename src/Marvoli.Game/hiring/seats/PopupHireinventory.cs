@@ -38,7 +38,7 @@ public sealed partial class PopupHireinventory : UIBase
     {
         scrollRect.OnDragIndex = (index, cell) =>
             cell.SetData(listBasicData[index].manager_idx, cardinventoryList.Contains(listBasicData[index].manager_idx), IsMaxSelect);
-        sortBox.ValueChanged += position => OnChangeDropdown(position + 1);
+        sortBox.Changed += position => OnChangeDropdown(position + 1);
         Complete_btn.OnClick(CompleteClick);
     }
 

@@ -8,6 +8,7 @@ internal static class HudActions
     public static void OpenHiring()
     {
         Sys.Badges.ChangeOnceNotification(NotificationCategory.ReviseHireCheck, false);
+        Sys.UI.OpenUI<PopupReviseHire>(popup => popup.Set(), targetEventStage: ProjectUtility.GetRunStage());
     }
 
     public static void OpenPass()

@@ -7,6 +7,7 @@ public sealed partial class PopupMenu : Node
     {
         Build();
         Candidates_btn.OnClick(HudActions.OpenHiring);
+        Exchange_btn.OnClick(OnClickExchange);
         ShowCase_btn.OnClick(OnClickShowCase);
         Close_btn.OnClick(Hide);
     }
@@ -22,6 +23,8 @@ public sealed partial class PopupMenu : Node
     }
 
     public void Hide() => Active = false;
+
+    private static void OnClickExchange() => Sys.UI.OpenUI<RevisePopupManagerExchange>(popup => popup.Set());
 
     private static void OnClickShowCase()
     {

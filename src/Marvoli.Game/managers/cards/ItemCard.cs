@@ -37,7 +37,7 @@ public class ItemCard : Node
         else if (idx == MaterialCardIdx)
             ShowItem("Dynamic_Icon_Material", "Frame_HUD_Material");
         else
-            ShowItem("Dynamic_ItemCard_Mileage", "Card_Mileage_Bg");
+            ShowItem(Sys.Exchange.MilageIcon, "Card_Mileage_Bg");
     }
 
     private void ShowManager(ManagerBasicData manager)

@@ -42,6 +42,8 @@ public sealed partial class TutorialSystem
         TutorialIdent.PopupManagerSlot => Placement?.GetTutorialManagerSlot(targetIdx),
         TutorialIdent.PopupManagerSlotEquipBtn => Placement?.GetTutorialManagerSlot(targetIdx)?.btnEquip,
         TutorialIdent.PopupManagerSlotUpgradeBtn => Placement?.GetTutorialManagerSlot(targetIdx)?.btnInfo,
+        TutorialIdent.PopupHireInvenSelect => Sys.UI.GetUI<PopupHireinventory>()?.GetTutorialManagerSlot(targetIdx),
+        TutorialIdent.PopupExchangePlusBtn => Sys.UI.GetUI<RevisePopupManagerExchange>()?.GetTutorialBottomSlot(targetIdx),
         _ => null,
     };
 

@@ -1,0 +1,11 @@
+namespace Marvoli.Game;
+
+/// <summary>An item of the pack carousel.</summary>
+public class ShopCard
+{
+    private ShopCardpackData? pack;
+
+    public virtual void Set(ShopCardpackData data) => pack = data;
+
+    public virtual ShopCardpackData? GetCardData() => pack;
+}
