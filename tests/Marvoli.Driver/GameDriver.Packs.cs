@@ -80,6 +80,14 @@ public sealed partial class GameDriver
 
     public void GreetNewManager() => Click(WaitForView<PopupNewManager>().closeBtn!);
 
+    /// <summary>Turns down the packages that are offered at the start of play.</summary>
+    public GameDriver DeclineOffers()
+    {
+        while (TryWaitUntil(() => Sys.UI.GetOpenUI<PopupPackage>() is not null, atMost: 1))
+            Dismiss<PopupPackage>();
+        return this;
+    }
+
     /// <summary>Closes a view by its close button, and waits until it has gone.</summary>
     public void Dismiss<T>() where T : UIBase
     {

@@ -8,12 +8,12 @@ public sealed class Shutter : Node
     private readonly Node slats;
     private readonly Box frame;
 
-    public Shutter(string icon, params ReadOnlySpan<Node?> notice) => this.Fill().Blocking().With(
+    public Shutter(Node picture, params ReadOnlySpan<Node?> notice) => this.Fill().Blocking().With(
         new Node(
             slats = new Node(
                 new Image(Config.GetCommonImg("Hire_Shutter")) { Fit = ImageFit.Tile }.Fill(),
                 new Box(Palette.Plum) { OutlineColor = Palette.Ink, OutlineWidth = 5 }.Sized(0, 30).FillWidth(-10).Dock(Anchors.Bottom),
-                new Column(18, Kit.Icon(icon, 140)).With(notice).At(0, 16)).Fill()).Fill(3).Masked(Radius),
+                new Column(18, picture).With(notice).At(0, 16)).Fill()).Fill(3).Masked(Radius),
         frame = new Box(Color.Clear, Radius) { OutlineColor = Palette.Ink, OutlineWidth = Kit.Line }.Fill());
 
     public Clip RollUp(float seconds) => new Clip(seconds)

@@ -108,7 +108,7 @@ internal sealed class HiringScreens : ScreenSet
         user.SetReward(Config.RewardType.Item, ExchangeBasket.MileageIdx, 4);
         foreach (var (index, manager) in Tables.Get<ManagerBasic>().DataList.Take(cast).Index())
             user.SetReward(Config.RewardType.Manager, manager.manager_idx, 1 + index % 7);
-    });
+    }).DeclineOffers();
 
     private static PopupGacha OpenTen(GameDriver game, double seconds)
     {

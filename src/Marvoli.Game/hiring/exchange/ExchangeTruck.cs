@@ -10,6 +10,10 @@ public sealed class ExchangeTruck : Rig
             .MoveY(this["body"], (0, 0), (0.2, 4), (0.4, 0), (0.6, 4), (0.8, 0))
             .ScaleY(this["key"], (0, 1), (0.4, 0.15), (0.8, 1)));
 
+    /// <summary>Closes off the offers while the truck is out.</summary>
+    public static Shutter OutOnDelivery(Theme theme) =>
+        new(new ExchangeTruck(), Kit.Chip(theme.Panel, Kit.Text("str_exchange_one_at_a_time", 34).NoWiderThan(760)));
+
     /// <summary>Stands something on the bed, behind the side boards.</summary>
     public ExchangeTruck Carrying(Node load)
     {

@@ -9,7 +9,7 @@ public sealed class ReviseManagerExchangeSelect : ExchangePanel
     private readonly Label Name_text = Kit.Title(), Material_text = Kit.Title("", 52), wait = Kit.Note("", 32);
     private readonly Button close;
 
-    public ReviseManagerExchangeSelect(Theme theme) : base(theme, listHeight: 900)
+    public ReviseManagerExchangeSelect(Theme theme) : base(theme, listHeight: 1054)
     {
         var dim = new Box(Palette.Dim).Fill().Blocking();
         var sheet = Kit.Dialog(theme, Name_text,
@@ -20,7 +20,7 @@ public sealed class ReviseManagerExchangeSelect : ExchangePanel
             Kit.Row(
                 AutoSelectBtn.AsTutorialTarget(TutorialIdent.PopupExchangePointBtn),
                 PushClickBtn.AsTutorialTarget(TutorialIdent.PopupExchangeSelectBtn))
-        ).Sized(InnerWidth + 88, 0).Closable(out close);
+        ).Sized(InnerWidth + 88, 0).At(0, -20).Closable(out close);
 
         this.Fill().With(dim, sheet).Having(new Animator().Add(UIBase.ShowState, Kit.SpringIn(sheet, dim)));
         IncreaseBtn.AsTutorialTarget(TutorialIdent.PopupExchangeIncreaseBtn);

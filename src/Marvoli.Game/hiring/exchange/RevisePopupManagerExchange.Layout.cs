@@ -21,10 +21,11 @@ public sealed partial class RevisePopupManagerExchange
     {
         var dialog = Kit.Dialog(theme, "str_menu_exchange",
             new Box(theme.Well, 32).Sized(Inner, 620).With(
-                Empty_obj = Kit.Column(new ExchangeTruck().Bobbing(4, 0.7f), Kit.Body("str_exchange_intro", 36)).Sized(760, 0),
+                Empty_obj = Kit.Column(new ExchangeTruck(), Kit.Body("str_exchange_intro", 36)).Sized(820, 0),
                 pending = BuildPending(theme)),
-            new Node(CardExchangeRect = new Grid(3, 22), SolodOut_Frame = new Shutter("Icon_Clock",
-                Kit.Chip(theme.Panel, Kit.Text("str_exchange_one_at_a_time", 34).NoWiderThan(760))).Fill(-6)).Sized(Inner, 834)
+            new Node(
+                CardExchangeRect = new Grid(3, 22),
+                SolodOut_Frame = ExchangeTruck.OutOnDelivery(theme).Fill(-6)).Sized(Inner, 834)
         ).Sized(Inner + 88, 0).At(0, -20).Closable(out closeBtn);
 
         closeBtn.AsTutorialTarget(TutorialIdent.PopupExchangeCloseBtn);

@@ -27,7 +27,7 @@ public sealed partial class RevisePopupManagerExchange : ExchangePopup
     protected override void ShowStatus()
     {
         bool isReady = CurrentStatus == ExchangeStatus.COMPLETEEXCHANGEING;
-        Empty_obj.Active = CurrentStatus == ExchangeStatus.NONE;
+        Empty_obj.Active = CardExchangeRect.Active = CurrentStatus == ExchangeStatus.NONE;
         pending.Active = SolodOut_Frame.Active = !Empty_obj.Active;
         AdWatchBtn.Active = ADRemainTimeText.Active = CurrentStatus == ExchangeStatus.EXCHANGING;
         VipReceiveBtn.Active = isReady && Sys.Shop.VIP && !ExchangeSysytem.IsBeingTaught;

@@ -55,7 +55,7 @@ public sealed partial class PopupReviseHire : UIBase
     {
         Record.GemBuyCount = 1;
         Record.AdCount = Sys.Hiring.hire_reset_btn_ads;
-        Record.InitHireCreateTime = TimeSystem.GetCurTime();
+        Sys.Hiring.StartPeriod();
     }
 
     private void OnClickCashInit()

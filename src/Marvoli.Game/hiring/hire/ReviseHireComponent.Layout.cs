@@ -21,7 +21,7 @@ public sealed partial class ReviseHireComponent
             : Kit.Button(theme.Premium, "", Config.GetCurrencyImg(Config.CurrencyID.Cash)).Captioned("str_hire_open_row").TextSize(40);
         waitsHint = Kit.Chip(theme.Panel, Kit.Text("str_hire_row_waits", 32).NoWiderThan(700));
 
-        var shutter = new Shutter(ComponentIdx == 0 ? "Icon_Robot" : "Icon_Lock", UnLock_btn.Sized(440, 132), waitsHint);
+        var shutter = new Shutter(Kit.Icon(ComponentIdx == 0 ? "Icon_Robot" : "Icon_Lock", 140), UnLock_btn.Sized(440, 132), waitsHint);
         Size = RowSize;
         this.With(new Box(theme.Well, Shutter.Radius).Fill(), new Row(12, [.. ReviseSelectHires]), UnLock_obj = shutter);
         Anim = AddComponent(new Animator()

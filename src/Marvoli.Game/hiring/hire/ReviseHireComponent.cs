@@ -74,7 +74,7 @@ public sealed partial class ReviseHireComponent : Node
 
     private void StartHiring()
     {
-        Record.InitHireCreateTime = TimeSystem.GetCurTime();
+        Sys.Hiring.StartPeriod();
         InitHireManager();
     }
 

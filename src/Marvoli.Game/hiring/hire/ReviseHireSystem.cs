@@ -19,7 +19,9 @@ public sealed class ReviseHireSystem
     /// <summary>The weights of the three grades, lowest first.</summary>
     public IReadOnlyList<int> GachaRatioList { get; private set; } = [];
 
-    public static bool HasStarted => Sys.Data.ReviseHierCardDatas.InitHireCreateTime != default;
+    public static bool HasStarted => Record.InitHireCreateTime != default;
+
+    private static ReviseHireCardData Record => Sys.Data.ReviseHierCardDatas;
 
     public void Init()
     {
@@ -36,11 +38,15 @@ public sealed class ReviseHireSystem
 
     public void Update()
     {
-        if (!ticker.Tick() || !HasStarted)
-            return;
+        if (ticker.Tick() && HasStarted)
+            Record.AdRemainTimeProperty.Value = ProjectUtility.RemainCalculatetime(Record.InitHireCreateTime, hire_cooltime);
+    }
 
-        var record = Sys.Data.ReviseHierCardDatas;
-        record.AdRemainTimeProperty.Value = ProjectUtility.RemainCalculatetime(record.InitHireCreateTime, hire_cooltime);
+    public void StartPeriod()
+    {
+        Record.InitHireCreateTime = TimeSystem.GetCurTime();
+        Record.AdRemainTimeProperty.Value = hire_cooltime;
+        Sys.User.Save();
     }
 
     /// <summary>The gems that open the second or third row. The first is free.</summary>

@@ -29,7 +29,7 @@ public sealed partial class PopupGacha
     public VipBanner GoVip_btn { get; private set; } = null!;
     public ButtonIconText ShopRetry { get; private set; } = null!;
 
-    protected override Color? BackdropColor => Palette.Night.WithAlpha(0.94f);
+    protected override Color? BackdropColor => Palette.Night;
 
     protected override Node Build(Theme theme) => new Node(CardPositionobj = BuildTable(theme), resultobj = BuildResults(theme)).Fill();
 

@@ -22,8 +22,9 @@ public readonly record struct PackPrice(ShopCardpackData Pack, int Cards)
             .Switch();
     }
 
-    public void ShowOn(CandyButton button)
+    public void ShowOn(CandyButton button, Theme theme)
     {
+        button.Color = InTickets ? theme.Confirm : theme.Premium;
         button.SetIcon(Icon);
         button.Label.Text = Text;
     }

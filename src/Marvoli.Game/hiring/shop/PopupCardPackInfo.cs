@@ -33,8 +33,8 @@ public sealed partial class PopupCardPackInfo : UIBase
         Odds.Show(pack);
         Watch(PackPrice.ObserveTickets(pack), _ =>
         {
-            new PackPrice(pack, 1).ShowOn(OneBtn);
-            new PackPrice(pack, PackSale.BigPack).ShowOn(TenBtn);
+            new PackPrice(pack, 1).ShowOn(OneBtn, Theme);
+            new PackPrice(pack, PackSale.BigPack).ShowOn(TenBtn, Theme);
         });
     }
 

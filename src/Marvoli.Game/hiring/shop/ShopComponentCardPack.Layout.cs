@@ -13,7 +13,7 @@ public sealed partial class ShopComponentCardPack
     private static CandyButton PriceButton(Color color, Sprite? icon = null) =>
         Kit.Button(color, "", icon).TextSize(38).Sized(380, 92).Dock(Anchors.Bottom, 0, 20);
 
-    private void Build(Theme theme) => this.Sized(458, 436).With(
+    private void Build() => this.Sized(458, 436).With(
         Kit.Plate(theme.Panel).Fill(),
         rays = Kit.Rays(340).At(0, 24),
         packSkeleton = new CardPack().Scaled(0.5f).At(0, 24),

@@ -6,10 +6,12 @@ public sealed partial class ShopComponentCardPack : Node
     private const int SameRow = -1;
 
     private readonly CompositeDisposable disposables = [];
+    private readonly Theme theme;
 
     public ShopComponentCardPack(Theme theme)
     {
-        Build(theme);
+        this.theme = theme;
+        Build();
         Own(disposables);
         AD.OnClick(OnClickAD);
         Vip.OnClick(OnClickAD);
@@ -42,7 +44,7 @@ public sealed partial class ShopComponentCardPack : Node
 
     private void ShowPrice(PackPrice price)
     {
-        price.ShowOn(Normal);
+        price.ShowOn(Normal, theme);
         ShowReady(price.InTickets);
     }
 

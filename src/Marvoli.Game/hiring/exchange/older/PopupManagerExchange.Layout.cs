@@ -41,7 +41,7 @@ public sealed partial class PopupManagerExchange
             new Column(10,
                 new ScrollView(Axis.X, CardExchangeRect = new Row(22).Padded(14)).Sized(Inner, 300),
                 SelectCardExChange,
-                Soldout_obj = new Shutter("Icon_Clock", Kit.Chip(theme.Panel, Kit.Text("str_exchange_one_at_a_time", 34))).Backdrop(-6))
+                Soldout_obj = ExchangeTruck.OutOnDelivery(theme).Backdrop(-6))
         ).Sized(Inner + 88, 0).At(0, -20).Closable(out closeBtn);
     }
 }
