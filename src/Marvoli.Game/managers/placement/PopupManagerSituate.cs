@@ -74,7 +74,7 @@ public sealed partial class PopupManagerSituate : UIBase
         UpdateNotification();
     }
 
-    public Node? GetTutorialBatchObject(int idx) => managerSlots.ElementAtOrDefault(idx);
+    public Button? GetTutorialBatchObject(int idx) => managerSlots.ElementAtOrDefault(idx)?.btn;
 
     public Button? GetTutorialBatchInfoBtn(int idx) => managerSlots.ElementAtOrDefault(idx)?.infoBtn;
 

@@ -1,7 +1,7 @@
 namespace Marvoli.Game;
 
 /// <summary>A machine on a podium, in a sunburst.</summary>
-internal sealed class Showcase : Node
+public sealed class Showcase : Node
 {
     private const float PodiumTop = 76;
 

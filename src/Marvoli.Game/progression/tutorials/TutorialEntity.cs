@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Marvoli.Game;
 
 /// <summary>One step of a tutorial. It covers the screen, and is inactive until the runner reaches it.</summary>
@@ -10,11 +12,42 @@ public abstract class TutorialEntity : Node
     /// <summary>What is shown while the step runs.</summary>
     public List<Node> activeList { get; } = [];
 
+    /// <summary>The seconds after which the runner moves on, for a step that waits for something that may never happen.</summary>
+    public float Patience { get; init; } = float.PositiveInfinity;
+
+    protected static InGameTycoon? Tycoon => Sys.InGame.GetInGame<InGameTycoon>();
+
+    protected TutorialMap Map => GetInParents<TutorialMap>()!;
+
+    /// <summary>The pointer came up in this frame, and the skip button has not taken it.</summary>
+    protected bool Tapped => Input.PointerReleased && !Complete;
+
     public virtual void StartEntity() => activeList.ForEach(node => node.Active = true);
 
+    /// <summary>Harmless on a finished step, whose callbacks may outlive it.</summary>
     public void Done()
     {
+        if (Complete)
+            return;
+
         activeList.ForEach(node => node.Active = false);
         Complete = true;
+    }
+
+    protected void Show(Node node)
+    {
+        activeList.Add(node);
+        node.Active = true;
+    }
+
+    protected void DoneAfter(float realSeconds)
+    {
+        StartRoutine(Steps());
+
+        IEnumerator Steps()
+        {
+            yield return Wait.RealSeconds(realSeconds);
+            Done();
+        }
     }
 }

@@ -2,24 +2,40 @@ using System.Collections;
 
 namespace Marvoli.Game;
 
-/// <summary>The root of a tutorial. It runs the steps below it in tree order, each until it is complete.</summary>
+/// <summary>
+/// The root of a tutorial. It runs the steps below it in tree order, each until it is complete, and holds what they
+/// share, so that the guide and the spotlight glide from one step to the next.
+/// </summary>
 public sealed class TutorialMap : Node
 {
-    /// <summary>In front of every popup, and behind the loading overlay and toasts.</summary>
-    private const int SortingOrder = 10000;
+    /// <summary>In front of popups and of bars that were lifted over them, and behind flying rewards and the loading overlay.</summary>
+    private const int SortingOrder = 25000;
+
+    private const float SkipDelay = 4;
 
     private readonly int tutoNum;
     private Queue<TutorialEntity> scenario = [];
 
-    public TutorialMap(int tutoNum, params ReadOnlySpan<Node?> steps) : base(steps)
+    public TutorialMap(int tutoNum, params ReadOnlySpan<Node?> steps)
     {
         this.tutoNum = tutoNum;
-        this.Fill().Sorted(SortingOrder, SortingLayer.Top);
-        skipBtn = Add(Kit.Button(Theme.Default.Quiet, "str_tutorial_skip").TextSize(34).Sized(220, 88))
-            .Dock(Anchors.TopRight, -Kit.Gap, -Kit.Gap).Inactive().OnClick(OnClickSkip);
+        this.Fill().Sorted(SortingOrder, SortingLayer.Top).With(Lock, Spotlight).With(steps).With(
+            Guide = new TutorialGuide(Spotlight).Inactive(),
+            Hand,
+            skipBtn = Kit.Button(Theme.Default.Quiet, "str_tutorial_skip").TextSize(34).Sized(220, 88)
+                .Dock(Anchors.TopRight, -Kit.Gap, -Kit.Gap).Inactive().OnClick(OnClickSkip));
     }
 
-    /// <summary>Hidden unless a step shows it.</summary>
+    /// <summary>Keeps the pointer from the game. A tap that a step wants is handed to its target by that step.</summary>
+    public Node Lock { get; } = new Node().Fill().Blocking().Inactive();
+
+    public Spotlight Spotlight { get; } = new Spotlight().Inactive();
+
+    public TutorialGuide Guide { get; }
+
+    public PointingHand Hand { get; } = new PointingHand().Inactive();
+
+    /// <summary>Appears a few seconds into the tutorial. It is the only way out, since the back key is off.</summary>
     public Button skipBtn { get; }
 
     public TutorialEntity? curEntity { get; private set; }
@@ -27,6 +43,8 @@ public sealed class TutorialMap : Node
     public void StartMap()
     {
         scenario = new Queue<TutorialEntity>(GetAll<TutorialEntity>());
+        Lock.Active = true;
+        After(SkipDelay, () => skipBtn.Active = true);
         StartRoutine(RunSteps());
     }
 
@@ -40,22 +58,41 @@ public sealed class TutorialMap : Node
         Sys.UI.SetFloatingUIActiveAll(true);
     }
 
+    private static IEnumerator Run(TutorialEntity step)
+    {
+        step.Active = true;
+        step.StartEntity();
+        for (float waited = 0; !step.Complete; waited += Time.RealDelta)
+        {
+            if (waited > step.Patience)
+                step.Done();
+            else
+                yield return null;
+        }
+    }
+
+    // The field takes no taps while the camera moves, so one that is at rest in the overview is left alone.
+    private static void ReleaseCamera()
+    {
+        if (Sys.Camera is { } camera && (camera.focusing || camera.cam.Size != camera.zoomOutSize))
+            camera.FocusOut();
+    }
+
     private IEnumerator RunSteps()
     {
+        // A tutorial may be started on the way to the scene that it is about.
+        while (Sys.Loading.Active)
+            yield return null;
+
         for (int sequence = 1; scenario.TryDequeue(out var step); sequence++)
         {
-            curEntity = step;
-            step.Active = true;
-            step.StartEntity();
-            while (!step.Complete)
-                yield return null;
-
+            yield return Run(curEntity = step);
             Sys.Plugins.AnalyticsProp.LogEvent("m_tutorial", ("num", tutoNum), ("sequence", sequence));
             step.Destroy();
         }
 
+        ReleaseCamera();
         Sys.Tutorial.EndTuto();
-        Sys.Camera?.FocusOut();
         Destroy();
     }
 }

@@ -39,7 +39,7 @@ public sealed partial class TutorialSystem
         TutorialIdent.IngameDust => Sys.InGame.GetInGame<InGameTycoon>()?.GetTutorialDust(),
         TutorialIdent.PopupManagerBatchSlot => Placement?.GetTutorialBatchObject(targetIdx),
         TutorialIdent.PopupManagerInfoBtn => Placement?.GetTutorialBatchInfoBtn(targetIdx),
-        TutorialIdent.PopupManagerSlot => Placement?.GetTutorialManagerSlot(targetIdx),
+        TutorialIdent.PopupManagerSlot => Placement?.GetTutorialManagerSlot(targetIdx)?.btnCard,
         TutorialIdent.PopupManagerSlotEquipBtn => Placement?.GetTutorialManagerSlot(targetIdx)?.btnEquip,
         TutorialIdent.PopupManagerSlotUpgradeBtn => Placement?.GetTutorialManagerSlot(targetIdx)?.btnInfo,
         TutorialIdent.PopupHireInvenSelect => Sys.UI.GetUI<PopupHireinventory>()?.GetTutorialManagerSlot(targetIdx),

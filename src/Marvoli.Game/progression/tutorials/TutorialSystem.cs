@@ -22,6 +22,8 @@ public sealed partial class TutorialSystem
     /// <summary>The key of the last start that was accepted, also after its tutorial has ended.</summary>
     public string ActiveTutorialKey { get; private set; } = "";
 
+    public TutorialMap? Running => Active_ScenarioMap is [var first, ..] ? first : null;
+
     /// <summary>The tutorials that <see cref="Init"/> has loaded, by key.</summary>
     public List<Map> scenarioMap { get; } = [];
 

@@ -1,0 +1,33 @@
+namespace Marvoli.Game;
+
+/// <summary>The glove that taps where the player should. Its position is its fingertip.</summary>
+public sealed class PointingHand : Node
+{
+    public const float Length = 170;
+
+    private const float TapSeconds = 0.9f;
+
+    /// <summary>Off the middle of the target, so that its caption can still be read.</summary>
+    private static readonly Vector2 Aim = new(0.18f, -0.2f);
+
+    public PointingHand()
+    {
+        Node glove = Glove(), ring = EffectKit.Ring(170, Color.White);
+        this.With(ring, new Node(glove).Rotated(20)).Looping(new Clip(TapSeconds, loop: true)
+            .MoveY(glove, (0, -38), (0.3, 0, Ease.InQuad), (0.45, 0), (TapSeconds, -38))
+            .Scale(glove, (0.2, 1), (0.35, 0.88), (0.6, 1))
+            .Scale(ring, (0.3, 0.2), (0.8, 1, Ease.OutQuad))
+            .Fade(ring, (0.29, 0), (0.3, 1), (0.8, 0)));
+    }
+
+    /// <summary>The picture, placed by its fingertip.</summary>
+    public static Image Glove() => Kit.Icon("Icon_Hand", Length).Pivoted(new Vector2(0.41f, 0.95f));
+
+    /// <summary>Comes from below, or from above where the screen ends.</summary>
+    public void PointAt(Rect area)
+    {
+        bool fromAbove = area.Center.Y < Length * 1.3f;
+        Scale = new Vector2(1, fromAbove ? -1 : 1);
+        ScreenPosition = area.Center + area.Size * Aim * Scale;
+    }
+}

@@ -1,0 +1,13 @@
+namespace Marvoli.Game;
+
+/// <summary>Something that steps share. One step hides it and the next may show it in the same frame, which is no new entrance.</summary>
+public abstract class TutorialProp : Node
+{
+    private long hiddenInFrame = -1;
+
+    protected abstract void OnShown(bool isEntrance);
+
+    protected sealed override void OnEnable() => OnShown(isEntrance: hiddenInFrame != Time.Frame);
+
+    protected sealed override void OnDisable() => hiddenInFrame = Time.Frame;
+}

@@ -1,0 +1,42 @@
+using System.Collections;
+
+namespace Marvoli.Game;
+
+/// <summary>The camera follows the oldest toy: to the end of the line, or until a moment after it reaches a state.</summary>
+public sealed class TutorialEntityFollowProduct : TutorialEntity
+{
+    private const float LingerSeconds = 0.5f;
+
+    /// <summary>In world units.</summary>
+    public float zoomSize { get; init; } = 15;
+
+    public bool End { get; init; }
+
+    public Product.State waitState { get; init; }
+
+    public override void StartEntity()
+    {
+        base.StartEntity();
+        if (Tycoon?.GetActiveProduct(0) is not { } toy || Sys.Camera is not { } camera)
+        {
+            Done();
+            return;
+        }
+
+        camera.FollowCameraPos(toy.GetImgTrns(), zoomSize * Camera.Unit);
+
+        // A toy that leaves the line will not reach its state any more either.
+        toy.OnEnd += Done;
+        if (!End)
+            StartRoutine(AwaitState(toy));
+    }
+
+    protected override void OnDisable() => Sys.Camera?.EndFollow();
+
+    private IEnumerator AwaitState(Product toy)
+    {
+        yield return Wait.Until(() => toy.CurState == waitState);
+        yield return Wait.Seconds(LingerSeconds);
+        Done();
+    }
+}

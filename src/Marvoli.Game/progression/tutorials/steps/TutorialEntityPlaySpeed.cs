@@ -1,0 +1,17 @@
+namespace Marvoli.Game;
+
+/// <summary>Sets the factor on all cycle times, or with <see cref="recovery"/> goes back to the one that the buffs give.</summary>
+public sealed class TutorialEntityPlaySpeed : InstantStep
+{
+    public float gameSpeedMulitiValue { get; init; } = 1;
+
+    public bool recovery { get; init; }
+
+    protected override void Perform()
+    {
+        if (recovery)
+            Tycoon?.CalculateGameSpeed();
+        else
+            Tycoon?.GameSpeedMultiValue.Value = gameSpeedMulitiValue;
+    }
+}
