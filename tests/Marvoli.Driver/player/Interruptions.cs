@@ -12,6 +12,9 @@ internal sealed class Interruptions(GameDriver game) : IChore
         if (!Any)
             return false;
 
+        if (game.TakeTutorialStep())
+            return true;
+
         if (Sys.UI.GetOpenPopupLastUI() is { Phase: UIPhase.Shown } popup && !Sys.Loading.Active)
             Answer(popup);
         return true;

@@ -21,7 +21,8 @@ public sealed class Spotlight : TutorialProp
     public Spotlight() => this.Fill();
 
     /// <summary>The lit part of the screen. Without a target all of it is dim.</summary>
-    public Rect? Hole => target is { IsDestroyed: false } ? HoleOver(target, padding) : null;
+    public Rect? Hole =>
+        target is { IsDestroyed: false } ? HoleOver(target, padding).Intersect(Screen.Rect.Inset(RimWidth / 2)) : null;
 
     /// <summary>A node's place on the screen, grown by a factor. In the play field its collider counts, if it has one.</summary>
     public static Rect HoleOver(Node node, float padding)

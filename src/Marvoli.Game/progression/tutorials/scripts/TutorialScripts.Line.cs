@@ -36,7 +36,8 @@ internal static partial class TutorialScripts
             .. Upgrades(toLevel: floor?.ConditionLevel ?? 0),
             Tap(QuestFirstSlot, "str_tutorial_claim"),
             Opens(Popup.PopupReward),
-            Tap(PopupRewardReceiveBtn, "str_tutorial_collect"),
+            Dismiss(PopupRewardReceiveBtn),
+            Pause(1.4f),
             ClearScreen(),
             GiveMoney(floor?.Price ?? 0),
             FirstFloor(),
@@ -69,7 +70,7 @@ internal static partial class TutorialScripts
     private static Node FirstFloor() => new(
         Tap(FacilityAddBtn, "str_tutorial_build"),
         Opens(Popup.PopupNewFacility),
-        new TutorialEntityClickWait { id = PopupNewFacilityTabBtn, paddingValue = SnugHole },
+        Dismiss(PopupNewFacilityTabBtn),
         Pause(1),
         new TutorialEntityPlaySpeed { gameSpeedMulitiValue = LessonSpeed },
         Tap(FacilityStart_Slot, "str_tutorial_another"),

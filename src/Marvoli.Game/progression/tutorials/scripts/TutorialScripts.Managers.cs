@@ -10,6 +10,10 @@ internal static partial class TutorialScripts
     /// <summary>The Stuffer's plainest manager.</summary>
     private const int FirstManagerIdx = 1002;
 
+    /// <summary>The first card of the Stuffer's list during the level-up lesson, if the player owns any.</summary>
+    private static int? Pupil => Roster.ListedFor(StufferIdx)
+        .Where(row => Roster.IsOwned(row.manager_idx)).MinBy(row => row.manage_grade)?.manager_idx;
+
     private static Node[] Managers() =>
     [
         // First, so that a skip cannot leave the button locked.
@@ -20,7 +24,7 @@ internal static partial class TutorialScripts
         Tap(PopupManagerSlotEquipBtn, "str_tutorial_place", 0),
         Tap(PopupManagerBatchSlot, "str_tutorial_pick_seat", 0),
         Tap(PopupManagerApplyBtn, "str_tutorial_apply"),
-        Closes(Popup.PopupProduction, patience: 8),
+        GainIsShown(),
         Explain(FacilityStart_Slot, "str_tutorial_automatic"),
         Explain(HUDBottomInvenBtn, "str_tutorial_collection"),
     ];
@@ -34,16 +38,16 @@ internal static partial class TutorialScripts
         Tap(PopupManagerUpgradeBtn, "str_tutorial_level_up"),
         Opens(Popup.PopupManagerLevelUp),
         Pause(1.6f),
-        new TutorialEntityClickWait { id = PopupManagerLevelupCloseBtn, paddingValue = SnugHole },
-        ClearScreen(),
+        Dismiss(PopupManagerLevelupCloseBtn),
+        Pupil is { } pupil && Roster.RecordOf(StufferIdx)?.IsSeated(pupil) == true ? GainIsShown() : ClearScreen(),
         Say("str_tutorial_level_cost"),
     ];
 
+    private static TutorialEntityWaitUIBase GainIsShown() => Closes(Popup.PopupProduction, patience: 8);
+
     /// <summary>Leads into the Stuffer's placement popup, with at least one manager to choose from.</summary>
     private static Node OpenStufferSeats(string greeting, string request) => new(
-        Roster.ListedFor(StufferIdx).Any(row => Roster.IsOwned(row.manager_idx))
-            ? null
-            : Give(Config.RewardType.Manager, FirstManagerIdx, 1),
+        Pupil is null ? Give(Config.RewardType.Manager, FirstManagerIdx, 1) : null,
         ClearScreen(),
         LookAt(FacilityStart_ManagerSlot).Saying(greeting),
         Say(greeting),

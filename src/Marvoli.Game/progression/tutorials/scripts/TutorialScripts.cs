@@ -35,6 +35,9 @@ internal static partial class TutorialScripts
     private static TutorialEntityClickWait Tap(TutorialIdent id, string line, int targetIdx = -1) =>
         new TutorialEntityClickWait { id = id, targetIdx = targetIdx, paddingValue = SnugHole }.Saying(line);
 
+    /// <summary>Only the hand, for a popup that is a sight of its own.</summary>
+    private static TutorialEntityClickWait Dismiss(TutorialIdent id) => new() { id = id, mask = false };
+
     /// <summary>The camera goes to something in the play field while the guide begins her line about it.</summary>
     private static Node Visit(TutorialIdent id, string line) => new(LookAt(id).Saying(line), Explain(id, line));
 

@@ -7,6 +7,8 @@ public sealed class TutorialEntityFollowProduct : TutorialEntity
 {
     private const float LingerSeconds = 0.5f;
 
+    private Node? lead;
+
     /// <summary>In world units.</summary>
     public float zoomSize { get; init; } = 15;
 
@@ -23,7 +25,8 @@ public sealed class TutorialEntityFollowProduct : TutorialEntity
             return;
         }
 
-        camera.FollowCameraPos(toy.GetImgTrns(), zoomSize * Camera.Unit);
+        lead = camera.Parent!.Add(new CameraLead(camera, toy.GetImgTrns()));
+        camera.FollowCameraPos(lead, zoomSize * Camera.Unit);
 
         // A toy that leaves the line will not reach its state any more either.
         toy.OnEnd += Done;
@@ -31,7 +34,11 @@ public sealed class TutorialEntityFollowProduct : TutorialEntity
             StartRoutine(AwaitState(toy));
     }
 
-    protected override void OnDisable() => Sys.Camera?.EndFollow();
+    protected override void OnDisable()
+    {
+        Sys.Camera?.EndFollow();
+        lead?.Destroy();
+    }
 
     private IEnumerator AwaitState(Product toy)
     {
