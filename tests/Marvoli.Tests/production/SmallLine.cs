@@ -64,7 +64,7 @@ public abstract class SmallLine : IDisposable
         var left = Game.Stage;
         cause();
         Game.WaitUntil(() => left.IsDestroyed);
-        Game.WaitForStage();
+        Game.WaitForStage().PlayTutorial();
         Sys.UI.ClosePopupAll();
         Game.Wait(0.5);
     }
