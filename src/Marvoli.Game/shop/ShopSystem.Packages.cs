@@ -6,7 +6,8 @@ public sealed partial class ShopSystem
     private readonly CompositeDisposable disposables = [];
     private readonly Queue<int> offersToShow = [];
 
-    private static IEnumerable<ShopPackageData> TimedRows => Tables.Get<ShopPackage>().GetListByGameType().Where(row => row.IsTimed);
+    private static IEnumerable<ShopPackageData> TimedRows =>
+        Tables.Get<ShopPackage>().GetListByGameType().Where(row => row.IsTimed);
 
     /// <summary>In an event, offers open as its mission level and its roulette's level rise.</summary>
     public void ChangeMode()
@@ -37,7 +38,8 @@ public sealed partial class ShopSystem
     /// <summary>Starts and shows the event offers that a level has reached. Each comes only once.</summary>
     public void AssignPackageByEvent(int level, PackageOpenType type)
     {
-        foreach (var row in TimedRows.Where(row => row.OpenType == type && level >= row.open_value && Packages.Find(row.idx) is null))
+        var reached = TimedRows.Where(row => row.OpenType == type && level >= row.open_value);
+        foreach (var row in reached.Where(row => Packages.Find(row.idx) is null))
         {
             Assign(row);
             Sys.UI.GetUI<HUDLeft>()?.UpdatePackage();
@@ -83,7 +85,8 @@ public sealed partial class ShopSystem
     /// <summary>There is one package popup, so offers that open together take turns.</summary>
     private void ShowNextEventOffer()
     {
-        if (offersToShow.Count > 0 && !Sys.Loading.Active && !Sys.Tutorial.IsActive() && Sys.UI.GetUI<PopupPackage>() is not { Active: true })
+        if (offersToShow.Count > 0 && !Sys.Loading.Active && !Sys.Tutorial.IsActive()
+            && Sys.UI.GetUI<PopupPackage>() is not { Active: true })
             PopupPackage.Open(offersToShow.Dequeue());
     }
 }

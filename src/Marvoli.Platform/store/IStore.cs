@@ -45,7 +45,7 @@ public interface IStoreListener
 /// <summary>One purchase, just made or replayed. A product that the store was not started with is null.</summary>
 public sealed record PurchaseReport(StoreProduct? Product, string TransactionId);
 
-/// <summary>How a store gives back what the player owns: by receipts that can be read at once, or by replaying purchases.</summary>
+/// <summary>How a store gives back what the player owns: by receipts to read at once, or by replaying purchases.</summary>
 public enum RestoreMethod { Receipts, Replay, Unsupported }
 
 public enum PurchaseProcessingResult { Complete, Pending }

@@ -7,7 +7,7 @@ public enum ProductType { Consumable, NonConsumable }
 /// <summary>What the store says a product gives. The game grants from its own tables.</summary>
 public sealed record Payout(string Type, string Subtype, int Quantity, string Data);
 
-/// <summary>An item of the product catalogue. An id that ends in "{0}" stands for a series, one product for each number.</summary>
+/// <summary>An item of the catalogue. An id that ends in "{0}" stands for a series, one product for each number.</summary>
 public sealed record ProductDefinition(
     string Id, ProductType Type, decimal Price, string CurrencyCode, string Title, string Picture,
     IReadOnlyDictionary<string, string> StoreIds, IReadOnlyList<Payout> Payouts)
@@ -33,7 +33,8 @@ public sealed record ProductDefinition(
     }
 
     private static ProductDefinition? Parse(string line) =>
-        line.Trim().Split(',') is [{ Length: > 0 } id, var kind, var cost, var currency, var title, var picture, var ids, var payouts]
+        line.Trim().Split(',')
+            is [{ Length: > 0 } id, var kind, var cost, var currency, var title, var picture, var ids, var payouts]
         && Enum.TryParse(kind, out ProductType type)
         && decimal.TryParse(cost, CultureInfo.InvariantCulture, out decimal price)
             ? new ProductDefinition(
@@ -43,7 +44,8 @@ public sealed record ProductDefinition(
             : null;
 
     private static Payout? ParsePayout(string[] entry) =>
-        entry is [var type, var subtype, var amount, .. var data] && int.TryParse(amount, CultureInfo.InvariantCulture, out int quantity)
+        entry is [var type, var subtype, var amount, .. var data]
+        && int.TryParse(amount, CultureInfo.InvariantCulture, out int quantity)
             ? new Payout(type, subtype, quantity, string.Join(':', data))
             : null;
 

@@ -28,7 +28,8 @@ public sealed class BoostTests : ShopTest
             (Sys.Data.InUseBoostToken.Value, Boost.RemainBoostTime.Value) = (inUse, remaining);
             int held = Sys.Data.ItemCount(token);
             Boost.AddEndTime(token);
-            Assert.Equal((expected, token, held - 1), (Boost.RemainBoostTime.Value, BoostTokens.InUse, Sys.Data.ItemCount(token)));
+            Assert.Equal((expected, token), (Boost.RemainBoostTime.Value, BoostTokens.InUse));
+            Assert.Equal(held - 1, Sys.Data.ItemCount(token));
         }
     }
 

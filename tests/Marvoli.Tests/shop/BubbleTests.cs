@@ -82,7 +82,8 @@ public sealed class BubbleTests : ShopTest
         Start();
         RulesBench.SetConstants(
             ("adfly_reward_coin_ratio", coin), ("adfly_reward_button_ratio", 0), ("adfly_reward_silverkey_ratio", silver),
-            ("adfly_reward_goldkey_ratio", gold), ("adfly_reward_silverkey_value", 3), ("adfly_showup_time", Wait), ("adfly_gem_price", Price));
+            ("adfly_reward_goldkey_ratio", gold), ("adfly_reward_silverkey_value", 3),
+            ("adfly_showup_time", Wait), ("adfly_gem_price", Price));
         Sys.FlyAds.Init();
     }
 

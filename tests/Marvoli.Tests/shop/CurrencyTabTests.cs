@@ -6,7 +6,8 @@ public sealed class CurrencyTabTests : ShopTest
     private const int Material = (int)Config.CurrencyID.Material;
     private const int Cash = (int)Config.CurrencyID.Cash;
 
-    private IEnumerable<int> PointedAt => Game.All<Currencyitem>().Where(item => item.ArrowObj.Active).Select(item => item.currencyidx).Distinct();
+    private IEnumerable<int> PointedAt =>
+        Game.All<Currencyitem>().Where(item => item.ArrowObj.Active).Select(item => item.currencyidx).Distinct();
 
     [Fact]
     public void TokensComeFirstInOneGroupAndNothingFollowsThemInTheTable()

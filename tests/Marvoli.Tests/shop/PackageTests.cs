@@ -91,7 +91,8 @@ public sealed class PackageTests : ShopTest
     [Fact]
     public void EventOffersThatOpenTogetherTakeTurnsAndComeOnlyOnce()
     {
-        StartWithOffers(Offer(1, PackageOpenType.MissionLevel, 3), Offer(2, PackageOpenType.MissionLevel, 5), Offer(3, PackageOpenType.MissionLevel, 9));
+        int[] levels = [3, 5, 9];
+        StartWithOffers([.. levels.Select(level => Offer(level, PackageOpenType.MissionLevel, level))]);
         Sys.Shop.AssignPackageByEvent(5, PackageOpenType.MissionLevel);
         Sys.Shop.AssignPackageByEvent(6, PackageOpenType.MissionLevel);
 
@@ -101,13 +102,14 @@ public sealed class PackageTests : ShopTest
             shown.Add(Sys.UI.GetUI<PopupPackage>()!.package.packageIdx);
             Game.Escape();
         }
-        Assert.Equal([1, 2], shown);
+        Assert.Equal([3, 5], shown);
     }
 
     [Fact]
     public void TheRouletteBannerOffersTheFirstLivePackage()
     {
-        StartWithOffers([.. Enumerable.Range(1, 4).Select(idx => Offer(idx, PackageOpenType.RouletteLevel, 1) with { limit_buy = 1 })]);
+        StartWithOffers(
+            [.. Enumerable.Range(1, 4).Select(idx => Offer(idx, PackageOpenType.RouletteLevel, 1) with { limit_buy = 1 })]);
         Sys.Shop.AssignPackageByEvent(1, PackageOpenType.RouletteLevel);
         Packages.Find(1)!.RemainTimeProperty.Value = -1;
         Packages.Find(2)!.CountPurchase();
@@ -137,7 +139,8 @@ public sealed class PackageTests : ShopTest
     private GameDriver StartWithOffers(params ShopPackageData[] rows)
     {
         Start();
-        var gems = new PackageGroupData { reward_type = [1], reward_idx = [3], reward_value = [100], reward_icon = ["Shop_Gem_01"] };
+        var gems =
+            new PackageGroupData { reward_type = [1], reward_idx = [3], reward_value = [100], reward_icon = ["Shop_Gem_01"] };
         Tables.Get<PackageGroup>().SetRows(gems with { group = 1 }, gems with { group = 2 });
         Tables.Get<ShopPackage>().SetRows(rows.Length > 0 ? rows :
         [

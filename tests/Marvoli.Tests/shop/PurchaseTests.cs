@@ -21,7 +21,8 @@ public sealed class PurchaseTests : ShopTest
         Game.Start();
         Assert.Equal(2 * item.Offer.currency_value, GemsHeld);
         Assert.Equal([GemPack], Sys.User.BuyInappIds);
-        Assert.Equal([(1L, "shop"), (2L, "shop")], Logged("m_purchase_inapp2").Select(e => ((long)e["purchase"]!, (string)e["place"]!)));
+        Assert.Equal([(1L, "shop"), (2L, "shop")],
+            Logged("m_purchase_inapp2").Select(e => ((long)e["purchase"]!, (string)e["place"]!)));
         Assert.Single(Logged("m_purchase_first"));
         Assert.Equal("0.99", Logged("af_purchase")[0]["af_revenue"]);
     }
@@ -29,14 +30,13 @@ public sealed class PurchaseTests : ShopTest
     [Theory]
     [InlineData("cancelled")]
     [InlineData("escaped")]
-    [InlineData("declined")]
-    [InlineData("unreachable")]
+    [InlineData("declined", ServiceHealth.Failing)]
+    [InlineData("unreachable", ServiceHealth.Unreachable)]
     [InlineData("unknown")]
     [InlineData("disk full")]
-    public void AFailedPurchaseAnswersOnceAndChangesNothing(string how)
+    public void AFailedPurchaseAnswersOnceAndChangesNothing(string how, ServiceHealth health = ServiceHealth.Working)
     {
-        Game.Platform.StoreHealth =
-            how switch { "declined" => ServiceHealth.Failing, "unreachable" => ServiceHealth.Unreachable, _ => ServiceHealth.Working };
+        Game.Platform.StoreHealth = health;
         Start();
         Buy(how == "unknown" ? "marvoli_premiumpass_001_x" : Vip);
         Game.Wait(0.5);
@@ -126,7 +126,8 @@ public sealed class PurchaseTests : ShopTest
     public void EveryLineOfTheCatalogueIsAProductWithATitleAndAPicture()
     {
         var catalogue = Start().Platform.Store!.Catalogue;
-        Assert.Equal(Repository.Content.ReadText(ProductDefinition.CatalogueFile)!.Trim().Split('\n').Length - 1, catalogue.Count);
+        string[] lines = Repository.Content.ReadText(ProductDefinition.CatalogueFile)!.Trim().Split('\n');
+        Assert.Equal(lines.Length - 1, catalogue.Count);
         Assert.All(catalogue, product => Assert.Contains(product.Title, Tables.Get<Localize>().GetKeys));
         Assert.All(catalogue, product => Assert.NotNull(SpriteLibrary.Current.Find("shop", product.Picture)));
     }

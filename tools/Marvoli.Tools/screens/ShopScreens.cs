@@ -18,7 +18,8 @@ internal sealed class ShopScreens : ScreenSet
         }),
         new("PopupShop_Vip", game => Shop(game, ShopTab.Vip)),
         new("PopupVIP", game => Shopper(game, vip: true).Open<PopupVIP>(popup => popup.Set(ShopSystem.ShopVipTableIdx))),
-        new("PopupPackage", game => Shopper(game).Open<PopupPackage>(popup => popup.Set(Sys.Data.ShopData.packageDatas[1].PackageIdx))),
+        new("PopupPackage", game =>
+            Shopper(game).Open<PopupPackage>(popup => popup.Set(Sys.Data.ShopData.packageDatas[1].PackageIdx))),
         new("PopupInsufficient", game => Shopper(game).Open<PopupInsufficient>(popup => popup.Set((int)Config.CurrencyID.Cash))),
         new("StoreSheet", game =>
         {

@@ -34,5 +34,6 @@ public sealed class KsAnalyticsProp
             analytics.InAppPurchaseEvent(currencyCode, productId, price, orderId);
     }
 
-    private static (string, object)[] Boxed((string Name, long Value)[] args) => [.. args.Select(arg => (arg.Name, (object)arg.Value))];
+    private static (string, object)[] Boxed((string Name, long Value)[] args) =>
+        [.. args.Select(arg => (arg.Name, (object)arg.Value))];
 }

@@ -1,6 +1,6 @@
 namespace Marvoli.Game;
 
-/// <summary>The one wrapper over the ad service. It keeps an ad of each kind loaded, and answers each rewarded request once.</summary>
+/// <summary>Wraps the ad service: keeps an ad of each kind loaded, and answers each rewarded request once.</summary>
 public sealed class KsMaxProp
 {
     private const float RetrySeconds = 64;

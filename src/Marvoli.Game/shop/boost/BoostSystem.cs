@@ -69,12 +69,16 @@ public sealed class BoostSystem
             return booster_click_increment_time;
 
         if (BoostTokens.InUse < token)
-            remaining = (long)MathF.Ceiling(remaining / ((float)BoostTokens.Strength(token) / BoostTokens.Strength(BoostTokens.InUse)));
+        {
+            float gain = (float)BoostTokens.Strength(token) / BoostTokens.Strength(BoostTokens.InUse);
+            remaining = (long)MathF.Ceiling(remaining / gain);
+        }
         return (int)Math.Min(booster_max_limit_time, remaining + booster_click_increment_time);
     }
 
     /// <summary>In an event, the premium pass doubles both the cap and what one use adds.</summary>
-    public void CheckEventPremiumPass() => LoadLimits(Sys.Root.CurInGameType == InGameType.Event && Sys.Shop.EventPassPremium ? 2 : 1);
+    public void CheckEventPremiumPass() =>
+        LoadLimits(Sys.Root.CurInGameType == InGameType.Event && Sys.Shop.EventPassPremium ? 2 : 1);
 
     private void LoadLimits(int factor)
     {

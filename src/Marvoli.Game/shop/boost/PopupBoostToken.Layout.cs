@@ -24,10 +24,11 @@ public sealed partial class PopupBoostToken
             gauge,
             Kit.Well(theme, new Row(14, tokenBtns).Aligned(Anchors.Top)),
             new Node(
-                adsBtn = BoostButton(theme.Ad, "str_booster_watch", "Icon_Ad").AsTutorialTarget(TutorialIdent.PopupBoostReceiveBtn),
+                adsBtn = BoostButton(theme.Ad, "str_booster_watch", "Icon_Ad")
+                    .AsTutorialTarget(TutorialIdent.PopupBoostReceiveBtn),
                 vipBtn = BoostButton(theme.Premium, "str_booster_use", "Icon_Crown").Inactive(),
                 useTokenBtn = BoostButton(theme.Confirm, "str_booster_use", "Icon_Bolt"),
-                endlessNote = Kit.Chip(Palette.Butter, Kit.Icon("Icon_Crown"), Kit.Text("str_booster_endless", 34).NoWiderThan(640))
+                endlessNote = Kit.Chip(Palette.Butter, Kit.Icon("Icon_Crown"), Kit.Text("str_booster_endless", 34))
             ).Sized(800, 140),
             banner
         ).Sized(940, 0).Closable(out closeBtn);

@@ -61,7 +61,8 @@ public sealed partial class PopupBoostToken : UIBase
     {
         bool isOn = Sys.Boost.IsBoost.Value;
         selectTokenImg.Sprite = ProjectUtility.GetItemImg(token);
-        stateText.Text = isOn ? Localize.Format("str_booster_running", BoostTokens.Multiplier(token)) : Localize.Get("str_booster_idle");
+        stateText.Text =
+            isOn ? Localize.Format("str_booster_running", BoostTokens.Multiplier(token)) : Localize.Get("str_booster_idle");
         gauge.ShowTime();
     }
 
@@ -107,7 +108,7 @@ public sealed partial class PopupBoostToken : UIBase
         else if (token == BoostTokens.InUse || Sys.Boost.RemainBoostTime.Value <= 0)
             Apply(token);
         else
-            Sys.UI.OpenUI<PopupTokenUpgrade>(popup => popup.Set(token, () => Apply(token)), targetEventStage: ProjectUtility.GetRunStage());
+            PopupTokenUpgrade.Open(token, () => Apply(token));
     }
 
     private void Apply(int token)

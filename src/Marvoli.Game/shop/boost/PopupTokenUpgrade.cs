@@ -11,6 +11,9 @@ public sealed class PopupTokenUpgrade : UIBase
 
     public Button confirmBtn { get; private set; } = null!;
 
+    public static void Open(int token, Action onConfirm) =>
+        Sys.UI.OpenUI<PopupTokenUpgrade>(popup => popup.Set(token, onConfirm), targetEventStage: ProjectUtility.GetRunStage());
+
     public void Set(int token, Action onConfirm)
     {
         confirmCb = onConfirm;

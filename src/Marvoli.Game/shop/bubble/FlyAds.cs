@@ -49,7 +49,8 @@ public sealed partial class FlyAds : Node, IThemed
         Sys.FlyAds.ResetCoolTime(false);
     }
 
-    public void OnClick() => Sys.UI.OpenUI<PopupAdsCurrency>(popup => popup.Set(this), targetEventStage: ProjectUtility.GetRunStage());
+    public void OnClick() =>
+        Sys.UI.OpenUI<PopupAdsCurrency>(popup => popup.Set(this), targetEventStage: ProjectUtility.GetRunStage());
 
     protected override void OnCreate()
     {

@@ -27,6 +27,7 @@ public sealed partial class PopupAdsCurrency : UIBase
         RewardIcon.Sprite = ProjectUtility.GetRewardIconImg(rewardType, rewardIdx);
         rewardName.Text = ProjectUtility.GetRewardString(rewardType, rewardIdx);
         CashBtn.Label.Text = $"{consumeCash}";
+        CashBtn.Interactable = rewardCnt > 0;
         GetVipBtn.Active = Sys.Shop.VIP;
         AdsBtn.Active = VipBanner.Active = !Sys.Shop.VIP;
     }

@@ -10,7 +10,8 @@ public sealed partial class Currencyitem
     public Currencyitem(Theme theme) => this.Sized(300, 430).With(
         Kit.Plate(theme.Panel).Fill(),
         EffectKit.Glow(280, Palette.Gold.WithAlpha(0.45f)).At(0, 46),
-        new Row(8, PriceIcon = Kit.Icon(size: 44), CurrencyValueText = Kit.Text(size: 38).NoWiderThan(250)).Pin(Anchors.Top, 0, -44),
+        new Row(8, PriceIcon = Kit.Icon(size: 44), CurrencyValueText = Kit.Text(size: 38).NoWiderThan(250))
+            .Pin(Anchors.Top, 0, -44),
         RewardIcon = Kit.Icon(size: 210).At(0, 42),
         note = Kit.Note(size: 26).Sized(270, 0).At(0, -80),
         PurchaseBtn = Kit.Button(theme.Premium).TextSize(38).Sized(256, 92).Dock(Anchors.Bottom, 0, 20),

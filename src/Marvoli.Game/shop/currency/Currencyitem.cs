@@ -33,7 +33,8 @@ public sealed partial class Currencyitem : Node
         CurrencyValueText.Text = SellsToken ? Localize.Get(row.name)
             : SellsMoney ? Utility.CalculateMoneyToString(currencyvalue)
             : $"{currencyvalue}";
-        note.Text = SellsToken ? Localize.Format("str_shop_token_note", BoostTokens.Multiplier(currencyidx)) : Localize.Get(row.name);
+        note.Text =
+            SellsToken ? Localize.Format("str_shop_token_note", BoostTokens.Multiplier(currencyidx)) : Localize.Get(row.name);
 
         PurchaseBtn.SetIcon(SellsGems ? null : Config.GetCurrencyImg(Config.CurrencyID.Cash));
         PurchaseBtn.Color = SellsGems ? Palette.Go : Palette.Gold;
@@ -61,11 +62,13 @@ public sealed partial class Currencyitem : Node
         ProjectUtility.PlayGoodsEffect(Screen.Center, (int)type, idx, amount, reward: false);
     }
 
+    private static void BuyFromStore(ShopCurrencyData row) => Sys.Shop.InappPurchase(
+        row.product_id, row.idx, false, () => Grant(Config.RewardType.Currency, row.currency_idx, row.currency_value));
+
     private void OnClickPurchase()
     {
-        var row = Offer;
         if (SellsGems)
-            Sys.Shop.InappPurchase(row.product_id, row.idx, false, () => Grant(Config.RewardType.Currency, row.currency_idx, row.currency_value));
+            BuyFromStore(Offer);
         else if (SellsToken)
             BuyWithGems(Config.RewardType.Item, TokenUse);
         else if (SellsMoney || SellsMaterial)

@@ -29,7 +29,8 @@ public sealed class ShopComponentCurrency : Column
             : ProjectUtility.GetRewardString((int)Config.RewardType.Currency, currency);
 
         cachedComponets.HideAll();
-        foreach (var row in Tables.Get<ShopCurrency>().GetListByGameType().Where(row => GroupOf(row.currency_idx) == CurrencyType))
+        var tier = Tables.Get<ShopCurrency>().GetListByGameType();
+        foreach (var row in tier.Where(row => GroupOf(row.currency_idx) == CurrencyType))
             cachedComponets.TakeFree().Set(row, Sufficient);
         return true;
     }

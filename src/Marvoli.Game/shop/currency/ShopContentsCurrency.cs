@@ -5,7 +5,8 @@ public sealed class ShopContentsCurrency : IShopContents
 {
     private readonly Recycler<ShopComponentCurrency> cachedComponets;
 
-    public ShopContentsCurrency(Theme theme) : base(theme) => cachedComponets = new(Shelf, () => new ShopComponentCurrency(theme));
+    public ShopContentsCurrency(Theme theme) : base(theme) =>
+        cachedComponets = new(Shelf, () => new ShopComponentCurrency(theme));
 
     /// <summary>The currency that is pointed at, for as long as the tab stays in view.</summary>
     public int Sufficient { get; private set; } = PopupShop.NoCurrency;

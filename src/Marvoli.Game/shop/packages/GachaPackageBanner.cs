@@ -4,7 +4,8 @@ namespace Marvoli.Game;
 public sealed class GachaPackageBanner : Button
 {
     private readonly CompositeDisposable disposables = [];
-    private readonly ItemReward[] rewardList = [.. Enumerable.Range(0, ShopComponentPackage.CellCount).Select(_ => new ItemReward(88))];
+    private readonly ItemReward[] rewardList =
+        [.. Enumerable.Range(0, ShopComponentPackage.CellCount).Select(_ => new ItemReward(88))];
     private readonly Label packageDesc;
 
     public GachaPackageBanner() => this.Sized(450, 168).With(

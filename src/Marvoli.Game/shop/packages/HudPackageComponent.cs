@@ -12,7 +12,8 @@ public sealed class HudPackageComponent : Node
         Shoppackage = Kit.Tappable(
             icon = Kit.Icon(size: HudKit.SideButtonSize).At(0, 10).Swaying(4, 1.6f),
             EfficiencyText = Kit.Title("", 30).Colored(Palette.Gold).Pin(Anchors.TopRight, -16, -10).Rotated(-10),
-            Kit.Plate(Palette.Paper, Box.Round).Sized(116, 38).Pin(Anchors.Bottom, 0, 10).With(TimeText = Kit.Text(size: 21).Sized(98, 0))
+            Kit.Plate(Palette.Paper, Box.Round).Sized(116, 38).Pin(Anchors.Bottom, 0, 10)
+                .With(TimeText = Kit.Text(size: 21).Sized(98, 0))
         ).Fill());
 
     public Button Shoppackage { get; }

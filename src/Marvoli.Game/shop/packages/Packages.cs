@@ -13,7 +13,8 @@ public static class Packages
     private const int Permanent = 2;
 
     /// <summary>The current data set's record of an offer. A permanent package has none.</summary>
-    public static PackageData? Find(int packageIdx) => Sys.Data.ShopData.packageDatas.Find(offer => offer.PackageIdx == packageIdx);
+    public static PackageData? Find(int packageIdx) =>
+        Sys.Data.ShopData.packageDatas.Find(offer => offer.PackageIdx == packageIdx);
 
     extension(ShopPackageData row)
     {
@@ -33,7 +34,8 @@ public static class Packages
 
         /// <summary>It can be bought now.</summary>
         public bool IsLive =>
-            offer.IsInStock && offer.BuyCount != PackageData.BoughtOut && (offer.RemainTimeProperty.Value > 0 || !offer.Row!.IsTimed);
+            offer.IsInStock && offer.BuyCount != PackageData.BoughtOut
+            && (offer.RemainTimeProperty.Value > 0 || !offer.Row!.IsTimed);
 
         public void CountPurchase()
         {
@@ -45,6 +47,7 @@ public static class Packages
     extension(PackageGroupData group)
     {
         public List<Config.RewardItemData> Rewards =>
-            [.. group.reward_type.Select((type, i) => new Config.RewardItemData(type, group.reward_idx[i], group.reward_value[i]))];
+            [.. group.reward_type.Select((type, i) =>
+                new Config.RewardItemData(type, group.reward_idx[i], group.reward_value[i]))];
     }
 }

@@ -23,8 +23,11 @@ public sealed partial class ShopComponentPackage : Node
         disposables.Clear();
         (packageIdx, bPopup, CloseAction) = (_packageidx, isPopup, close);
         var offer = Packages.Find(packageIdx);
-        if (Tables.Get<ShopPackage>().GetData(packageIdx) is not { } row || offer is { IsLive: false }
-            || Tables.Get<PackageGroup>().GetData(offer?.PackagedRewardGroup ?? row.reward_group.FirstOrDefault()) is not { } group)
+        if (Tables.Get<ShopPackage>().GetData(packageIdx) is not { } row || offer is { IsLive: false })
+            return false;
+
+        rewardGroup = offer?.PackagedRewardGroup ?? row.reward_group.FirstOrDefault();
+        if (Tables.Get<PackageGroup>().GetData(rewardGroup) is not { } group)
             return false;
 
         ShowRow(row);
@@ -44,7 +47,7 @@ public sealed partial class ShopComponentPackage : Node
 
     protected override void OnDisable() => disposables.Clear();
 
-    private static Sprite? FrameOf(Config.RewardItemData reward) => Config.GetDynamicShop((Config.RewardType)reward.rewardType switch
+    private static string FrameOf(Config.RewardItemData reward) => (Config.RewardType)reward.rewardType switch
     {
         Config.RewardType.Card or Config.RewardType.Manager => "DynamicShop_Frame_Package_Card",
         Config.RewardType.Item => "DynamicShop_Frame_Package_Ticket",
@@ -56,7 +59,7 @@ public sealed partial class ShopComponentPackage : Node
             _ => "",
         },
         _ => "",
-    });
+    };
 
     /// <summary>Everything is granted at once. Only the icons leave one after another, from a row across the screen.</summary>
     private static void Grant(List<Config.RewardItemData> rewards, bool inPopup)
@@ -86,7 +89,6 @@ public sealed partial class ShopComponentPackage : Node
 
     private void ShowRewards(PackageGroupData group)
     {
-        rewardGroup = group.group;
         var rewards = group.Rewards;
         foreach (var (i, cell) in packageFrames.Index())
         {
@@ -95,7 +97,8 @@ public sealed partial class ShopComponentPackage : Node
                 continue;
 
             var icon = Config.GetDynamicShop(group.reward_icon.ElementAtOrDefault(i) ?? "");
-            cell.Set(rewards[i].rewardType, rewards[i].rewardIdx, FrameOf(rewards[i]), group.reward_value[i], icon);
+            var frame = Config.GetDynamicShop(FrameOf(rewards[i]));
+            cell.Set(rewards[i].rewardType, rewards[i].rewardIdx, frame, group.reward_value[i], icon);
         }
     }
 

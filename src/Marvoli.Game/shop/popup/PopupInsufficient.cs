@@ -13,7 +13,8 @@ public sealed class PopupInsufficient : UIBase
     public Button GoStore { get; private set; } = null!;
 
     public static void Open(int currency, Action? beforeShop = null, Action? afterShop = null) =>
-        Sys.UI.OpenUI<PopupInsufficient>(popup => popup.Set(currency, beforeShop, afterShop), targetEventStage: ProjectUtility.GetRunStage());
+        Sys.UI.OpenUI<PopupInsufficient>(
+            popup => popup.Set(currency, beforeShop, afterShop), targetEventStage: ProjectUtility.GetRunStage());
 
     /// <param name="_gotobeforeaction">Runs when the player leaves for the shop.</param>
     /// <param name="_shopcloseaction">Runs when that shop closes.</param>
@@ -21,7 +22,8 @@ public sealed class PopupInsufficient : UIBase
     {
         (sufficentCurrency, GotoBeforeAction, ShopCloseAction) = (Currencyidx, _gotobeforeaction, _shopcloseaction);
         InscufficientText.Text = Localize.Format("str_popup_insufficient_desc", NameOf(Currencyidx));
-        icon.Sprite = BoostTokens.IsToken(Currencyidx) ? ProjectUtility.GetItemImg(Currencyidx) : Config.GetCurrencyImg(Currencyidx);
+        icon.Sprite =
+            BoostTokens.IsToken(Currencyidx) ? ProjectUtility.GetItemImg(Currencyidx) : Config.GetCurrencyImg(Currencyidx);
     }
 
     protected override Node Build(Theme theme) =>

@@ -14,7 +14,8 @@ public sealed partial class PopupShop
         eventShopContents = Panels(skin);
         shopToggles =
         [
-            new ShopTabToggle(skin, "str_shop_tab_package", Config.GetCommonImg("Icon_Gift")).Dotted(NotificationCategory.ShopPackage),
+            new ShopTabToggle(skin, "str_shop_tab_package", Config.GetCommonImg("Icon_Gift"))
+                .Dotted(NotificationCategory.ShopPackage),
             new ShopTabToggle(skin, "str_shop_tab_cardpack", Config.GetNotiCardPackImage((int)Config.CardType.GoldPack))
                 .Dotted(NotificationCategory.HudBottomShopADCardPack, NotificationCategory.ShopInCardPack),
             new ShopTabToggle(skin, "str_shop_tab_currency", Config.GetCurrencyImg(Config.CurrencyID.Cash)),
@@ -32,9 +33,11 @@ public sealed partial class PopupShop
         ).Fill();
     }
 
-    protected override Clip ShowClip() => new Clip(0.25f).MoveY(Body, (0, -260), (0.25, 0, Ease.OutCubic)).Fade(this, (0, 0), (0.12, 1));
+    protected override Clip ShowClip() =>
+        new Clip(0.25f).MoveY(Body, (0, -260), (0.25, 0, Ease.OutCubic)).Fade(this, (0, 0), (0.12, 1));
 
-    protected override Clip HideClip() => new Clip(0.15f).MoveY(Body, (0, 0), (0.15, -200, Ease.InQuad)).Fade(this, (0, 1), (0.15, 0));
+    protected override Clip HideClip() =>
+        new Clip(0.15f).MoveY(Body, (0, 0), (0.15, -200, Ease.InQuad)).Fade(this, (0, 1), (0.15, 0));
 
     private static Sprite? Awning(Theme skin) =>
         Config.GetDynamicShop("Shop_Awning")?.Recolor(Palette.Red, skin == Theme.Default ? Palette.Red : skin.Quiet);

@@ -40,7 +40,8 @@ public sealed partial class PopupShop : HUDAniBase
             onClose);
     }
 
-    public void SetDefaultOpenTab(ShopTab defaultTab, int _Sufficent = NoCurrency) => (defualtOption, Sufficient) = (defaultTab, _Sufficent);
+    public void SetDefaultOpenTab(ShopTab defaultTab, int _Sufficent = NoCurrency) =>
+        (defualtOption, Sufficient) = (defaultTab, _Sufficent);
 
     public void ForceTab(ShopTab tab) => shopToggles[(int)tab].IsOn = true;
 

@@ -27,7 +27,8 @@ public sealed partial class InAppPurchaseManager : IStoreListener
     public static string PassProduct(string pattern, int eventIdx) =>
         string.Format(CultureInfo.InvariantCulture, pattern, eventIdx.ToString("D2", CultureInfo.InvariantCulture));
 
-    public static void PopulateConfigurationBuilder(List<ProductDefinition> configuration, IEnumerable<ProductDefinition> catalogue) =>
+    public static void PopulateConfigurationBuilder(
+        List<ProductDefinition> configuration, IEnumerable<ProductDefinition> catalogue) =>
         configuration.AddRange(catalogue);
 
     public void Init() => InitializePurchasing();

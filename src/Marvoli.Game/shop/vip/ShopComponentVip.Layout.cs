@@ -18,7 +18,8 @@ public sealed partial class ShopComponentVip
         perks = Kit.Card(Palette.Paper).Sized(530, 0).Pin(Anchors.Right, -297, 10),
         Kit.Title("str_vip_forever", 32).Sized(440, 0).Pin(Anchors.BottomLeft, 260, 92),
         btn = Kit.Button(Palette.Go).Sized(380, 116).Dock(Anchors.BottomRight, -36, 34),
-        applying = Kit.Chip(Palette.Butter, Kit.Icon("Icon_Check", 64), Kit.Text("str_vip_owned", 42)).Pin(Anchors.BottomRight, -226, 92),
+        applying = Kit.Chip(Palette.Butter, Kit.Icon("Icon_Check", 64), Kit.Text("str_vip_owned", 42))
+            .Pin(Anchors.BottomRight, -226, 92),
         confetti = EffectKit.Confetti(50, 600));
 
     public CandyButton btn { get; }

@@ -25,11 +25,16 @@ public sealed partial class ShopComponentVip : Node
     protected override void OnCreate() => btn.OnClick(OnPurchase);
 
     private static string[] VipPerks() =>
-        ["str_vip_perk_rewards", "str_vip_perk_breaks", Localize.Format("str_vip_perk_boost", BoostTokens.Multiplier(BoostTokens.Free))];
+    [
+        "str_vip_perk_rewards",
+        "str_vip_perk_breaks",
+        Localize.Format("str_vip_perk_boost", BoostTokens.Multiplier(BoostTokens.Free)),
+    ];
 
     private static string[] OfflinePerks() =>
     [
-        Localize.Format("str_vip_perk_offline", Utility.GetTimeHour(OfflineEarnings.RaisedCap), Utility.GetTimeHour(OfflineEarnings.BaseCap)),
+        Localize.Format("str_vip_perk_offline",
+            Utility.GetTimeHour(OfflineEarnings.RaisedCap), Utility.GetTimeHour(OfflineEarnings.BaseCap)),
         "str_vip_perk_offline_events",
     ];
 
