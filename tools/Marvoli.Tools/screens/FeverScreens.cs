@@ -27,6 +27,12 @@ internal sealed class FeverScreens : ScreenSet
             game.App.Input.Move(new Vector2(760, 900));
             game.Step();
         }),
+        new(nameof(DustEffect), game =>
+        {
+            game.StartOnStage(Stage, built: true);
+            Sys.Fever.AddFeverGageByDust(Screen.Center);
+            game.Wait(0.25);
+        }),
         new(nameof(FeverProgress), game => WithFullGauge(game).Wait(0.5)),
         new($"{nameof(FeverProgress)}_Coin", game =>
         {

@@ -28,6 +28,21 @@ internal sealed class FieldScreens : ScreenSet
             game.ScrollTo(game.Stage.FacilityEnd.facilityUI!);
             game.Stage.FacilityEnd.Play();
         }, settle: 1.5),
+        Field(nameof(InGameStoreMoneyRoot), game =>
+        {
+            Sys.Data.StoreMoney.Value = game.Stage.FacilityEnd.ObjectValue;
+            game.Tap(game.Stage.FacilityEnd.Spot);
+            game.WaitUntil(() => game.Stage.FacilityEnd.state == InGameFacilityEnd.State.Run);
+        }, settle: 1),
+        Field(nameof(InGameArrow), _ => { }),
+        Field(nameof(InGameProgress), game => game.WorkTheLine(9), settle: 0.4),
+        Field(nameof(InGameAddSlot), game =>
+        {
+            var slot = SlotOffer.Next(Booth, 1)!;
+            slot.Condition.IncreaseLevel(slot.ConditionLevel);
+            Sys.Data.Money.Value = slot.Price;
+            game.ScrollTo(game.Stage.GetFacility(0)!.AddSlot!);
+        }, settle: 4),
         Field(nameof(InGameFocusArrow), game =>
             InGameFocusArrow.PointAt(game.Stage.FacilityStart.GetUIUpgradeBtnPos().WorldPosition)),
         Field(nameof(PopupBottomFacility), game => game.Stage.GetFacilityEmpty.OnClickFacility(), settle: 3),

@@ -6,12 +6,24 @@ internal sealed class HudScreens : ScreenSet
     [
         new("HUD_NewPlayer", game => game.StartOnStage(1).Wait(1)),
         new("HUD", game => Busy(game).Wait(1)),
+        new(nameof(HUDBottom), game => game.StartOnStage(4).Wait(3)),
+        new(nameof(HUDLeft), game =>
+        {
+            Busy(game).Click(game.WaitFor<HUDLeft>().Max_Btn);
+            Sys.User.SetReward(Config.RewardType.Item, Config.FeverCoinItemIdx, 2);
+            game.Wait(3);
+        }),
         new("PopupMenu", game =>
         {
             Busy(game).Click(game.WaitFor<HUD>().MenuBtn);
             game.Wait(1);
         }),
         new("PopupWorldmap", game => Busy(game).Open<PopupWorldmap>()),
+        new(nameof(ToyArrival), game =>
+        {
+            Busy(game).Open<PopupWorldmap>().PlayProduction();
+            game.Wait(0.55);
+        }),
     ];
 
     private static GameDriver Busy(GameDriver game) => game.StartOnStage(8, built: true, arrange: user =>

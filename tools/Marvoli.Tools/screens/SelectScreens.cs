@@ -15,6 +15,11 @@ internal sealed class SelectScreens : ScreenSet
             game.WaitUntil(() => popup.CountDownText.Active);
         }),
         new($"{nameof(PopupSelect)}_Sell", game => After(game, "212")),
+        new(nameof(PopupLock), game =>
+        {
+            game.Start().PickParts("1");
+            game.Wait(1.5);
+        }),
         new(nameof(SelectHUD), game =>
         {
             game.Start().PickParts("12");
@@ -41,7 +46,7 @@ internal sealed class SelectScreens : ScreenSet
     {
         game.StartBlank();
         var toys = Enumerable.Range(1, 30).Concat([10001, 10002])
-            .Select(stage => new Image(Config.GetToyImg($"Toy_{stage:D3}")).Sized(220));
+            .Select(stage => new Image(ToyLook.OfStage(stage)).Sized(220));
         game.App.Scene.Overlay.With(new Box(Palette.Floor).Fill(), new Grid(ToysPerRow, 16, [.. toys]));
     }
 }

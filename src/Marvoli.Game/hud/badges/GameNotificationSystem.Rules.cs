@@ -12,6 +12,19 @@ public sealed partial class GameNotificationSystem
 
     private static bool IsShopOpen => !IsLockCheck(HudBottomNotiTuto.Shop);
 
+    /// <param name="seat">The seat's number, from 1.</param>
+    public void CheckNotificationForManager(int facilityIdx, int seat)
+    {
+        var facility = facilityIdx == Config.RouletteIdx ? Roulette : Sys.Data.StageData.GetFacility(facilityIdx);
+        if (facility is null || GetData(SeatCategory(facilityIdx), facilityIdx, seat) is not { } badge)
+            return;
+
+        int manager = facility.GetManagerIdx(seat - 1);
+        badge.on.Value = manager == FacilityData.EmptySeat
+            ? HasFreeManager(facilityIdx)
+            : ProjectUtility.IsPossibleLevelupManager(manager);
+    }
+
     private static bool? Evaluate(NotificationCategory category)
     {
         var data = Sys.Data;
@@ -36,18 +49,6 @@ public sealed partial class GameNotificationSystem
     private static bool HasResult(ExchangeData exchange) =>
         exchange.exchangeIdxs is [not 0, ..] && exchange.ExchangeManagerProperty.Value < 1;
 
-    private static void CheckNotificationForManager(NotificationData seat)
-    {
-        var facility = seat.targetIdx == Config.RouletteIdx ? Roulette : Sys.Data.StageData.GetFacility(seat.targetIdx);
-        if (facility is null)
-            return;
-
-        int manager = facility.GetManagerIdx(seat.targetSubIdx - 1);
-        seat.on.Value = manager == FacilityData.EmptySeat
-            ? HasFreeManager(seat.targetIdx)
-            : ProjectUtility.IsPossibleLevelupManager(manager);
-    }
-
     private static bool HasFreeManager(int facilityIdx)
     {
         if (Tables.Get<FacilityBasic>().GetData(facilityIdx) is not { } facility)
@@ -65,33 +66,21 @@ public sealed partial class GameNotificationSystem
     private void WatchNextFloor()
     {
         nextFloorWatch.Clear();
-        var stage = Sys.Data.StageData;
-        if (stage.IsMaxFloor)
+        if (FloorOffer.Next() is not { } floor)
         {
             ChangeOnceNotification(NotificationCategory.FacilityAdd, false);
             return;
         }
 
-        if (Tables.Get<FacilityStage>().GetData(stage.StageIdx, stage.NextOpenFloor) is not { } floor
-            || stage.GetFacility(floor.build_condition_idx) is not { } condition
-            || GetData(NotificationCategory.FacilityAdd) is not { } badge)
-            return;
+        floor.Condition.LevelProperty.Skip(1).Where(_ => floor.IsUnlocked)
+            .Subscribe(_ => ChangeOnceNotification(NotificationCategory.FacilityAddOnce, true)).AddTo(nextFloorWatch);
+        floor.Changed.Skip(1).Subscribe(_ => AnnounceIfAffordable(floor)).AddTo(nextFloorWatch);
+    }
 
-        var money = Sys.Data.Money;
-        money.Skip(1).Subscribe(_ => Refresh()).AddTo(nextFloorWatch);
-        condition.LevelProperty.Skip(1).Subscribe(level =>
-        {
-            if (level >= floor.build_condition_level)
-                ChangeOnceNotification(NotificationCategory.FacilityAddOnce, true);
-            Refresh();
-        }).AddTo(nextFloorWatch);
-
-        void Refresh()
-        {
-            bool canBuild = condition.Level >= floor.build_condition_level && money.Value >= floor.build_cost;
-            if (canBuild && !badge.on.Value && !Sys.Tutorial.IsActive() && Sys.Root.CurInGameType != InGameType.Select)
-                ProjectUtility.CloseActionNotiSequence(floor.facility_idx, -1);
-            badge.on.Value = canBuild;
-        }
+    private void AnnounceIfAffordable(FloorOffer floor)
+    {
+        if (floor.CanBuy && GetData(NotificationCategory.FacilityAdd) is { on.Value: false })
+            floor.Announce();
+        ChangeOnceNotification(NotificationCategory.FacilityAdd, floor.CanBuy);
     }
 }

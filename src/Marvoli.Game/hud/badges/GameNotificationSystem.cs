@@ -11,6 +11,9 @@ public sealed partial class GameNotificationSystem
     private readonly Dictionary<NotificationCategory, List<NotificationData>> notifications = [];
     private readonly CompositeDisposable disposables = [];
 
+    /// <summary>Whether a flag is raised and cleared, or follows a seat or the next floor.</summary>
+    public enum NotificationType { Once, Passive }
+
     /// <summary>The bottom buttons whose badges wait for the button to unlock.</summary>
     public enum HudBottomNotiTuto { Card = 1, Shop = 3 }
 
@@ -19,6 +22,10 @@ public sealed partial class GameNotificationSystem
 
     /// <summary>The categories whose flags are recomputed, never raised and cleared by a feature.</summary>
     public static bool IsPassive(NotificationCategory category) => category < NotificationCategory.FacilityAddOnce;
+
+    /// <summary>The category that holds the flags of a facility's seats.</summary>
+    public static NotificationCategory SeatCategory(int facilityIdx) =>
+        facilityIdx == Config.RouletteIdx ? NotificationCategory.GachaManagerSlot : NotificationCategory.FacilityManagerSlot;
 
     /// <summary>Whether a button's content is still locked, which keeps its badges dark.</summary>
     public static bool IsLockCheck(HudBottomNotiTuto status) => !ProjectUtility.ContentsOpenCheck(
@@ -31,16 +38,16 @@ public sealed partial class GameNotificationSystem
         foreach (var category in Enum.GetValues<NotificationCategory>())
         {
             bool isPerFacility = category is NotificationCategory.FacilityManagerSlot or NotificationCategory.SlotAddOnce;
-            notifications[category] = isPerFacility ? [] : [new NotificationData()];
+            notifications[category] = isPerFacility ? [] : [new NotificationData(category)];
         }
 
         foreach (var facility in Sys.Data.StageData.FacilityState.Values)
         {
-            AddSeats(NotificationCategory.FacilityManagerSlot, facility);
-            notifications[NotificationCategory.SlotAddOnce].Add(new NotificationData(facility.FacilityIndex));
+            AddSeats(facility);
+            Add(new NotificationData(NotificationCategory.SlotAddOnce, facility.FacilityIndex));
         }
         if (Roulette is { } roulette)
-            AddSeats(NotificationCategory.GachaManagerSlot, roulette);
+            AddSeats(roulette);
 
         UpdateNotification(NotificationCategory.FacilityAdd);
         UpdateNotification(NotificationCategory.HudLeftPass);
@@ -66,7 +73,7 @@ public sealed partial class GameNotificationSystem
         if (category == NotificationCategory.FacilityAdd)
             WatchNextFloor();
         else if (category is NotificationCategory.FacilityManagerSlot or NotificationCategory.GachaManagerSlot)
-            entries.ForEach(CheckNotificationForManager);
+            entries.ForEach(seat => CheckNotificationForManager(seat.targetIdx, seat.targetSubIdx));
         else if (Evaluate(category) is { } value)
             ChangeOnceNotification(category, value);
     }
@@ -78,6 +85,9 @@ public sealed partial class GameNotificationSystem
         UpdateNotification(NotificationCategory.FacilityManagerSlot);
         UpdateNotification(NotificationCategory.ManagerLevelUp);
     }
+
+    /// <summary>Material pays for level-ups, so it can light or clear the badge of any manager.</summary>
+    public void UpdateMaterial() => UpdateManagerNotifications();
 
     /// <summary>Shows a held ticket's pack on the shop button, unless the free pack is ready and takes the place.</summary>
     public void ChangeHudBottomCardpackNoti(NotificationCategory category, int cardidx, int itemidx)
@@ -105,18 +115,21 @@ public sealed partial class GameNotificationSystem
 
     public void BottomTutoCheckHire() => UpdateNotification(NotificationCategory.ReviseHireCheck);
 
-    private void AddSeats(NotificationCategory category, FacilityData facility)
+    private void Add(NotificationData entry) => notifications[entry.category].Add(entry);
+
+    private void AddSeats(FacilityData facility)
     {
+        var category = SeatCategory(facility.FacilityIndex);
         for (int seat = 0; seat < FacilityData.SeatCount; seat++)
         {
-            notifications[category].Add(new NotificationData(facility.FacilityIndex, seat + 1));
+            Add(new NotificationData(category, facility.FacilityIndex, seat + 1));
             Follow(category, facility.Seat(seat).Skip(1));
         }
     }
 
     private void WatchPlayer(IUserDataMode data)
     {
-        Watch(data.Material, _ => UpdateManagerNotifications());
+        Watch(data.Material, _ => UpdateMaterial());
         Watch(Observable.FromEvent(h => Sys.User.ManagerCardsChanged += h, h => Sys.User.ManagerCardsChanged -= h),
             _ => UpdateManagerNotifications());
         Watch(Observable.FromEvent<ShopCardpackData>(h => Sys.User.TicketsChanged += h, h => Sys.User.TicketsChanged -= h),

@@ -8,6 +8,7 @@ public abstract class RedDot : Node
     private const float Diameter = 40;
 
     private readonly CompositeDisposable disposables = [];
+    private List<NotificationData> listNoti = [];
 
     protected RedDot()
     {
@@ -26,8 +27,10 @@ public abstract class RedDot : Node
     protected void Follow(params NotificationData?[] entries)
     {
         disposables.Clear();
-        var flags = entries.OfType<NotificationData>().Select(entry => entry.on).ToList();
-        foreach (var flag in flags)
-            flag.Subscribe(_ => redDot.Active = flags.Exists(other => other.Value)).AddTo(disposables);
+        listNoti = [.. entries.OfType<NotificationData>()];
+        foreach (var entry in listNoti)
+            entry.on.Subscribe(_ => UpdateActive()).AddTo(disposables);
     }
+
+    private void UpdateActive() => redDot.Active = listNoti.Exists(entry => entry.on.Value);
 }

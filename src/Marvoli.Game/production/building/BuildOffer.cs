@@ -14,8 +14,18 @@ public abstract record BuildOffer(FacilityStageData Row, FacilityData Condition,
     /// <summary>Fires at once, and whenever the level or the money that it waits for changes.</summary>
     public Observable<Unit> Changed => Condition.LevelProperty.CombineLatest(Sys.Data.Money, (_, _) => Unit.Default);
 
+    /// <summary>What the shortcut toast calls this: a facility's slot count, or a new floor.</summary>
+    protected abstract int ToastSlot { get; }
+
     /// <summary>Whether this is still the next step of the stage being played.</summary>
     protected abstract bool IsCurrent { get; }
+
+    /// <summary>Tells the player that this has become affordable, unless a tutorial or the toy designer is running.</summary>
+    public void Announce()
+    {
+        if (!Sys.Tutorial.IsActive() && Sys.Root.CurInGameType != InGameType.Select)
+            ProjectUtility.CloseActionNotiSequence(Row.facility_idx, ToastSlot);
+    }
 
     /// <summary>Pays and builds. A popup can stand between the tap and this, so everything is checked again.</summary>
     public void Buy()

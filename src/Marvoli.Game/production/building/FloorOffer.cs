@@ -4,6 +4,7 @@ namespace Marvoli.Game;
 public sealed record FloorOffer(FacilityStageData Row, FacilityData Condition)
     : BuildOffer(Row, Condition, Row.build_condition_level, Row.build_cost)
 {
+    protected override int ToastSlot => PopupToastShortCut.NewFloor;
     protected override bool IsCurrent => this == Next();
 
     /// <summary>Nothing once every floor is built.</summary>
@@ -11,7 +12,7 @@ public sealed record FloorOffer(FacilityStageData Row, FacilityData Condition)
     {
         var stage = Sys.Data.StageData;
         return !stage.IsMaxFloor
-            && Tables.Get<FacilityStage>().GetData(stage.StageIdx, stage.NextOpenFloor) is { } row
+            && stage.FloorRow(stage.NextOpenFloor) is { } row
             && stage.GetFacility(row.build_condition_idx) is { } condition
                 ? new FloorOffer(row, condition)
                 : null;

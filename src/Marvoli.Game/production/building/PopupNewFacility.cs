@@ -21,7 +21,7 @@ public sealed partial class PopupNewFacility : UIBase
     {
         comparison.Active = false;
         heading.Saying(type == PopupType.Slot ? "str_field_new_slot" : "str_field_new_floor");
-        if (FloorRow(facilityOrder) is not { } row || FieldLook.Basic(row.facility_idx) is not { } basic)
+        if (Sys.Data.StageData.FloorRow(facilityOrder) is not { } row || FieldLook.Basic(row.facility_idx) is not { } basic)
             return;
 
         if (type == PopupType.Slot)
@@ -30,9 +30,6 @@ public sealed partial class PopupNewFacility : UIBase
             ShowFloor(row, basic);
     }
 
-    private static FacilityStageData? FloorRow(int floor) =>
-        Tables.Get<FacilityStage>().GetData(Sys.Data.StageData.StageIdx, floor);
-
     private static (Sprite?, string) ToyAfter(FacilityStageData row) =>
         (Config.GetProductImg(row.resource_doll),
             Utility.CalculateMoneyToString(ProjectUtility.GetFacilityObjectValueSum(row.facility_floor)));
@@ -40,7 +37,7 @@ public sealed partial class PopupNewFacility : UIBase
     private void ShowFloor(FacilityStageData row, FacilityBasicData basic)
     {
         Present(Config.GetFacillityImg(basic.resource_facility_image), Localize.Get(basic.name), Localize.Get(basic.desc));
-        if (FloorRow(row.facility_floor - 1) is { } previous)
+        if (Sys.Data.StageData.FloorRow(row.facility_floor - 1) is { } previous)
             Compare("str_field_toy_value", ToyAfter(previous), ToyAfter(row), FieldLook.Money);
     }
 

@@ -7,6 +7,7 @@ public sealed record SlotOffer(FacilityStageData Row, int SlotCount, FacilityDat
 {
     private const int Percent = 100;
 
+    protected override int ToastSlot => SlotCount;
     protected override bool IsCurrent => this == Next(Row.facility_idx, Row.facility_floor);
 
     /// <summary>Nothing once the facility has all the slots it can have.</summary>
@@ -14,7 +15,7 @@ public sealed record SlotOffer(FacilityStageData Row, int SlotCount, FacilityDat
     {
         var stage = Sys.Data.StageData;
         if (stage.GetFacility(facilityIdx)?.SlotCount is not (< Config.Slot_MAX and var slots)
-            || Tables.Get<FacilityStage>().GetData(stage.StageIdx, floor) is not { } row)
+            || stage.FloorRow(floor) is not { } row)
             return null;
 
         var (conditionIdx, level, ratio) = slots < 2

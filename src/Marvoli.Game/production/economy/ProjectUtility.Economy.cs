@@ -43,7 +43,7 @@ public static partial class ProjectUtility
     /// <summary>The money for one tap on the coin of the bottom bar.</summary>
     public static BigInteger GetOneClickValue()
     {
-        if (Tables.Get<StageSet>().GetData(Sys.Data.StageData.StageIdx) is not { } stage)
+        if (Sys.Data.StageData.Row is not { } stage)
             return 0;
 
         var share = GetOfflineValue(1) * Define.Get("touch_get_coin_rate") / TapRateScale;

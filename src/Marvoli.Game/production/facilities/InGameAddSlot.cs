@@ -8,7 +8,7 @@ public sealed class InGameAddSlot : InGameFloatingUI
 
     public InGameAddSlot()
     {
-        PlusBtn = Kit.IconButton(Palette.Go, "Icon_Plus", 108).OnClick(() => OnClick?.Invoke());
+        PlusBtn = Kit.IconButton(Palette.Go, "Icon_Plus", 108).OnClick(OnClickPlus);
         this.With(PlusBtn, notiRegister.At(48, 48));
     }
 
@@ -18,4 +18,6 @@ public sealed class InGameAddSlot : InGameFloatingUI
     public void Init(int facilityIdx) => notiRegister.Init(facilityIdx, NotificationData.NoTarget);
 
     public void SetBtnEnable(bool enable) => PlusBtn.Grey = !enable;
+
+    private void OnClickPlus() => OnClick?.Invoke();
 }

@@ -108,7 +108,11 @@ public partial class InGameFacility : InGameFacilityBase
         base.UpdateSlot(slotCnt);
         bool duringPlay = addSlot is not null;
         foreach (var (slotIdx, slot) in slots.Index())
+        {
+            if (slotIdx >= slotCnt)
+                slot.SetOpenLastSlot();
             slot.SetOpend(IsOpen && slotIdx < slotCnt, flourish: duringPlay);
+        }
         UpdateAddSlot();
         RaiseValueChanged();
     }

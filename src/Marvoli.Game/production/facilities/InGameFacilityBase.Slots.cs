@@ -33,8 +33,7 @@ public abstract partial class InGameFacilityBase
             if (offer.CanBuy && !announced)
             {
                 announced = true;
-                if (!Sys.Tutorial.IsActive() && Sys.Root.CurInGameType != InGameType.Select)
-                    ProjectUtility.CloseActionNotiSequence(FacilityIndex, slotCnt);
+                offer.Announce();
             }
             Sys.Badges.ChangeOnceNotification(NotificationCategory.SlotAddOnce, true, FacilityIndex);
         });

@@ -38,7 +38,7 @@ public abstract partial class InGameFacilityBase : Node
     protected FacilityData? Record => Sys.Data.StageData.GetFacility(FacilityIndex);
 
     private FacilityBasicData? Basic => Tables.Get<FacilityBasic>().GetData(FacilityIndex);
-    private FacilityStageData? Row => Tables.Get<FacilityStage>().GetData(Sys.Data.StageData.StageIdx, FacilityFloor);
+    private FacilityStageData? Row => Sys.Data.StageData.FloorRow(FacilityFloor);
 
     public virtual void Init(int idx, int floor)
     {
@@ -121,7 +121,7 @@ public abstract partial class InGameFacilityBase : Node
         {
             feverValue = on ? Sys.Fever.FeverValue : 1;
             SetAuto(on || MeetsAutomationRule());
-            OnGameSpeedChange();
+            OnFeverTime(on);
         }).AddTo(this);
 
         Sys.InGame.GetInGame<InGameTycoon>()?.GameSpeedMultiValue.Subscribe(factor =>
@@ -164,6 +164,14 @@ public abstract partial class InGameFacilityBase : Node
             ApplyAutomationRule();
     }
 
+    protected virtual void OnFeverTime(bool on) => OnGameSpeedChange();
+
+    protected virtual void OnGameSpeedChange()
+    {
+        ShowCycleTime();
+        OnChangedProductTime();
+    }
+
     /// <summary>The cycle may have a new length.</summary>
     protected virtual void OnChangedProductTime()
     {
@@ -178,12 +186,6 @@ public abstract partial class InGameFacilityBase : Node
     }
 
     private void ShowCycleTime() => facilityUI?.UpdateTime(FormattableString.Invariant($"{GetTotalProductTime():F2}s"));
-
-    private void OnGameSpeedChange()
-    {
-        ShowCycleTime();
-        OnChangedProductTime();
-    }
 
     private bool Concerns(BuffSystem.BuffInfo buff) =>
         buff.BuffType == BuffSystem.BuffType.Boost

@@ -16,7 +16,8 @@ public sealed class InGameManager : Node
     private readonly Image silhouette;
     private readonly Node bestEffect;
     private readonly ManagerFigure figure;
-    private readonly GameNotificationRegister notiRegister;
+    private readonly GameNotificationMultiRegister notiRegister =
+        new(NotificationCategory.FacilityManagerSlot, NotificationCategory.GachaManagerSlot);
     private InGameFacilityBase? facility;
     private SpriteAnimation? animation;
 
@@ -28,8 +29,7 @@ public sealed class InGameManager : Node
             plate = new Image(Config.GetDynamicImg(EmptyPlate)).Sized(SeatWidth, 0).At(0, FootY + 6),
             silhouette = new Image(Config.GetManagerImg("Manager_Empty")).Sized(0, FigureHeight),
             figure = new ManagerFigure().Scaled(FigureScale).At(0, FootY),
-            notiRegister = new GameNotificationRegister(NotificationCategory.FacilityManagerSlot, awakeRegit: false)
-                .Pin(Anchors.Center).At(EmptyNotiPosition));
+            notiRegister.Pin(Anchors.Center).At(EmptyNotiPosition));
         AddComponent(new BoxCollider(Size));
         AddComponent(new ClickCallback(OnClickCallback));
     }
@@ -41,7 +41,7 @@ public sealed class InGameManager : Node
     {
         facility = owner;
         Active = IsOpen = Sys.Data.StageData.StageIdx >= FirstStageOf(slotIdx);
-        notiRegister.Init(owner.FacilityIndex, slotIdx);
+        notiRegister.Init(GameNotificationSystem.SeatCategory(owner.FacilityIndex), owner.FacilityIndex, slotIdx);
         Sys.Fever.FeverTime.Subscribe(on => animation?.SetFever(on)).AddTo(this);
     }
 
@@ -66,7 +66,7 @@ public sealed class InGameManager : Node
                 animation = loaded;
                 animation.SetFever(Sys.Fever.FeverTime.Value);
                 if (loaded.UINotiPosition is { } badgePoint)
-                    notiRegister.WorldPosition = badgePoint.WorldPosition;
+                    notiRegister.UpdateRedDotPos(badgePoint.WorldPosition);
             });
         }
     }

@@ -8,6 +8,7 @@ public sealed class InGameSlot : Node
     private readonly Rig machine;
     private readonly Node openObjects;
     private readonly Node pad;
+    private readonly OutlineObject outline;
     private readonly Node supplies;
     private readonly Node progressTrans = new Node().At(0, -98);
     private InGameFacility facility = null!;
@@ -24,10 +25,11 @@ public sealed class InGameSlot : Node
             machine[part].Order = LineOrder.AboveToys;
 
         Size = machine.Size;
+        outline = new OutlineObject(machine, GhostSize) { Grey = true, Alpha = 0.22f };
         var arrowTrans = new Node().At(0, 44);
         Spot = new WorkSpot(Size, arrowTrans, progressTrans, EndWorking);
         this.With(
-            pad = LineArt.Picture("Slot_Pad").With(new OutlineObject(machine, GhostSize) { Grey = true, Alpha = 0.22f }),
+            pad = LineArt.Picture("Slot_Pad").With(outline.Inactive()),
             supplies = LineArt.Picture($"Supplies_{(basic.idx + slotIdx) % 2 + 1}").Inactive(),
             openObjects = new Node(machine).Inactive(),
             arrowTrans, progressTrans, AddSlotTrans, Spot);
@@ -81,6 +83,9 @@ public sealed class InGameSlot : Node
         pad.Active = !value && !supplies.Active;
     }
 
+    /// <summary>The slot is still to be bought, so its pad shows a ghost of the machine.</summary>
+    public void SetOpenLastSlot() => outline.Active = true;
+
     /// <summary>The slot cannot be bought on this stage, so its place is used for storage.</summary>
     public void SetClose()
     {
@@ -103,7 +108,14 @@ public sealed class InGameSlot : Node
     public void WorkingProduct(Product toy)
     {
         product = toy;
-        State = SlotState.Wait;
+        ChangeState(SlotState.Wait);
+    }
+
+    public void ChangeState(SlotState state)
+    {
+        State = state;
+        if (state != SlotState.Wait)
+            ShowBusy(state == SlotState.Working);
     }
 
     public void ShowBusy(bool busy) => machine.Animator.Play(busy ? "Run" : "Idle");
@@ -118,7 +130,7 @@ public sealed class InGameSlot : Node
         Spot.Waiting = false;
         product?.GotoOutSlot(facility.ObjectValue);
         product = null;
-        State = SlotState.Idle;
+        ChangeState(SlotState.Idle);
     }
 
     protected override void OnUpdate()
@@ -139,21 +151,19 @@ public sealed class InGameSlot : Node
 
     private void StartWorking()
     {
-        State = SlotState.Working;
         WorkingDuration = facility.GetTotalProductTime();
         deltaTime = 0;
         Spot.Progress = 0;
         machine.Animator.Speed = Product.Pace;
-        ShowBusy(true);
+        ChangeState(SlotState.Working);
         product?.StartWait(WorkingDuration);
     }
 
     private void WaitOut()
     {
-        State = SlotState.WaitTouch;
+        ChangeState(SlotState.WaitTouch);
         WorkingDuration = 0;
         Spot.Progress = null;
-        ShowBusy(false);
         product?.WaitSlot();
         if (IsAuto)
             EndWorking();

@@ -6,7 +6,7 @@ public sealed partial class PageFever
     private Image dust = null!;
     private Animator CollectorAni = null!;
 
-    /// <summary>The puff of a dust that went in.</summary>
+    /// <summary>The puff where the dust is let go.</summary>
     private Particles Collector = null!;
 
     /// <summary>The area in which a dust can be dropped.</summary>
@@ -28,8 +28,9 @@ public sealed partial class PageFever
             CollectorRect = new Node(
                 Kit.Rays(700, Palette.Butter),
                 hoover,
-                Kit.Title("str_fever_drag", 48).Pin(Anchors.Top, 0, 40).Bobbing(),
-                Collector.At(0, 170).Inactive()).Sized(460, 480).Dock(Anchors.Bottom, 0, 190),
+                Kit.Title("str_fever_drag", 48).Pin(Anchors.Top, 0, 40).Bobbing())
+                .Sized(460, 480).Dock(Anchors.Bottom, 0, 190),
+            Collector.Inactive(),
             dust = FeverArt.LiftedDust().Sized(170).Swaying(12, 0.4f)).Fill();
     }
 

@@ -76,11 +76,12 @@ public sealed partial class PageFever : UIBase
     private void Drop()
     {
         dust.Active = false;
+        Collector.ScreenPosition = dust.ScreenPosition;
+        Collector.Active = true;
         closing = After(HideTime, Hide);
         if (!InDust)
             return;
 
-        Collector.Active = true;
         CollectorAni.Play("Gulp");
         SoundPlayer.Instance.PlaySound("dust");
         var collected = OnDelete;

@@ -9,6 +9,11 @@ public sealed partial class PopupFever : UIBase
 
     private static FeverSystem Fever => Sys.Fever;
 
+    /// <summary>The coins that are on their way in.</summary>
+    public IReadOnlyList<PageFeverInsertCoin> GetFeverList() => FeverCoinList;
+
+    public Node GetFeverCoinPosition() => FeverCoinTarget;
+
     public override void OnShowBefore()
     {
         base.OnShowBefore();

@@ -3,16 +3,20 @@ namespace Marvoli.Game;
 /// <summary>The root of a play scene. It holds the camera, and becomes the running mode as soon as it is in the scene.</summary>
 public abstract class InGameMode : Node, IInGameMode
 {
-    protected InGameMode() => IngameCamera = Add(new PanAndZoom
+    protected InGameMode() => this.With(IngameCamera, PlayField);
+
+    public PanAndZoom IngameCamera { get; } = new()
     {
         boundMinX = -Screen.Width / 2f,
         boundMaxX = Screen.Width / 2f,
         boundMinY = LineGeometry.Top - Screen.Height,
         boundMaxY = LineGeometry.Top,
-    });
+    };
 
-    public PanAndZoom IngameCamera { get; }
     public Camera MainCamera => IngameCamera.cam;
+
+    /// <summary>Holds all that is loaded, so that unloading also drops whatever is still on its way.</summary>
+    protected Node PlayField { get; } = new();
 
     /// <summary>Limits how far down the view can go. The field is never made shorter than the screen.</summary>
     public void SetCameraBoundMinY(float value) => IngameCamera.boundMinY = Math.Min(value, LineGeometry.Top - Screen.Height);
@@ -23,7 +27,11 @@ public abstract class InGameMode : Node, IInGameMode
 
     public virtual void Load() => LoadUI();
 
-    public virtual void UnLoad() => UnLoadUI();
+    public virtual void UnLoad()
+    {
+        UnLoadUI();
+        PlayField.Destroy();
+    }
 
     protected virtual void LoadUI()
     {

@@ -5,10 +5,6 @@ namespace Marvoli.Game;
 // Moving from one stage to another.
 public sealed partial class InGameSystem
 {
-    public const string StageStartedKey = "save_stage_clear_time";
-    public const string EventMissionStartedKey = "save_event_mission_clear_time";
-    public const string EventsStartedKey = "save_event_start";
-
     /// <summary>Clears the stage and loads the next one. <paramref name="Init"/> only sets up a new player's.</summary>
     public void NextGameStage(bool Init = false)
     {
@@ -18,7 +14,7 @@ public sealed partial class InGameSystem
             Sys.Root.HireSystem.HireDataInit();
         else
             ReportStageClear(stageIdx);
-        StampNow(StageStartedKey);
+        StampNow(ProjectUtility.SAVE_STAGE_CLEAR_TIME_KEY);
 
         BeginStage(Init ? stageIdx : stageIdx + 1);
         if (!Init && Tables.Get<StageSet>().GetData(stageIdx) is { } cleared)
@@ -44,7 +40,7 @@ public sealed partial class InGameSystem
     /// <summary>Sets the event data set, which has to be current, up for the event that has started.</summary>
     public void NewEventStage()
     {
-        int eventsStarted = Sys.Preferences.GetInt(EventsStartedKey);
+        int eventsStarted = Sys.Preferences.GetInt(ProjectUtility.SAVE_EVENT_START_KEY);
         Sys.Plugins.AnalyticsProp.LogEvent("m_event_start", ("retry", eventsStarted));
 
         int eventIdx = Sys.Events.CurStartedEventIdx.Value;
@@ -58,8 +54,8 @@ public sealed partial class InGameSystem
         Sys.Shop.EventPass = false;
         Sys.Shop.EventPassPremium = false;
 
-        StampNow(EventMissionStartedKey);
-        Sys.Preferences.SetInt(EventsStartedKey, eventsStarted + 1);
+        StampNow(ProjectUtility.SAVE_EVENT_MISSION_CLEAR_TIME_KEY);
+        Sys.Preferences.SetInt(ProjectUtility.SAVE_EVENT_START_KEY, eventsStarted + 1);
         if (!Sys.Tutorial.IsClearTuto(TutorialKey.EventPlay))
             Sys.Tutorial.StartTutorial(TutorialKey.EventPlay);
         Sys.User.Save(false);
@@ -90,13 +86,8 @@ public sealed partial class InGameSystem
         Sys.Shop.AssignPackage(stageIdx);
     }
 
-    private static void ReportStageClear(int stageIdx)
-    {
-        bool known = long.TryParse(Sys.Preferences.GetString(StageStartedKey), CultureInfo.InvariantCulture, out long startedAt);
-        long seconds = known ? (TimeSystem.GetCurTime().Ticks - startedAt) / TimeSpan.TicksPerSecond : 0;
-        Sys.Plugins.AnalyticsProp.LogEvent(
-            "m_stage_clear", ("stage", stageIdx), ("questcount", Sys.Quests.ClaimedCount), ("time", seconds));
-    }
+    private static void ReportStageClear(int stageIdx) => Sys.Plugins.AnalyticsProp.LogEvent("m_stage_clear",
+        ("stage", stageIdx), ("questcount", Sys.Quests.ClaimedCount), ("time", ProjectUtility.GetDiffTimeByStageStartTime()));
 
     private static void StampNow(string key) =>
         Sys.Preferences.SetString(key, TimeSystem.GetCurTime().Ticks.ToString(CultureInfo.InvariantCulture));

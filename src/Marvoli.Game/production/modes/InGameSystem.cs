@@ -83,6 +83,8 @@ public sealed partial class InGameSystem
     {
         Sys.Buffs.Create();
         Sys.Quests.Create();
+        // Fever also unlocks by leaving its stage, when the quest that introduces it was never claimed.
+        Sys.Fever.RefreshDustGenerate();
         Sys.Badges.Create();
         Sys.Navigator.Clear();
         Sys.Tutorial.ClearRegisiter();

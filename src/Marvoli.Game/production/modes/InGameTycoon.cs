@@ -11,16 +11,9 @@ public sealed class InGameTycoon : InGameMode
     private readonly List<Product> activeObjs = [];
     private readonly List<Dust> activeDusts = [];
 
-    /// <summary>Holds all that is loaded, so that unloading also drops whatever is still on its way.</summary>
-    private readonly Node playField = new();
-
     private int dustMaxCnt;
 
-    public InGameTycoon()
-    {
-        IngameCamera.boundMaxY = LineGeometry.Ceiling;
-        Add(playField);
-    }
+    public InGameTycoon() => IngameCamera.boundMaxY = LineGeometry.Ceiling;
 
     public InGameStage? curInGameStage { get; private set; }
 
@@ -32,7 +25,7 @@ public sealed class InGameTycoon : InGameMode
 
     public override void Load()
     {
-        if (Tables.Get<StageSet>().GetData(Sys.Data.StageData.StageIdx) is not { } stage)
+        if (Sys.Data.StageData.Row is not { } stage)
         {
             // Past the last stage there is only the last stage again.
             if (ProjectUtility.MaxStageIdx() is not 0 and var lastStage)
@@ -41,19 +34,19 @@ public sealed class InGameTycoon : InGameMode
         }
 
         base.Load();
-        objectPool.Init(() => new Product(), playField, PreloadedToys);
-        AssetStore.Current.Instantiate<InGameStage>(stage.stage_bg, playField, loaded =>
+        objectPool.Init(() => new Product(), PlayField, PreloadedToys);
+        AssetStore.Current.Instantiate<InGameStage>(stage.stage_bg, PlayField, loaded =>
         {
             curInGameStage = loaded;
             loaded.Init();
         });
 
         Sys.Buffs.Changed.Where(buff => buff.BuffType == BuffSystem.BuffType.ProductSpeed)
-            .Subscribe(_ => CalculateGameSpeed()).AddTo(playField);
+            .Subscribe(_ => CalculateGameSpeed()).AddTo(PlayField);
         CalculateGameSpeed();
 
         dustMaxCnt = Define.Get("fever_object_max_count");
-        dustPool.Init(() => new Dust(), playField, dustMaxCnt);
+        dustPool.Init(() => new Dust(), PlayField, dustMaxCnt);
     }
 
     public override void UnLoad()
@@ -64,7 +57,6 @@ public sealed class InGameTycoon : InGameMode
         activeDusts.Clear();
         objectPool.Clear();
         dustPool.Clear();
-        playField.Destroy();
     }
 
     public void CalculateGameSpeed() =>
@@ -82,7 +74,7 @@ public sealed class InGameTycoon : InGameMode
 
     public void CreateDust(bool random = true, Vector2 pos = default)
     {
-        if (activeDusts.Count >= dustMaxCnt || Sys.Fever.FeverTime.Value || playField.IsDestroyed)
+        if (activeDusts.Count >= dustMaxCnt || Sys.Fever.FeverTime.Value || PlayField.IsDestroyed)
             return;
 
         dustPool.Get(dust =>

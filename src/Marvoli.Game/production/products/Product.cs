@@ -75,6 +75,8 @@ public class Product : Node
         StandAt(stage.MainPath.GetPathFirst());
     }
 
+    public void ChangeState(State state) => CurState = state;
+
     public void SetOccupancySlot(InGameSlot slot) => occupancySlot = slot;
 
     public void GotoInSlot()
@@ -90,7 +92,7 @@ public class Product : Node
         figure.Wiggle();
         slotCoolTime = totalTime;
         waitDeltaTime = 0;
-        CurState = State.WaitWorking;
+        ChangeState(State.WaitWorking);
     }
 
     /// <summary>The slot is done, and holds the toy until it is released.</summary>
@@ -150,7 +152,7 @@ public class Product : Node
         moveDuration = seconds;
         targetMainIdx = firstStop;
         deltaTime = 0;
-        CurState = State.Run;
+        ChangeState(State.Run);
     }
 
     private void Ride(LineStage stage)
@@ -205,7 +207,7 @@ public class Product : Node
     {
         targetFacility = facility;
         targetMainIdx = facility.PathEndIdx;
-        CurState = State.EndRun;
+        ChangeState(State.EndRun);
     }
 
     private void ReachEndOfFloor(LineStage stage)
@@ -223,7 +225,7 @@ public class Product : Node
         if (subDeltaTime < slot.Path.TotalDuration)
             return;
 
-        CurState = State.Wait;
+        ChangeState(State.Wait);
         ArriveIn(slot);
         var arrived = OnEnterSlot;
         OnEnterSlot = null;
@@ -247,13 +249,13 @@ public class Product : Node
 
     private void Bounce(State state)
     {
-        CurState = state;
+        ChangeState(state);
         figure.Land();
     }
 
     private void LeaveLine()
     {
-        CurState = State.EndRun;
+        ChangeState(State.EndRun);
         ingameStage = null;
         var ended = OnEnd;
         OnEnd = null;

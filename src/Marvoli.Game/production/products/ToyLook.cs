@@ -8,7 +8,10 @@ public static class ToyLook
 
     private static int Stage => Sys.Data.StageData.StageIdx;
 
+    /// <summary>The finished toy of any stage, as the showcase and the stage's popups present it.</summary>
+    public static Sprite? OfStage(int stageIdx) => Config.GetToyImg($"Toy_{stageIdx:D3}");
+
     /// <summary>The toy as it leaves a floor; 0 is the start machine.</summary>
     public static Sprite? After(int floor) =>
-        Tables.Get<FacilityStage>().GetData(Stage, floor) is { } row ? Config.GetProductImg(row.resource_doll) : null;
+        Sys.Data.StageData.FloorRow(floor) is { } row ? Config.GetProductImg(row.resource_doll) : null;
 }

@@ -6,7 +6,7 @@ public sealed partial class PopupSelect
 
     private readonly PartCard leftCard = new(Palette.Pink, hopSeconds: 1.3f);
     private readonly PartCard rightCard = new(Palette.Blue, hopSeconds: 1.5f);
-    private readonly Box[] stepDots = [.. Enum.GetValues<SelectStatus>().Select(_ => Kit.Dot(30))];
+    private readonly Box[] stepDots = [.. Enumerable.Range(0, SelectProduct.Picks).Select(_ => Kit.Dot(30))];
     private Node SelectObj = null!;
     private Node BuyObj = null!;
     private Label PartsSelectText = null!;

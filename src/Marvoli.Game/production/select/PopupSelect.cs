@@ -46,10 +46,19 @@ public sealed partial class PopupSelect : UIBase
             OfferSale();
     }
 
+    /// <summary>Takes the toy that the first pick has called for, and gives it that part.</summary>
+    public void SetProudct(SelectProduct toy)
+    {
+        product = toy;
+        Dress();
+    }
+
+    public Node? GetProductTr() => product?.GetImgTrns();
+
     protected override void OnCreate()
     {
-        LeftSelectBtn.OnClick(() => Pick(Left));
-        RightSelectBtn.OnClick(() => Pick(Right));
+        LeftSelectBtn.OnClick(OnClickLeftBtn);
+        RightSelectBtn.OnClick(OnClickRightBtn);
         SellBtn.OnClick(OnClickSellBtn);
         Sys.Select.RemainSelectTime.Subscribe(UpdateSelectTime).AddTo(this);
     }
@@ -98,7 +107,7 @@ public sealed partial class PopupSelect : UIBase
         }
         else if (time <= 0 && Sys.Select.IsSelect)
         {
-            Pick(Rng.Game.Range(Left, Right + 1));
+            RandomSelect();
         }
     }
 
@@ -112,6 +121,12 @@ public sealed partial class PopupSelect : UIBase
         return true;
     }
 
+    private void OnClickLeftBtn() => Pick(Left);
+
+    private void OnClickRightBtn() => Pick(Right);
+
+    private void RandomSelect() => Pick(Rng.Game.Range(Left, Right + 1));
+
     private void Pick(int side)
     {
         if (!TakeAnswer(PopupStatus.Select))
@@ -122,22 +137,23 @@ public sealed partial class PopupSelect : UIBase
         SelectParts.Add(side);
         if (product is null)
         {
-            Mode?.CreateProduct(toy => Dress(product = toy, side));
+            Mode?.CreateProduct();
         }
         else
         {
             product.GotoOutSlot(0);
-            Dress(product, side);
+            Dress();
         }
 
         if (CurrentStatus == SelectStatus.Facility2)
             ProdcutResultSave();
     }
 
-    private void Dress(SelectProduct toy, int side)
+    private void Dress()
     {
-        toy.SelectChangeImg(CurrentStatus, PartName(side));
-        Mode?.Follow(toy.GetImgTrns());
+        product?.SelectChangeImg(CurrentStatus, PartName(SelectParts[^1]));
+        if (GetProductTr() is { } toy)
+            Mode?.Follow(toy);
     }
 
     private void ProdcutResultSave() => Sys.Select.SetSelectProductResult($"minigame_result_{string.Concat(SelectParts)}");

@@ -6,12 +6,9 @@ public sealed class SelectGameTycoon : InGameMode
 {
     private readonly ObjectPool<SelectProduct> objectPool = new();
 
-    /// <summary>Holds all that is loaded, so that unloading also drops whatever is still on its way.</summary>
-    private readonly Node playField = new();
-
     private readonly ToyChaser chaser;
 
-    public SelectGameTycoon() => Add(playField.With(chaser = new ToyChaser(IngameCamera)));
+    public SelectGameTycoon() => chaser = PlayField.Add(new ToyChaser(IngameCamera));
 
     public SelectGameStage? curInGameStage { get; private set; }
 
@@ -23,9 +20,9 @@ public sealed class SelectGameTycoon : InGameMode
 
         int stageIdx = Sys.Root.SelectStageIdx;
         Sys.Data.StageData.SetStageIdx(stageIdx);
-        objectPool.Init(() => new SelectProduct(), playField, 1);
+        objectPool.Init(() => new SelectProduct(), PlayField, 1);
         AssetStore.Current.Register(SelectGameStage.Address, () => new SelectGameStage(stageIdx));
-        AssetStore.Current.Instantiate<SelectGameStage>(Tables.Get<StageSet>()[stageIdx].stage_bg, playField, stage =>
+        AssetStore.Current.Instantiate<SelectGameStage>(Tables.Get<StageSet>()[stageIdx].stage_bg, PlayField, stage =>
         {
             curInGameStage = stage;
             stage.Init();
@@ -37,11 +34,10 @@ public sealed class SelectGameTycoon : InGameMode
         base.UnLoad();
         curInGameStage = null;
         objectPool.Clear();
-        playField.Destroy();
     }
 
-    /// <summary>Pops the toy out of the start machine, and hands it over once it is on the belt.</summary>
-    public void CreateProduct(Action<SelectProduct> onCreated) => objectPool.Get(toy =>
+    /// <summary>Pops the toy out of the start machine, and hands it to the pick dialog once it is on the belt.</summary>
+    public void CreateProduct() => objectPool.Get(toy =>
     {
         toy.OnEnd += () =>
         {
@@ -50,7 +46,7 @@ public sealed class SelectGameTycoon : InGameMode
         };
         toy.Init(curInGameStage);
         curInGameStage?.SelectfacilityStart.Pop();
-        onCreated(toy);
+        Sys.UI.GetUI<PopupSelect>()?.SetProudct(toy);
     });
 
     /// <summary>Moves the camera in on the toy and keeps it there, until the next camera move.</summary>

@@ -6,6 +6,8 @@ public sealed class SelectHUD : UIBase
 {
     private Label MoneyText = null!;
 
+    public HUDType[] HudType { get; } = [HUDType.All, HUDType.OnlyTop];
+
     /// <summary>Where a currency's icon flies to. Only money has a place.</summary>
     public Vector2 GetHUDWorldPos(int idx) => idx == (int)Config.CurrencyID.Money ? MoneyText.ScreenPosition : Vector2.Zero;
 

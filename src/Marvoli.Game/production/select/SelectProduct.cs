@@ -3,6 +3,8 @@ namespace Marvoli.Game;
 /// <summary>The toy that the player designs. It rides the line like any other, but in a machine it waits for a pick.</summary>
 public sealed class SelectProduct : Product
 {
+    public const int Picks = 3;
+
     /// <summary>The only toy on the line may be a little larger than the others.</summary>
     private const float StarScale = 1.25f;
 
@@ -12,7 +14,7 @@ public sealed class SelectProduct : Product
 
     public SelectProduct()
     {
-        SelectParts = [.. Enum.GetValues<SelectStatus>().Select(_ => GetImgTrns().AddLayer())];
+        SelectParts = [.. Enumerable.Range(0, Picks).Select(_ => GetImgTrns().AddLayer())];
         GetImgTrns().Scaled(StarScale).Add(glitter.At(0, 40));
     }
 

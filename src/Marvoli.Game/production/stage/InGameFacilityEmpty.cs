@@ -22,8 +22,15 @@ public sealed class InGameFacilityEmpty : Node
         addUI?.Active = value;
     }
 
-    /// <summary>Brings the button along after the site has moved, and makes it offer the floor that is next now.</summary>
-    public void UpdatePos() => addUI?.Init(this);
+    /// <summary>Moves the site, and its button with it.</summary>
+    public void UpdatePos(Vector2 position)
+    {
+        Position = position;
+        UpdateUI();
+    }
+
+    /// <summary>Puts the button on the site, and makes it offer the floor that is next now.</summary>
+    public void UpdateUI() => addUI?.Init(this);
 
     public void OnClickFacility()
     {
@@ -36,6 +43,6 @@ public sealed class InGameFacilityEmpty : Node
         addUI = widget;
         addUI.OnClick = OnClickFacility;
         UIActive(Active);
-        UpdatePos();
+        UpdateUI();
     });
 }

@@ -66,6 +66,10 @@ public sealed partial class InGameStage : LineStage
     /// <summary>The line in order, built or not. The roulette machine is no part of it.</summary>
     public List<InGameFacilityBase> GetFacilities() => [FacilityStart, .. facilities, FacilityEnd];
 
+    /// <summary>The height at which the line's end hangs once the floors up to this one are built.</summary>
+    public float GetSumCameraMinY(int floor) =>
+        floor < facilities.Count ? SpaceBelow(floor) - SiteHeight : SpaceBelow(facilities.Count);
+
     private void ArrangeForBuiltFloors()
     {
         int lastFloor = Math.Clamp(Record.NextOpenFloor - 1, 0, facilities.Count);
@@ -74,13 +78,12 @@ public sealed partial class InGameStage : LineStage
 
         bool hasSite = !Record.IsMaxFloor;
         ShowLineTo(lastFloor, hasSite ? SiteHeight : 0);
-        GetFacilityEmpty.Position = new Vector2(0, SpaceBelow(lastFloor) - SiteHeight / 2);
         GetFacilityEmpty.UIActive(hasSite);
-        GetFacilityEmpty.UpdatePos();
+        GetFacilityEmpty.UpdatePos(new Vector2(0, SpaceBelow(lastFloor) - SiteHeight / 2));
 
         FacilityEnd.Cabinet.Connect(BeltEnd);
         FacilityEnd.UpdatePos();
         FAcilityRoulette?.UpdatePos();
-        Sys.InGame.CurInGame?.SetCameraBoundMinY(LastFacilityTrans.Position.Y - lineEndHeight - BottomMargin);
+        Sys.InGame.CurInGame?.SetCameraBoundMinY(GetSumCameraMinY(lastFloor) - lineEndHeight - BottomMargin);
     }
 }

@@ -19,9 +19,7 @@ public sealed partial class StageData
     public void OpenFacility()
     {
         int floor = NextOpenFloor;
-        if (IsMaxFloor
-            || Tables.Get<FacilityStage>().GetData(StageIdx, floor) is not { } row
-            || GetFacility(row.facility_idx) is not { } facility)
+        if (IsMaxFloor || FloorRow(floor) is not { } row || GetFacility(row.facility_idx) is not { } facility)
             return;
 
         Sys.Plugins.AnalyticsProp.LogEvent("m_open_facility", ("stage", StageIdx), ("floor", floor));

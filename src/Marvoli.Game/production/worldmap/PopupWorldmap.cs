@@ -12,9 +12,9 @@ public sealed partial class PopupWorldmap : UIBase
     public void PlayProduction(int stageIdx = -1)
     {
         int stage = stageIdx == -1 ? CurrentStage : stageIdx;
-        TurnTo(PageOf(stage));
+        TurnTo(WorldMapCell.PageOf(stage));
         Body.InputLocked = true;
-        listWorldMap[PageOf(stage)].StartProduction(stage, Hide);
+        listWorldMap[WorldMapCell.PageOf(stage)].StartProduction(stage, Hide);
     }
 
     public void ChangePage(int pageIdx)
@@ -29,7 +29,11 @@ public sealed partial class PopupWorldmap : UIBase
     {
         base.Show();
         Body.InputLocked = false;
-        TurnTo(PageOf(CurrentStage));
+
+        // The language may have changed since the pages were made.
+        foreach (var (page, cabinet) in listWorldMap.Index())
+            cabinet.Init(WorldMapCell.FirstStageOf(page));
+        TurnTo(WorldMapCell.PageOf(CurrentStage));
     }
 
     protected override void OnCreate()
@@ -38,8 +42,6 @@ public sealed partial class PopupWorldmap : UIBase
         LeftArrowsObj.OnClick(() => scrollSnap.GoToPage(scrollSnap.Page - 1));
         RightArrowsObj.OnClick(() => scrollSnap.GoToPage(scrollSnap.Page + 1));
     }
-
-    private static int PageOf(int stage) => (stage - 1) / WorldMapCell.Stages;
 
     private void TurnTo(int page)
     {

@@ -12,23 +12,41 @@ public sealed class WorldMapCell : Node
 
     private readonly List<WorldMapCellStage> listCell = [.. Enumerable.Range(0, Stages).Select(_ => new WorldMapCellStage())];
 
+    private readonly Image benefitIcon = Kit.Icon(size: 96);
+
     public WorldMapCell(int page)
     {
         this.Sized(CabinetWidth, CabinetHeight).With(
             Kit.Plate(Palette.Orange.Darken(0.1f), 44).Fill(),
             new Box(Linings[page % Linings.Length], 26) { OutlineColor = Palette.Ink, OutlineWidth = Kit.Line }.Fill(22),
-            new Column(8, [.. listCell.Chunk(ToysPerShelf).Select(Shelf)]).Aligned(Anchors.Bottom).Fill(new Insets(22, 22, 22, 30)));
-        Init(page * Stages + 1);
+            new Column(8, [.. listCell.Chunk(ToysPerShelf).Select(Shelf)]).Aligned(Anchors.Bottom)
+                .Fill(new Insets(22, 22, 22, 30)),
+            benefitObj.Pin(Anchors.Top).With(benefitIcon));
+        Init(FirstStageOf(page));
     }
+
+    /// <summary>The prize of a world. No world pays one, so it is never shown.</summary>
+    public Node benefitObj { get; } = new();
+
+    public static int PageOf(int stage) => (stage - 1) / Stages;
+
+    public static int FirstStageOf(int page) => page * Stages + 1;
 
     public void Init(int startStageIdx)
     {
+        int current = Sys.Data.StageData.StageIdx;
         foreach (var (index, cell) in listCell.Index())
         {
             int stage = startStageIdx + index;
-            cell.SetData(stage, Localize.Format("str_playing_stage_count", stage), showIcon: stage < Sys.Data.StageData.StageIdx);
+            cell.SetData(stage, Localize.Format("str_playing_stage_count", stage), showIcon: stage < current);
         }
+
+        if (Tables.Get<World>().GetData(PageOf(current)) is { } world)
+            benefitIcon.Sprite = ProjectUtility.GetRewardIconImg(world.reward_type, world.reward_idx);
+        UpdateReward();
     }
+
+    public void UpdateReward() => benefitObj.Active = false;
 
     public void StartProduction(int stageIdx, Action onEnd) => listCell[(stageIdx - 1) % Stages].StartProduction(onEnd);
 

@@ -11,14 +11,15 @@ public sealed class WorldMapCellStage : Node
     private bool production;
 
     public WorldMapCellStage() =>
-        this.Sized(244, 288).With(shadow, toyIcon, plate.Sized(190, 46).Dock(Anchors.Bottom, 0, 4).With(stageName.Fill(new Insets(10, 0))));
+        this.Sized(244, 288).With(
+            shadow, toyIcon, plate.Sized(190, 46).Dock(Anchors.Bottom, 0, 4).With(stageName.Fill(new Insets(10, 0))));
 
     public Image toyIcon { get; } = Kit.Icon(size: ToySize).Dock(Anchors.Bottom, 0, ToyFoot);
     public Label stageName { get; } = Kit.Text("", 28);
 
     public void SetData(int stage, string stageText, bool showIcon)
     {
-        shadow.Sprite = toyIcon.Sprite = stage == 1 ? ProjectUtility.OwnToyImg() : Config.GetToyImg($"Toy_{stage:D3}");
+        shadow.Sprite = toyIcon.Sprite = stage == 1 ? ProjectUtility.OwnToyImg() : ToyLook.OfStage(stage);
         shadow.Active = !showIcon;
         toyIcon.Active = showIcon;
         stageName.Text = stageText;

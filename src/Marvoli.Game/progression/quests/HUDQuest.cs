@@ -7,7 +7,7 @@ public sealed partial class HUDQuest() : HudBar(HUDType.OnlyQuest, away: new Vec
     public void Init()
     {
         Sys.Quests.FitSlots();
-        int slotCount = Tables.Get<StageSet>().GetData(Sys.Data.StageData.StageIdx)?.quest_slot_count ?? 0;
+        int slotCount = Sys.Data.StageData.Row?.quest_slot_count ?? 0;
         foreach (var (slot, order) in Sys.Data.QuestActiveOrders.Index())
         {
             questComponents[slot].Active = slot < slotCount || order != QuestSystem.NoQuest;
@@ -26,7 +26,11 @@ public sealed partial class HUDQuest() : HudBar(HUDType.OnlyQuest, away: new Vec
 
     public HUDQuestComponent GetQuestComponent(int index) => questComponents.ElementAtOrDefault(index) ?? questComponents[0];
 
-    protected override void OnLateUpdate() => canopy.Visible = Array.Exists(Sys.Data.QuestActiveOrders, order => order != QuestSystem.NoQuest);
+    /// <summary>The middle of the meter, where the button that leads onward appears.</summary>
+    public Vector2 GetEventRewardPos() => (StageBar ?? (Node)EventBar!).WorldRect.Center;
+
+    protected override void OnLateUpdate() =>
+        canopy.Visible = Array.Exists(Sys.Data.QuestActiveOrders, order => order != QuestSystem.NoQuest);
 
     private void QuestReset(int compIdx, int questOrder, bool firstinit)
     {

@@ -24,8 +24,10 @@ public sealed partial class HUDQuestComponent : Node
     public void Set(Quest next, bool firstinit)
     {
         quest = next;
+        btn_state = QuestbtnState.STARTMOVE;
         card.Set(next);
         ShowProgress(next);
+        StateBtn();
         progressBinding.Disposable = next.Progress.Skip(1).Subscribe(_ => QuestValueCheck(next));
 
         HUDquestbtn.Active = !firstinit;
@@ -64,11 +66,14 @@ public sealed partial class HUDQuestComponent : Node
         card.ShowProgress(shown, shown.Progress.Value, IsComplete ? Localize.Get("str_quest_claim") : null);
         if (IsComplete)
         {
+            btn_state = QuestbtnState.COMPLETE;
             card.Icon.Set(shown.RewardIcon);
             activeAnimator.SetTrigger(CompleteState);
         }
         else
         {
+            if (btn_state == QuestbtnState.COMPLETE)
+                btn_state = QuestbtnState.ONCLICK;
             card.Icon.Set(shown);
             activeAnimator.ResetTrigger(CompleteState);
         }
@@ -86,14 +91,5 @@ public sealed partial class HUDQuestComponent : Node
 
         CompleteEffect.Play();
         SoundPlayer.Instance.PlaySound("quest_done");
-    }
-
-    private void btnIconclick()
-    {
-        int order = questOrder;
-        if (IsComplete)
-            Sys.Quests.Claim(order);
-        else
-            Sys.UI.OpenUI<PopupquestDetail>(popup => popup.Set(order), targetEventStage: ProjectUtility.GetRunStage());
     }
 }

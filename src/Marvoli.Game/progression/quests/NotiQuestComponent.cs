@@ -38,11 +38,20 @@ public sealed class NotiQuestComponent : Node
 
     private IEnumerator Replay(Quest quest, BigInteger previous)
     {
+        PrevInitSlider(quest, previous);
+        yield return Wait.Seconds(FrameSeconds);
+        yield return NextInitSlider(quest);
+    }
+
+    private void PrevInitSlider(Quest quest, BigInteger previous)
+    {
         card.Set(quest);
         card.ShowProgress(quest, previous);
         activeAnimator.Play("ShowToast");
-        yield return Wait.Seconds(FrameSeconds);
+    }
 
+    private IEnumerator NextInitSlider(Quest quest)
+    {
         bool isComplete = quest.IsComplete;
         card.ShowProgress(quest, quest.Progress.Value);
         yield return Wait.Seconds(FrameSeconds);

@@ -35,7 +35,7 @@ public sealed partial class PopupquestDetail : UIBase
     {
         Dimclosebtn.OnClick(Hide);
         Shortcut_btn.OnClick(Shortcut);
-        Reward_btn.OnClick(() => Sys.Quests.Claim(quest.Order, onClaimed: Hide));
+        Reward_btn.OnClick(CompleteQuest);
     }
 
     private void UpdateSlider(BigInteger value)
@@ -50,11 +50,15 @@ public sealed partial class PopupquestDetail : UIBase
             Sys.Guide.SetGuideType(E_GuideTargetType.QuestPopupBtn, Reward_btn);
     }
 
+    private static void ShowToastMsg() => PopupToastmessage.Open("str_shortcut_failed");
+
+    private void CompleteQuest() => Sys.Quests.Claim(quest.Order, onClaimed: Hide);
+
     private void Shortcut()
     {
         if (!IsReachable(quest.Subject))
         {
-            PopupToastmessage.Open("str_shortcut_failed");
+            ShowToastMsg();
             return;
         }
 
@@ -71,7 +75,7 @@ public sealed partial class PopupquestDetail : UIBase
             ? Sys.Data.EventData.RouletteData?.facilityData
             : stage.GetFacility(facilityIdx);
         return record is { IsOpend: true }
-            || Tables.Get<FacilityStage>().GetData(stage.StageIdx, stage.NextOpenFloor)?.facility_idx == facilityIdx;
+            || stage.FloorRow(stage.NextOpenFloor)?.facility_idx == facilityIdx;
     }
 
     private void PointOut(InGameFacilityBase facility)
@@ -82,15 +86,7 @@ public sealed partial class PopupquestDetail : UIBase
         if (!isSeatQuest && Sys.Tutorial.IsActive())
             return;
 
-        var target = quest.Kind == QuestKind.FacilitySlots && facility is InGameFacility middle
-            ? middle.GetAddSlotWorldTrans
-            : focus;
-        Sys.UI.LoadFloatingUI<InGameFocusArrow>(
-            arrow =>
-            {
-                arrow.Show();
-                arrow.WorldPosition = target;
-            },
-            caching: true);
+        InGameFocusArrow.ShowAt(
+            quest.Kind == QuestKind.FacilitySlots && facility is InGameFacility middle ? middle.GetAddSlotWorldTrans : focus);
     }
 }

@@ -1,8 +1,11 @@
 namespace Marvoli.Game;
 
 /// <summary>The tapping hand of the quest guide. Its fingertip is at its origin.</summary>
+[AssetPath(Address)]
 public sealed class QuestGuidePointer : Node
 {
+    public const string Address = "UI/Component/QuestGuide";
+
     /// <summary>Above the neighbours of a HUD slot or a play-field widget.</summary>
     private const int RaisedOrder = 1000;
 

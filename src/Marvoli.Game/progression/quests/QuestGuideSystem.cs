@@ -27,7 +27,7 @@ public sealed class QuestGuideSystem
     public void CreateGuide()
     {
         Release();
-        if (Tables.Get<StageSet>().GetData(Sys.Data.StageData.StageIdx)?.quest_guide_type == GuideOn)
+        if (Sys.Data.StageData.Row?.quest_guide_type == GuideOn)
             SetTargetQuest();
     }
 
@@ -116,7 +116,20 @@ public sealed class QuestGuideSystem
             E_GuideTargetType.QuestPopupBtn => trans,
             _ => targetBtn,
         };
-        if (parent is { IsDestroyed: false })
-            (GuideObject ??= new QuestGuidePointer()).AttachTo(parent);
+        if (parent is not { IsDestroyed: false })
+            return;
+
+        if (GuideObject is { } pointer)
+            pointer.AttachTo(parent);
+        else
+            LoadPointer(parent, trans);
     }
+
+    // The target may have moved on, and asked for a pointer of its own, by the time that this one arrives.
+    private void LoadPointer(Node owner, Node? trans) =>
+        AssetStore.Current.Load<QuestGuidePointer>(QuestGuidePointer.Address, loaded =>
+        {
+            GuideObject ??= loaded;
+            ShowGuide(trans);
+        }, owner);
 }

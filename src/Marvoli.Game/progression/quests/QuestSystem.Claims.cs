@@ -44,15 +44,7 @@ public sealed partial class QuestSystem
         else
             Sys.UI.OpenUI<PopupGacha>(popup => PresentCards(popup, quest), Close);
 
-        void Close()
-        {
-            claiming = null;
-            // The observers of the flag still need the order, to find the slot.
-            quest.Record.ReceviedProperty.Value = true;
-            quest.Record.QuestOrder = NoQuest;
-            onClaimed?.Invoke();
-            FrontAdCheck();
-        }
+        void Close() => CloseReward(quest, onClaimed);
     }
 
     /// <summary>Shows the interstitial that a claim has earned, if any.</summary>
@@ -63,6 +55,21 @@ public sealed partial class QuestSystem
 
         IsActiveAdFront = false;
         ProjectUtility.ShowInterstitial(ClaimInterstitialIdx);
+    }
+
+    private void CloseReward(Quest quest, Action? onClaimed)
+    {
+        claiming = null;
+        MarkClaimed(quest.Record);
+        onClaimed?.Invoke();
+        FrontAdCheck();
+    }
+
+    // The observers of the flag still need the order, to find the slot.
+    private static void MarkClaimed(QuestData record)
+    {
+        record.ReceviedProperty.Value = true;
+        record.QuestOrder = NoQuest;
     }
 
     private void MarkInterstitialIfDue()
@@ -91,8 +98,7 @@ public sealed partial class QuestSystem
         foreach (var record in Records.Where(record => record.ReceviedReward && record.QuestOrder != NoQuest))
         {
             EmptySlots(order => order == record.QuestOrder);
-            record.ReceviedProperty.Value = true;
-            record.QuestOrder = NoQuest;
+            MarkClaimed(record);
         }
     }
 }

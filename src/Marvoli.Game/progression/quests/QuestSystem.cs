@@ -13,7 +13,7 @@ public sealed partial class QuestSystem
     private static List<QuestData> Records => Sys.Data.QuestData;
     private static int[] Slots => Sys.Data.QuestActiveOrders;
     private static int StageIdx => Sys.Data.StageData.StageIdx;
-    private static StageSetData? Stage => Tables.Get<StageSet>().GetData(StageIdx);
+    private static StageSetData? Stage => Sys.Data.StageData.Row;
     private static int SlotCount => Math.Min(Stage?.quest_slot_count ?? 0, Slots.Length);
 
     /// <summary>

@@ -12,7 +12,7 @@ public sealed partial class StageProgressBar : Node
     }
 
     private static int StageIdx => Sys.Data.StageData.StageIdx;
-    private static StageSetData? Stage => Tables.Get<StageSet>().GetData(StageIdx);
+    private static StageSetData? Stage => Sys.Data.StageData.Row;
     private static bool IsLastStage => StageIdx >= ProjectUtility.MaxStageIdx();
 
     public void RefreshText()

@@ -11,7 +11,7 @@ public sealed partial class PopupOfflineReward : PayoutPopup
     private BigInteger earnings;
     private bool adWasOffered;
 
-    public enum OfflineStatus { OFFLINE_REWARNOTMAX, OFFLINE_REWARDMAX, OFFLINE_BUYPOPUP }
+    public enum OfflineStatus { OFFLINE_REWARNOTMAX, OFFLINE_REWARDMAX, OFFLINE_BUYPOPUP, OFFLINE_GETVIP }
 
     public OfflineStatus CurrentStatus { get; private set; }
 
@@ -30,7 +30,7 @@ public sealed partial class PopupOfflineReward : PayoutPopup
         GetReward_btn.OnClick(Hide);
         AdReward_btn.OnClick(OnClickAd);
         Vip_btn.OnClick(Double);
-        MaxGuageIncease_btn.OnClick(ShowCapOffer);
+        MaxGuageIncease_btn.OnClick(OnClickIncease);
         Exit_btn.OnClick(ShowEarnings);
         Product_btn.OnClick(OnClickProduct);
         VipBanner_obj.OnRefreshVipCheck = ShowEarnings;
@@ -79,7 +79,7 @@ public sealed partial class PopupOfflineReward : PayoutPopup
         Refresh();
     }
 
-    private void ShowCapOffer()
+    private void OnClickIncease()
     {
         CurrentStatus = OfflineStatus.OFFLINE_BUYPOPUP;
         CurMaxTimeText.Text = Utility.GetTimeHour(OfflineEarnings.Cap);

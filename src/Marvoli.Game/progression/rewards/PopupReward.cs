@@ -31,8 +31,8 @@ public sealed partial class PopupReward : PayoutPopup
 
     protected override void OnCreate()
     {
-        receiveBtn.OnClick(Hide);
-        ADBtn.OnClick(() => DoubleByAd(KsMaxProp.AdRewardType.Quest, onEarned: () => Sys.Quests.IsActiveAdFront = false));
+        receiveBtn.OnClick(OnClickReceive);
+        ADBtn.OnClick(OnClickReceiveAD);
         VIPBtn.OnClick(Double);
         GotoVIPBtn.OnRefreshVipCheck = Refresh;
     }
@@ -45,8 +45,7 @@ public sealed partial class PopupReward : PayoutPopup
         receiveBtn.Active = !VIPBtn.Active;
         FrontAdText.Active = Sys.Quests.IsActiveAdFront && !isVip;
 
-        count.Text = RewardText.Count(reward.rewardType, reward.rewardIdx, WithDoubling(reward.rewardValue));
-        count.Colored(AmountColor).Punch();
+        UpdateCntText();
     }
 
     protected override void Pay()
@@ -58,4 +57,15 @@ public sealed partial class PopupReward : PayoutPopup
                 ispopup: reward.rewardType == (int)Config.RewardType.Item);
         }
     }
+
+    private void UpdateCntText()
+    {
+        count.Text = RewardText.Count(reward.rewardType, reward.rewardIdx, WithDoubling(reward.rewardValue));
+        count.Colored(AmountColor).Punch();
+    }
+
+    private void OnClickReceive() => Hide();
+
+    // The rewarded ad takes the place of the interstitial that would follow the claim.
+    private void OnClickReceiveAD() => DoubleByAd(KsMaxProp.AdRewardType.Quest, () => Sys.Quests.IsActiveAdFront = false);
 }

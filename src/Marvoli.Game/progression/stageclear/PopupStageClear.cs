@@ -4,7 +4,7 @@ namespace Marvoli.Game;
 [UIPath("UI/Popup/PopupStageClear")]
 public sealed partial class PopupStageClear : UIBase
 {
-    private static StageSetData? Stage => Tables.Get<StageSet>().GetData(Sys.Data.StageData.StageIdx);
+    private static StageSetData? Stage => Sys.Data.StageData.Row;
 
     public override void Show()
     {

@@ -20,6 +20,9 @@ public sealed partial class PopupStageClearReward : UIBase
     private Routine? filling;
     private Step step;
 
+    /// <summary>The figures of the summary, in the order in which they are counted down.</summary>
+    public enum DeclineAnimStatus { ClearTime, SumFacility, SumManagerLv, FacilityBenefit, ProductMoneySum }
+
     private enum Step { Summary, Counting, Opened, Left }
 
     public void SetData()
@@ -29,10 +32,10 @@ public sealed partial class PopupStageClearReward : UIBase
         report = StageReport.Take();
 
         AdFrontText.Active = !Sys.Shop.VIP && Sys.Quests.interstitial_appear_stage <= stageIdx;
-        StageClearImg.Sprite = stageIdx == 1 ? OwnToy() : Config.GetToyImg($"Toy_{stageIdx:D3}");
+        StageClearImg.Sprite = ToyLook.OfStage(stageIdx);
         ClearStageText.Text = ClearStageText2.Text = StageName(stageIdx);
         NextToBtn.Label.Text = StageName(stageIdx + 1);
-        foreach (var figure in Figures())
+        foreach (var figure in Enum.GetValues<DeclineAnimStatus>().Select(FigureOf))
             figure.Label.Text = figure.Text(figure.Value);
         SumProductMoneyText.Text = FormattableString.Invariant($"x{report.FacilityBenefitSum:0.##}");
 
@@ -60,9 +63,6 @@ public sealed partial class PopupStageClearReward : UIBase
     }
 
     private static string StageName(int stageIdx) => Localize.Format("str_stage_clear_production1", stageIdx);
-
-    private static Sprite? OwnToy() =>
-        Config.GetSelectToyPartsImg(Sys.Data.SelectProductResult is { Length: > 0 } design ? design : ToySprites.DefaultDesign);
 
     private void ShowRewards(StageSetData stage, StageSetData? next)
     {
@@ -104,11 +104,11 @@ public sealed partial class PopupStageClearReward : UIBase
         yield return Wait.Seconds(SwitchCloseAnimTime - ChestDelay);
 
         chestSkeleton.Animator.Play(StarChest.Exchange);
-        foreach (var (place, figure) in Figures().Index())
+        foreach (var status in Enum.GetValues<DeclineAnimStatus>())
         {
-            if (place == 1)
+            if (status == DeclineAnimStatus.SumFacility)
                 EffectObj.Play();
-            DeclineAnim(figure);
+            DeclineAnim(status);
             yield return Wait.Seconds(ActionGapTime);
         }
         yield return Wait.Seconds(DeclineTime - ActionGapTime);
@@ -128,8 +128,9 @@ public sealed partial class PopupStageClearReward : UIBase
         After(RewardDelay, () => scenes.Play("Reward"));
     }
 
-    private void DeclineAnim(Figure figure)
+    private void DeclineAnim(DeclineAnimStatus status)
     {
+        var figure = FigureOf(status);
         if (figure.Value <= 0)
             return;
 
@@ -142,14 +143,16 @@ public sealed partial class PopupStageClearReward : UIBase
         });
     }
 
-    private Figure[] Figures() =>
-    [
-        new(StageClearTimeText, report.ClearTime, seconds => Utility.GetTimeStringFormattingShort((int)seconds)),
-        new(SumFacilityLvText, report.FacilityLvSum, levels => $"{levels}"),
-        new(SumUserManagerLevelText, report.ManagerLvSum, levels => $"{levels}"),
-        new(SumProductMoneyText, new BigInteger(report.FacilityBenefitSum), factor => $"{factor}"),
-        new(ProfitSumText, report.ProdcutMoneySum, Utility.CalculateMoneyToString),
-    ];
+    private Figure FigureOf(DeclineAnimStatus status) => status switch
+    {
+        DeclineAnimStatus.ClearTime =>
+            new(StageClearTimeText, report.ClearTime, seconds => Utility.GetTimeStringFormattingShort((int)seconds)),
+        DeclineAnimStatus.SumFacility => new(SumFacilityLvText, report.FacilityLvSum, levels => $"{levels}"),
+        DeclineAnimStatus.SumManagerLv => new(SumUserManagerLevelText, report.ManagerLvSum, levels => $"{levels}"),
+        DeclineAnimStatus.FacilityBenefit =>
+            new(SumProductMoneyText, new BigInteger(report.FacilityBenefitSum), factor => $"{factor}"),
+        _ => new(ProfitSumText, report.ProdcutMoneySum, Utility.CalculateMoneyToString),
+    };
 
     /// <summary>One line of the summary, and how its number is written.</summary>
     private sealed record Figure(Label Label, BigInteger Value, Func<BigInteger, string> Text);

@@ -4,9 +4,6 @@ namespace Marvoli.Game;
 public sealed record StageReport(long ClearTime, int FacilityLvSum, int ManagerLvSum, float FacilityBenefitSum,
     BigInteger ProdcutMoneySum)
 {
-    /// <summary>The <c>buff_type</c> of a synergy that multiplies a toy's value.</summary>
-    private const int ValueSynergy = 1;
-
     private const float BuffScale = 1000;
 
     public static StageReport Take()
@@ -41,6 +38,8 @@ public sealed record StageReport(long ClearTime, int FacilityLvSum, int ManagerL
             2 => Tables.Get<Buff>().GetData(row.synergy_buff_idx_2count),
             _ => null,
         };
-        return synergy is { buff_type: ValueSynergy } ? managers * synergy.buff_value / BuffScale : managers;
+        return synergy is { buff_type: (int)BuffSystem.BuffType.FacilitySynergy }
+            ? managers * synergy.buff_value / BuffScale
+            : managers;
     }
 }

@@ -7,14 +7,14 @@ public sealed class TutorialRegister(TutorialIdent id, Node? target = null) : Co
 
     public Node Target => target ?? Node;
 
-    /// <summary>Registers again, for a node that is reused or that learns what it is only at run time.</summary>
+    /// <summary>Registers its own node, for one that is reused or that learns what it is only at run time.</summary>
     public void AddData(TutorialIdent ident)
     {
-        index = ident;
+        (index, target) = (ident, null);
         Sys.Tutorial.AddRegister(index, this);
     }
 
-    protected override void OnCreate() => AddData(index);
+    protected override void OnCreate() => Sys.Tutorial.AddRegister(index, this);
 }
 
 public static class TutorialRegisterExtensions

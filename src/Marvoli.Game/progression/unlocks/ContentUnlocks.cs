@@ -37,7 +37,6 @@ internal static class ContentUnlocks
                 break;
             case Config.ContentsOpenType.shop:
                 Sys.UI.GetUI<HUDBottom>()?.UnlockShop();
-                Sys.UI.GetUI<HUDLeft>()?.Vip_btn.Active = true;
                 break;
             case Config.ContentsOpenType.fever:
                 Sys.UI.GetUI<HUDLeft>()?.ShowFever();

@@ -32,7 +32,7 @@ public sealed class MiniGameTests : IDisposable
     {
         game.Start();
         Mash(game.WaitForView<PopupPartsSelectStart>().StartBtn);
-        foreach (var pick in Enum.GetValues<SelectStatus>())
+        foreach (var pick in Enum.GetValues<SelectStatus>().Distinct())
         {
             var popup = game.WaitForPick();
             Assert.Equal((PopupSelect.PopupStatus.Select, pick), (popup.popupstatus, popup.CurrentStatus));

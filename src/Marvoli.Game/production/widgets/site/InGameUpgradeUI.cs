@@ -4,7 +4,7 @@ namespace Marvoli.Game;
 [UIPath("UI/InGame/UpgradeUI")]
 public sealed class InGameUpgradeUI : InGameFloatingUI
 {
-    private readonly GameNotificationRegister register = new(NotificationCategory.SlotAddOnce);
+    private readonly GameNotificationRegister register = new(NotificationCategory.SlotAddOnce, awakeRegit: false);
     private int facilityIndex;
 
     public InGameUpgradeUI() =>
@@ -13,7 +13,7 @@ public sealed class InGameUpgradeUI : InGameFloatingUI
     public void Set(int facilityIdx)
     {
         facilityIndex = facilityIdx;
-        register.Init(facilityIdx, -1);
+        register.Init(facilityIdx);
     }
 
     public void OnClickBtn()

@@ -17,12 +17,14 @@ public sealed class InGameFocusArrow : InGameFloatingUI
     public static void PointAt(Vector2 worldPosition)
     {
         Sys.Camera?.FocusPosition(worldPosition, Sys.Camera.zoomOutSize);
-        Sys.UI.LoadFloatingUI<InGameFocusArrow>(arrow =>
-        {
-            arrow.Show();
-            arrow.WorldPosition = worldPosition;
-        }, caching: true);
+        ShowAt(worldPosition);
     }
+
+    public static void ShowAt(Vector2 worldPosition) => Sys.UI.LoadFloatingUI<InGameFocusArrow>(arrow =>
+    {
+        arrow.Show();
+        arrow.WorldPosition = worldPosition;
+    }, caching: true);
 
     public static void HideShared() => Sys.UI.GetFloatingUI<InGameFocusArrow>()?.Hide();
 

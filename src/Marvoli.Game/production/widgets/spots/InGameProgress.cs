@@ -25,7 +25,7 @@ public sealed class InGameProgress : InGameFloatingUI
     /// <summary>Shows what a floor makes: its toy, or for the claw, money.</summary>
     public void SetProductIcon(int facilityFloor)
     {
-        if (Tables.Get<FacilityStage>().GetData(Sys.Data.StageData.StageIdx, facilityFloor) is not { } row)
+        if (Sys.Data.StageData.FloorRow(facilityFloor) is not { } row)
             return;
 
         bool isClaw = FieldLook.Basic(row.facility_idx)?.facility_type == (int)Config.FacilityType.Exit;

@@ -11,7 +11,7 @@ public sealed class InGameStoreMoney : Node
     public InGameStoreMoney(Color color) => this.Sized(190, 56).With(
         progress = Kit.Bar(color, 164, 40).Outlined().At(10, 0),
         text = Kit.Title("0", 27).Fill(new Insets(56, 0, 10, 0)),
-        productIcon = Kit.Icon(Config.GetProductImg($"Toy_End_{Sys.Data.StageData.StageIdx:D3}"), 60).At(-68, 2),
+        productIcon = Kit.Icon(ToyLook.Finished, 60).At(-68, 2),
         moneyIcon = Kit.Icon(FieldLook.Money, 54).At(-68, 0).Inactive());
 
     public void UpdateValue(float value, string valueText)
