@@ -83,7 +83,8 @@ public sealed partial class UserDataSystem
         eventData = saved.Event;
         DataState = DataState.Main;
 
-        (Language, Bgm, Effect, SlowGraphic) = (saved.Language, saved.Options.BGM, saved.Options.Effect, saved.Options.SlowGraphic);
+        Language = saved.Language;
+        (Bgm, Effect, SlowGraphic) = (saved.Options.BGM, saved.Options.Effect, saved.Options.SlowGraphic);
         SnycCollectionToDB(BuyInappIds, saved.BuyInappIds);
         SnycCollectionToDB(Tutorial, saved.Tutorial);
         SnycCollectionToDB(RecordCount, saved.RecordCount);

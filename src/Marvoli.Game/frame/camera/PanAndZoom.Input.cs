@@ -100,10 +100,9 @@ public sealed partial class PanAndZoom
 
     private void Brake()
     {
-        if (cameraScrollVelocity.LengthSquared() == 0)
-            return;
-
         float speed = cameraScrollVelocity.Length();
+        if (speed == 0)
+            return;
 
         float onset = Math.Min(1, (float)(Time.Real - timeRealDragStop) / BrakeOnsetSeconds);
         float loss = onset * GlideBraking * Time.Delta * Damping(Math.Max(0, 1 - speed / GlideTopSpeed));

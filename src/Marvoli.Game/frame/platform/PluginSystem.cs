@@ -46,6 +46,7 @@ public sealed partial class PluginSystem
         {
             ADProp.InitializeInterstitialAds();
             ADProp.InitializeRewardedAds();
+            ADProp.InitializeBannerAds();
             InitAction?.Invoke();
         });
     }

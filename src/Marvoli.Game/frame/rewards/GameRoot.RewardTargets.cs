@@ -10,8 +10,8 @@ public sealed partial class GameRoot
         Config.RewardType.Currency =>
             UISystem.GetUI<HUD>()?.GetHUDWorldPos(rewardIdx) ?? UISystem.GetUI<SelectHUD>()?.GetHUDWorldPos(rewardIdx),
         Config.RewardType.Card or Config.RewardType.Manager => UISystem.GetUI<HUDBottom>()?.GetCardBtnPos(),
-        Config.RewardType.Item when rewardIdx == Config.FeverCoinItemIdx && UISystem.GetUI<HUDLeft>() is { fever.Active: true } bar =>
-            bar.fever.ScreenPosition,
+        Config.RewardType.Item when rewardIdx == Config.FeverCoinItemIdx
+            && UISystem.GetUI<HUDLeft>() is { fever.Active: true } bar => bar.fever.ScreenPosition,
         Config.RewardType.Item when rewardIdx >= FirstShopItem =>
             (ispopup ? null : UISystem.GetUI<PopupShop>()?.GetUICardPos()) ?? UISystem.GetUI<HUDBottom>()?.GetShopBtnPos(),
         Config.RewardType.Item => ispopup ? UISystem.GetUI<HUDLeft>()?.GetBoostPos() : Screen.Center,

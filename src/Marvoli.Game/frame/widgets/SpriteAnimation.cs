@@ -46,8 +46,6 @@ public sealed class SpriteAnimation : Component
     /// <summary>The character stands in a view and not in the play field.</summary>
     public bool UIMode { get; private set; }
 
-    public string CurrentClip => curInfo?.aniName ?? "";
-
     private float TotalPlayTime => curInfo!.list.Count > 0 ? curInfo.list[^1].sectionTime : rig!.DurationOf(curInfo.aniName);
 
     public string GetFirstAniName() => infos.Count > 0 ? infos[0].aniName : "";

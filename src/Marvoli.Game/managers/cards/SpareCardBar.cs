@@ -13,8 +13,6 @@ public sealed class SpareCardBar : Bar
         upgradePossible = Add(Kit.Icon("Icon_Arrow", height * 1.5f).Pin(Anchors.Right, -height * 0.3f).Bobbing(8, 0.8f));
     }
 
-    public bool ShowsUpgrade => upgradePossible.Active;
-
     public void Show(int cards, int need) => Show($"{cards}/{need}", need > 0 ? (float)cards / need : 1, cards >= need);
 
     public void ShowMax() => Show(Localize.Get("str_popup_offline_max"), 1);

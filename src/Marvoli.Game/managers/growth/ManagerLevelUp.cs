@@ -20,7 +20,7 @@ public static class ManagerLevelUp
 
         Sys.UI.OpenUI<PopupManagerLevelUp>(popup => popup.SetData(managerIdx), OnClose: () =>
         {
-            // While the result was up, an event may have ended with its managers, or the top bar's menu spent the cards.
+            // Nothing is set aside while the result is up: an event may have ended with its managers, or the price been spent.
             if (Roster.Owned(managerIdx) != owned || !(isFree || ProjectUtility.IsPossibleLevelupManager(managerIdx)))
                 return;
 

@@ -39,7 +39,10 @@ public sealed partial class PopupManagerSituate
                 Summary(),
                 new Node().Sized(0, ManagerBatchComponent.SeatSize.Y).FillWidth()
                     .AsTutorialTarget(TutorialIdent.PopupManagerBatchArea),
-                new Row(16, AutoPanel.Fill().AsTutorialTarget(TutorialIdent.PopupManagerAutoArea), SynergyRoot.Fill(), PackageBanner.Inactive())
+                new Row(16,
+                        AutoPanel.Fill().AsTutorialTarget(TutorialIdent.PopupManagerAutoArea),
+                        SynergyRoot.Fill(),
+                        PackageBanner.Inactive())
                     .Sized(0, PanelHeight).FillWidth(),
                 Kit.Row(Kit.Text("str_manager_owned"), Kit.Spring(), dropdown = Kit.Dropdown(theme).Sized(400, 72)).FillWidth(),
                 Shelf(theme, scrollRect).With(nobodyNote = Kit.Note("str_manager_none_owned", 34)),

@@ -35,6 +35,11 @@ public sealed class KsMaxProp
         LoadRewardedAd();
     }
 
+    // The game shows no banner, so there is none to prepare or to hide.
+    public void InitializeBannerAds() { }
+
+    public void HideBannerAD() { }
+
     /// <param name="OnSuccess">Given true when the reward is earned, which for a VIP is at once.</param>
     public void ShowRewardAD(AdRewardType type, Action<bool> OnSuccess)
     {

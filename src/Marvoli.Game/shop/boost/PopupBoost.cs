@@ -1,6 +1,7 @@
 namespace Marvoli.Game;
 
 /// <summary>The simpler boost popup, with the free boost alone. The bars open <see cref="PopupBoostToken"/> instead.</summary>
+[UIEventPath("Event/{0}/PopupBoost")]
 [UIPath("UI/Popup/PopupBoost")]
 public sealed class PopupBoost : UIBase
 {

@@ -2,6 +2,7 @@ namespace Marvoli.Game;
 
 /// <summary>Names the currency or token that the player is short of, and leads to where the shop sells it.</summary>
 [UIPath("UI/Popup/Insufficient")]
+[UIEventPath("Event/{0}/Insufficient")]
 public sealed class PopupInsufficient : UIBase
 {
     private readonly Image icon = Kit.Icon(size: 190);

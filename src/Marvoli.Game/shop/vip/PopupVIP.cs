@@ -2,6 +2,7 @@ namespace Marvoli.Game;
 
 /// <summary>Offers VIP or offline VIP outside the shop.</summary>
 [UIPath("UI/Popup/PopupVIP")]
+[UIEventPath("Event/{0}/PopupVIP")]
 public sealed class PopupVIP : UIBase
 {
     public ShopComponentVip vip { get; } = new() { InShop = false };

@@ -1,4 +1,4 @@
-namespace Marvoli.Game;
+namespace Marvoli.Driver;
 
 /// <summary>Every part of the kit on one page, to judge a change of style or of the renderer at a glance.</summary>
 public sealed class KitSheet : Node
