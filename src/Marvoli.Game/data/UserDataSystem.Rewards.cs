@@ -18,18 +18,25 @@ public sealed partial class UserDataSystem
         SetReward((Config.RewardType)rewardType, rewardIdx, rewardCnt);
 
     /// <summary>Grants an amount, or spends a negative one. Whether the player can afford it is for the caller to test.</summary>
-    public void SetReward(Config.RewardType rewardType, int rewardIdx, BigInteger rewardCnt)
+    public void SetReward(Config.RewardType rewardType, int rewardIdx, BigInteger rewardCnt) =>
+        Grant(CurMode, rewardType, rewardIdx, rewardCnt);
+
+    /// <summary>Grants to a data set that need not be the one being played.</summary>
+    public void SetRewardIn(IUserDataMode data, Config.RewardItemData reward) =>
+        Grant(data, (Config.RewardType)reward.rewardType, reward.rewardIdx, reward.rewardValue);
+
+    private void Grant(IUserDataMode data, Config.RewardType rewardType, int rewardIdx, BigInteger rewardCnt)
     {
         switch (rewardType)
         {
             case Config.RewardType.Currency:
-                AddCurrency((Config.CurrencyID)rewardIdx, rewardCnt);
+                AddCurrency(data, (Config.CurrencyID)rewardIdx, rewardCnt);
                 break;
             case Config.RewardType.Manager:
-                AddManagerCards(rewardIdx, rewardCnt);
+                AddManagerCards(data, rewardIdx, rewardCnt);
                 break;
             case Config.RewardType.Item:
-                AddItems(rewardIdx, rewardCnt);
+                AddItems(data, rewardIdx, rewardCnt);
                 break;
         }
 
@@ -37,60 +44,60 @@ public sealed partial class UserDataSystem
     }
 
     // The id never chooses the data set: money and event money both go to the one being played.
-    private void AddCurrency(Config.CurrencyID currency, BigInteger amount)
+    private void AddCurrency(IUserDataMode data, Config.CurrencyID currency, BigInteger amount)
     {
         switch (currency)
         {
             case Config.CurrencyID.Money or Config.CurrencyID.EventMoney:
-                CurMode.Money.Value += amount;
-                if (amount > 0 && DataState == DataState.Event)
-                    CurMode.EventData.QuestValue.Value += amount;
+                data.Money.Value += amount;
+                if (amount > 0 && data == eventData)
+                    data.EventData.QuestValue.Value += amount;
                 break;
             case Config.CurrencyID.Material or Config.CurrencyID.EventMaterial:
-                CurMode.Material.AddSaturating(amount);
+                data.Material.AddSaturating(amount);
                 break;
             case Config.CurrencyID.Cash:
                 Cash.AddSaturating(amount);
                 break;
-            case Config.CurrencyID.GachaCoin when CurMode.EventData.RouletteData is { } roulette:
+            case Config.CurrencyID.GachaCoin when data.EventData.RouletteData is { } roulette:
                 roulette.RouletteCoin.Value += amount;
                 break;
             case Config.CurrencyID.StoreMoney:
-                CurMode.StoreMoney.Value += amount;
+                data.StoreMoney.Value += amount;
                 break;
         }
     }
 
-    private void AddManagerCards(int managerIdx, BigInteger amount)
+    private void AddManagerCards(IUserDataMode data, int managerIdx, BigInteger amount)
     {
-        if (CurMode.FindManager(managerIdx) is { } manager)
+        if (data.FindManager(managerIdx) is { } manager)
         {
             manager.EarnManagerCard(amount.Saturate());
             if (manager.ManagerCount == Gone)
-                CurMode.ManagerData.Remove(manager);
+                data.ManagerData.Remove(manager);
         }
         else
         {
-            CurMode.ManagerData.Add(new ManagerData(managerIdx, (amount - 1).Saturate(), lv: 1, TimeSystem.GetCurTime()));
+            data.ManagerData.Add(new ManagerData(managerIdx, (amount - 1).Saturate(), lv: 1, TimeSystem.GetCurTime()));
         }
 
         ManagerCardsChanged?.Invoke();
     }
 
-    private void AddItems(int itemId, BigInteger amount)
+    private void AddItems(IUserDataMode data, int itemId, BigInteger amount)
     {
-        if (CurMode.FindItem(itemId) is { } item)
+        if (data.FindItem(itemId) is { } item)
         {
             item.CountProperty.AddSaturating(amount);
             if (item.Count == Gone)
-                CurMode.ItemData.Remove(item);
+                data.ItemData.Remove(item);
         }
         else
         {
-            CurMode.ItemData.Add(new ItemData(itemId, amount.Saturate()));
+            data.ItemData.Add(new ItemData(itemId, amount.Saturate()));
         }
 
-        if (Config.IsTicket(itemId))
+        if (Config.IsTicket(itemId) && data == CurMode)
             AnnounceTickets(itemId);
     }
 

@@ -20,8 +20,8 @@ public sealed partial class ShopSystem
 
     public bool VIP { get => IsVip.Value; set => IsVip.Value = value; }
     public bool OfflineVIP { get; set; }
-    public bool EventPass { get; set; }
-    public bool EventPassPremium { get; set; }
+    public bool EventPass => EventPasses.Owns(EventPassKind.Normal, Sys.Events.CurStartedEventIdx.Value);
+    public bool EventPassPremium => EventPasses.Owns(EventPassKind.Premium, Sys.Events.CurStartedEventIdx.Value);
     public bool isEnablePassReward => EventPass || EventPassPremium;
 
     /// <summary><see cref="VIP"/>, for views that follow it.</summary>
@@ -47,11 +47,6 @@ public sealed partial class ShopSystem
         Sys.Store.TakeRecovered().ForEach(Record);
         VIP = Bought.Contains(vip_productID);
         OfflineVIP = Bought.Contains(vip_offline_productID);
-        if (Sys.Events.CurStartedEventIdx.Value is > 0 and var eventIdx)
-        {
-            EventPass = Bought.Contains(PassProduct(pass_productID, eventIdx));
-            EventPassPremium = Bought.Contains(PassProduct(pass_premium_productID, eventIdx));
-        }
 
         UpdateCountdowns();
         RefreshBadges();

@@ -18,8 +18,21 @@ internal static class MonkeyStarts
             return;
         }
 
-        int stage = start == MonkeyStart.Event ? 8 : random.Next(2, 9);
-        game.StartOnStage(stage, built: random.Next(2) == 0, tutorials: start == MonkeyStart.MidGame && random.Next(2) == 0, Endow);
+        if (start == MonkeyStart.Event)
+            StartInEvent(game, random);
+        else
+            game.StartOnStage(random.Next(2, 9), built: random.Next(2) == 0, tutorials: random.Next(2) == 0, Endow);
+    }
+
+    /// <summary>Every other run starts so late that the event ends under the monkey's hands.</summary>
+    private static void StartInEvent(GameDriver game, Random random)
+    {
+        TimeSpan? timeLeft = random.Next(2) == 0 ? TimeSpan.FromSeconds(random.Next(30, 180)) : null;
+        game.StartInEvent(GameDriver.SnowFestival + random.Next(2), built: random.Next(2) == 0, timeLeft, arrange: user =>
+        {
+            Endow(user);
+            user.SetReward(Config.CurrencyID.GachaCoin, 100_000);
+        });
     }
 
     /// <summary>Enough of everything that the expensive buttons get pressed too.</summary>

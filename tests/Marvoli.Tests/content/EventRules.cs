@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Marvoli.Tests;
 
 /// <summary>The event schedule, the roulette and the mission pass.</summary>
@@ -25,9 +23,9 @@ public sealed class EventRules : LintRules
         // Saves refer to these rows, so a gap in the numbers means that one was removed.
         Whole(dates, "events must be numbered 1..n and never be removed", CountsFromOne(dates.DataList.Select(row => row.idx)));
         Each(dates, "the times must be en-US dates, the start before the end", row =>
-            Parse(row.start_time) < Parse(row.end_time));
+            EventSystem.PeriodOf(row) is var (start, end) && start < end);
         Each(dates, "starts before the event before it has ended", row =>
-            dates.GetData(row.idx - 1) is not { } earlier || Parse(earlier.end_time) <= Parse(row.start_time));
+            dates.GetData(row.idx - 1) is not { } earlier || EventSystem.PeriodOf(earlier)?.End <= EventSystem.PeriodOf(row)?.Start);
         Each(dates, "needs a stage above 10000 that has missions", row =>
             IsEventStage(row.stage_idx) && Has(Stages, row.stage_idx) && Has(Tables.Get<EventMission>(), (row.stage_idx, 1)));
     }
@@ -42,11 +40,9 @@ public sealed class EventRules : LintRules
             Has(wheels, (row.random_idx, 1)) && Has(wheels, (row.random_idx_challange, 1)));
         Each(machine, "time and gacha_cost must be above 0", row => row.time > 0 && row.gacha_cost > 0);
         EachGroup(wheels, row => row.idx, "orders must run 1..n", wheel => CountsFromOne(wheel.Select(row => row.order)));
+        EachGroup(wheels, row => row.idx, "a wheel needs a field that can be drawn", wheel => wheel.Any(row => row.ratio > 0));
         HasRows(wheels, (1001, 5));
     }
-
-    private static DateTime? Parse(string text) =>
-        DateTime.TryParse(text, CultureInfo.InvariantCulture, out var time) ? time : null;
 
     private static bool IsMainGameReward(int type, int idx) => (Config.RewardType)type switch
     {

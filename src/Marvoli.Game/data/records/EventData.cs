@@ -1,7 +1,7 @@
 namespace Marvoli.Game;
 
 /// <summary>The player's progress in a live event.</summary>
-public sealed class EventData : IClientData
+public sealed partial class EventData : IClientData
 {
     /// <summary>The event this progress belongs to, or 0.</summary>
     public int EventIdx { get; set; }

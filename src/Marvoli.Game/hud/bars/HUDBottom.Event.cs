@@ -22,7 +22,9 @@ public sealed partial class HUDBottom
     {
         EventBtn.Active = IsMainMode;
         HomeBtn.Active = !IsMainMode;
-        eventWatch.Disposable = IsMainMode ? Sys.Events.CurOpenedEventIdx.Subscribe(_ => ChangeEvent()) : null;
+        eventWatch.Disposable = IsMainMode
+            ? Sys.Events.CurOpenedEventIdx.Merge(Sys.Events.CurStartedEventIdx).Subscribe(_ => ChangeEvent())
+            : null;
     }
 
     public void UnlockEventBtn()
@@ -62,7 +64,13 @@ public sealed partial class HUDBottom
 
     private void OnClickEvent()
     {
-        if (EventBtn.IsLock && Sys.Events.CurStartedEventIdx.Value > 0)
+        if (!EventBtn.IsLock)
+            PopupEventEnter.Open();
+        else if (Sys.Events.CurStartedEventIdx.Value > 0)
             PopupToastmessage.Open("str_event_start_notice2");
+        else
+            PopupEventTimeNoti.Open();
     }
+
+    private void OnClickHome() => Sys.InGame.ChangeInGameMode(InGameType.Main);
 }

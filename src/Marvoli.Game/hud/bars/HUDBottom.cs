@@ -73,6 +73,7 @@ public sealed partial class HUDBottom() : HudBar(HUDType.OnlyBottom, new Vector2
         HireBtn.btn.OnClick(HudActions.OpenHiring);
         EventBtn.btn.OnClick(OnClickEvent);
         BoostBtn.OnClick(PopupBoostToken.Open);
+        HomeBtn.btn.OnClick(OnClickHome);
         CoinBtn.OnClick(OnClickGetCoin);
         Sys.Boost.IsBoost.Subscribe(isOn => BoostBtn.Active = isOn).AddTo(this);
 

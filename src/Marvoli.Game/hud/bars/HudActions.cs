@@ -11,7 +11,5 @@ internal static class HudActions
         Sys.UI.OpenUI<PopupReviseHire>(popup => popup.Set(), targetEventStage: ProjectUtility.GetRunStage());
     }
 
-    public static void OpenPass()
-    {
-    }
+    public static void OpenPass() => PopupEventPremiumPass.Open();
 }

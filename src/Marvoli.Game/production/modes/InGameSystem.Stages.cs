@@ -51,8 +51,6 @@ public sealed partial class InGameSystem
         data.EventData.SetEventIdx(eventIdx);
         data.LastLoginTime = default;
         data.Material.Value = 0;
-        Sys.Shop.EventPass = false;
-        Sys.Shop.EventPassPremium = false;
 
         StampNow(ProjectUtility.SAVE_EVENT_MISSION_CLEAR_TIME_KEY);
         Sys.Preferences.SetInt(ProjectUtility.SAVE_EVENT_START_KEY, eventsStarted + 1);

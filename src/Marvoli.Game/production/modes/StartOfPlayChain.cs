@@ -30,6 +30,12 @@ public sealed class StartOfPlayChain(IEnumerable<StartOfPlayStep> plan, Node? st
             case FirstTutorial:
                 RunFirstTutorial();
                 break;
+            case EventMissionRewards:
+                PopupEventStageReward.Open(NextAction);
+                break;
+            case EventExchange:
+                PopupEventExchange.Open(NextAction);
+                break;
             case StageTutorial:
                 RunStageTutorial();
                 break;

@@ -6,8 +6,6 @@ namespace Marvoli.Game;
 public static class StartOfPlayPlan
 {
     private static int Stage => Sys.Data.StageData.StageIdx;
-    private static EventData HeldEvent => Sys.User.CurEventData.EventData;
-    private static int HeldEventStage => Tables.Get<EventDate>()[HeldEvent.EventIdx].stage_idx;
 
     private static bool EventTutorialIsDue =>
         !Sys.Tutorial.IsClearTuto(TutorialKey.EventButton)
@@ -18,7 +16,7 @@ public static class StartOfPlayPlan
     public static List<StartOfPlayStep> For(bool justEntered)
     {
         bool main = Sys.Root.CurInGameType == InGameType.Main;
-        bool holdsEvent = justEntered && HeldEvent.EventIdx > 0;
+        bool holdsEvent = justEntered && HeldEvent.Exists;
         bool eventTutorial = main && !holdsEvent && EventTutorialIsDue;
 
         var steps = FirstStageSteps().ToList();
@@ -50,12 +48,10 @@ public static class StartOfPlayPlan
 
     private static IEnumerable<StartOfPlayStep> HeldEventSteps()
     {
-        int reached = HeldEvent.QuestLevel.Value;
-        bool hasPass = Sys.Shop.EventPassPremium || Sys.Shop.EventPass;
-        if (HeldEvent.ReceiveLevel < reached || hasPass && HeldEvent.PremiumReceiveLevel < reached)
-            yield return new EventMissionRewards(HeldEventStage);
-        if (HeldEvent.EventIdx != Sys.Events.CurOpenedEventIdx.Value)
-            yield return new EventSettlement(HeldEventStage);
+        if (MissionRewards.Claimable.Count > 0)
+            yield return new EventMissionRewards();
+        if (HeldEvent.AwaitsSettlement)
+            yield return new EventExchange();
     }
 
     private static IEnumerable<StartOfPlayStep> Offers()

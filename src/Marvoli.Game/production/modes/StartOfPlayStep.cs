@@ -9,9 +9,9 @@ public abstract record StartOfPlayStep
 
     public sealed record OfflineOffer(int SecondsAway) : StartOfPlayStep;
 
-    public sealed record EventMissionRewards(int EventStage) : StartOfPlayStep;
+    public sealed record EventMissionRewards : StartOfPlayStep;
 
-    public sealed record EventSettlement(int EventStage) : StartOfPlayStep;
+    public sealed record EventExchange : StartOfPlayStep;
 
     public sealed record StageTutorial : StartOfPlayStep;
 

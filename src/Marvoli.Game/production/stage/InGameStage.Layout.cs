@@ -25,6 +25,8 @@ public sealed partial class InGameStage
         LastFacilityTrans.With(
             FacilityEnd = new InGameFacilityEnd(rouletteHeight).At(0, -ClawCabinet.CabinetHeight / 2),
             RouletteRoot.At(0, -ClawCabinet.CabinetHeight - rouletteHeight / 2));
+        if (stageIdx > Config.EventStageBase)
+            FAcilityRoulette = RouletteRoot.Add(new InGameFacilityRoulette(stageIdx));
         lineEndHeight = ClawCabinet.CabinetHeight + rouletteHeight + (KioskRow.IsUsedOn(stageIdx) ? KioskRow.RowHeight : 0);
     }
 

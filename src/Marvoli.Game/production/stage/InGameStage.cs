@@ -12,7 +12,7 @@ public sealed partial class InGameStage : LineStage
     public InGameFacilityEmpty GetFacilityEmpty { get; }
 
     /// <summary>The roulette machine. Only event stages have one.</summary>
-    public InGameFacilityBase? FAcilityRoulette { get; }
+    public InGameFacilityRoulette? FAcilityRoulette { get; }
 
     public override BigInteger StartValue => FacilityStart.ObjectValue;
 
@@ -31,6 +31,7 @@ public sealed partial class InGameStage : LineStage
         }
         if (rows.Count > 1)
             FacilityEnd.Init(rows[^1].facility_idx, rows[^1].facility_floor);
+        FAcilityRoulette?.Init();
 
         ArrangeForBuiltFloors();
         Sys.InGame.CurInGame?.LookAtTop();

@@ -30,6 +30,9 @@ public sealed class ItemReward : Node
             .Fade(padlock, (0.35, 1), (0.6, 0)));
     }
 
+    public void Set(Config.RewardItemData reward, bool isCheck = false, bool isRock = false) =>
+        Set(reward.rewardType, reward.rewardIdx, reward.rewardValue, isCheck, isRock);
+
     public void Set(int rewardType, int rewardIdx, BigInteger value, bool isCheck = false, bool isRock = false)
     {
         var type = (Config.RewardType)rewardType;

@@ -16,4 +16,6 @@ public sealed record EventGachaRandomData
 
     public int ratio { get; init; }
     public int jackpot_grade { get; init; }
+
+    public Config.RewardItemData Reward => new(reward_type, reward_idx, reward_value);
 }

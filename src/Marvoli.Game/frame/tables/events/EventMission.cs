@@ -18,4 +18,7 @@ public sealed record EventMissionData
     public int premium_reward_type { get; init; }
     public int premium_reward_idx { get; init; }
     public int premium_reward_value { get; init; }
+
+    public Config.RewardItemData Reward => new(reward_type, reward_idx, reward_value);
+    public Config.RewardItemData PremiumReward => new(premium_reward_type, premium_reward_idx, premium_reward_value);
 }

@@ -6,7 +6,7 @@ public sealed class RouletteCounter(RouletteData roulette) : UpgradeCounter(roul
     public override UpgradeQuote? Quote(int level, bool buyMax)
     {
         var levels = Tables.Get<EventGacha>();
-        return level < levels.DataList.Count && levels.GetData(level) is { } row
+        return level < levels.GetMaxLevel() && levels.GetData(level) is { } row
             ? new UpgradeQuote(level, level + 1, row.upgrade_cost, level, level + 1)
             : null;
     }

@@ -1,0 +1,43 @@
+namespace Marvoli.Game;
+
+/// <summary>Closes the books of the held event: pays what it still owes to the main game, and forgets it.</summary>
+public static class EventSettlement
+{
+    private const int Percent = 100;
+
+    /// <summary>The percentage of leftover event material that is paid as main material.</summary>
+    public static int Rate => Define.Get("event_material_exchange_rate");
+
+    public static int MaterialPaid => int.CreateSaturating((long)Sys.User.eventData.Material.Value * Rate / Percent);
+
+    public static void Settle()
+    {
+        if (!HeldEvent.Exists)
+            return;
+
+        MissionRewards.Claim();
+        var material = new Config.RewardItemData((int)Config.RewardType.Currency, (int)Config.CurrencyID.Material, MaterialPaid);
+        Sys.User.SetRewardIn(Sys.User.mainData, material);
+        if (material.rewardValue > 0)
+            ProjectUtility.PlayGoodsEffect(Screen.Center, material.rewardType, material.rewardIdx, material.rewardValue, reward: false);
+
+        Report();
+        Sys.InGame.ClearEventStage();
+        Sys.UI.GetOpenUI<PopupEventStageReward>()?.Hide();
+    }
+
+    private static void Report()
+    {
+        var data = Sys.User.eventData;
+        int LevelOf(Config.ManagerGrade grade) => data.FindManager(Config.RouletteIdx + (int)grade)?.ManagerLv ?? 0;
+
+        Sys.Plugins.AnalyticsProp.LogEvent("m_event_end",
+            ("exchangebutton", MaterialPaid),
+            ("pass", (int)Enum.GetValues<EventPassKind>().FirstOrDefault(kind => EventPasses.Owns(kind, data.EventData.EventIdx))),
+            ("mission", data.EventData.QuestLevel.Value),
+            ("quest", data.QuestData.Count(quest => quest.ReceviedReward)),
+            ("gachamanagernomal", LevelOf(Config.ManagerGrade.Noraml)),
+            ("gachamanagerrare", LevelOf(Config.ManagerGrade.Rare)),
+            ("gachamanagerunique", LevelOf(Config.ManagerGrade.Unique)));
+    }
+}

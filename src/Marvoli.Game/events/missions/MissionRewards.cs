@@ -1,0 +1,33 @@
+namespace Marvoli.Game;
+
+/// <summary>What the held event owes for its cleared mission levels.</summary>
+public static class MissionRewards
+{
+    public static List<Config.RewardItemData> Unclaimed =>
+        [.. ClearedAbove(HeldEvent.Progress.ReceiveLevel).Select(mission => mission.Reward)];
+
+    /// <summary>The premium rewards of the cleared levels, which only a pass opens.</summary>
+    public static List<Config.RewardItemData> UnclaimedPremium =>
+        [.. ClearedAbove(HeldEvent.Progress.PremiumReceiveLevel).Select(mission => mission.PremiumReward)];
+
+    public static List<Config.RewardItemData> Claimable => HeldEvent.HasPass ? [.. Unclaimed, .. UnclaimedPremium] : Unclaimed;
+
+    /// <summary>Pays all that can be claimed. It goes to the main game also from inside an event, whose own goods are wiped.</summary>
+    public static void Claim()
+    {
+        RewardParade.Start(Claimable, Sys.User.mainData, Destination);
+        HeldEvent.Progress.ReceiveEventReward();
+        if (HeldEvent.HasPass)
+            HeldEvent.Progress.ReceivePremiumEventReward();
+    }
+
+    /// <summary>The reward's counter, or from inside an event the button that leads there.</summary>
+    public static Vector2 Destination(Config.RewardItemData reward) =>
+        !Sys.User.IsMainState && Sys.UI.GetUI<HUDBottom>() is { } bar
+            ? bar.GetHomeBtnPos()
+            : Sys.Root.GetRewardEndPos(reward.rewardType, reward.rewardIdx, ispopup: true);
+
+    private static IEnumerable<EventMissionData> ClearedAbove(int claimedLevel) => Tables.Get<EventMission>()
+        .RowsOf(HeldEvent.Stage)
+        .Where(mission => mission.order > claimedLevel && mission.order <= HeldEvent.Progress.QuestLevel.Value);
+}

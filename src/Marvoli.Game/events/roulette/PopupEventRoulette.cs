@@ -1,0 +1,37 @@
+namespace Marvoli.Game;
+
+/// <summary>Shows the wheel's rewards and sells a spin.</summary>
+[UIEventPath("Event/{0}/PopupEventRoulette")]
+public sealed partial class PopupEventRoulette : UIBase
+{
+    public static void Open() => Sys.UI.OpenUI<PopupEventRoulette>(targetEventStage: HeldEvent.Stage);
+
+    public void OnClickRun()
+    {
+        if (Roulette.CanSpin && Sys.UI.GetOpenUI<PopupEventRouletteReward>() is null)
+            Sys.UI.OpenUI<PopupEventRouletteReward>(Spin, targetEventStage: HeldEvent.Stage);
+    }
+
+    protected override void OnCreate() => runRouletteBtn.OnClick(OnClickRun);
+
+    protected override void OnEnable()
+    {
+        wheel.Show(challenge: false);
+        levelText.Text = Localize.Format("str_event_roulette_level", Roulette.Level);
+        Watch(Roulette.PurseChanged, _ =>
+        {
+            rouletteCoinText.Text = Roulette.PurseText;
+            runRouletteBtn.Interactable = Roulette.CanSpin;
+        });
+    }
+
+    /// <summary>The coins go only once the result is there to hold the prize, so no spin is paid for twice or in vain.</summary>
+    private static void Spin(PopupEventRouletteReward result)
+    {
+        result.Set(Roulette.IsTutorial
+            ? Define.Get("event_gacha_tutorial_fix_reward_order")
+            : Tables.Get<EventGachaRandom>().GetRandomReward(Roulette.Row.random_idx));
+        Sys.User.SetReward(Config.CurrencyID.GachaCoin, -Roulette.Price);
+        Roulette.Record.IncreaseRunCount();
+    }
+}
