@@ -104,7 +104,7 @@ public sealed class StageChangeTests : IDisposable
         held.QuestLevel.Value = 2;
 
         Assert.Equal(
-            [new EventMissionRewards(EventStage), new EventSettlement(EventStage), new CrossPromotion(), new PackageOffer(3)],
+            [new EventMissionRewards(), new EventExchange(), new CrossPromotion(), new PackageOffer(3)],
             StartOfPlayPlan.For(justEntered: true));
 
         Sys.Tutorial.InitTuto(TutorialKey.EventButton);
