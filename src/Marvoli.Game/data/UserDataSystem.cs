@@ -38,6 +38,10 @@ public sealed partial class UserDataSystem
     public bool IsMainState => DataState == DataState.Main;
     public UserDataEvent CurEventData => eventData;
 
+    /// <summary>What the current data set's money and material are called in rewards and pictures.</summary>
+    public Config.CurrencyID MoneyID => IsMainState ? Config.CurrencyID.Money : Config.CurrencyID.EventMoney;
+    public Config.CurrencyID MaterialID => IsMainState ? Config.CurrencyID.Material : Config.CurrencyID.EventMaterial;
+
     /// <summary>Refills a collection with clones of some records.</summary>
     public static void SnycCollectionToClient<T>(ICollection<T> target, IEnumerable<T> source) where T : ICloneable =>
         SnycCollectionToDB(target, source.Select(record => (T)record.Clone()));

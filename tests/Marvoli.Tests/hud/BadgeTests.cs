@@ -81,5 +81,18 @@ public sealed class BadgeTests : IDisposable
         Assert.False(dot.Active);
     }
 
+    [Fact]
+    public void A_slot_button_wears_the_dot_of_its_own_facility()
+    {
+        var button = Sys.UI.UIRootT.Add(new InGameUpgradeUI());
+        var dot = button.GetAll<RedDot>().Single().redDot;
+        button.Set(DyeBooth);
+
+        Sys.Badges.ChangeOnceNotification(SlotAddOnce, true, Claw);
+        Assert.False(dot.Active);
+        Sys.Badges.ChangeOnceNotification(SlotAddOnce, true, DyeBooth);
+        Assert.True(dot.Active);
+    }
+
     private static bool IsOn(NotificationCategory category) => Sys.Badges.GetData(category)!.on.Value;
 }

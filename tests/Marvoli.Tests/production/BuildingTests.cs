@@ -25,6 +25,7 @@ public sealed class BuildingTests : SmallLine
         Game.DoubleClick(popup.StartBtn);
         Assert.Equal((true, false, 0), (Record(Booth).IsOpend, Record(Painter).IsOpend, (int)Money));
         Assert.Equal(State.ConditionLevel, Site.CurState);
+        Assert.Contains(("floor", 1L), Game.Platform.Events.Single(sent => sent.Name == "m_open_facility").Values);
     }
 
     [Fact]

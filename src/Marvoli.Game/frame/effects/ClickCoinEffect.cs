@@ -29,7 +29,7 @@ public sealed class ClickCoinEffect : Effect
 
     public override void Play(Vector2 worldPos)
     {
-        coin.Sprite = Config.GetCurrencyImg(Sys.User.IsMainState ? Config.CurrencyID.Money : Config.CurrencyID.EventMoney);
+        coin.Sprite = Config.GetCurrencyImg(Sys.User.MoneyID);
         base.Play(worldPos);
     }
 }

@@ -13,7 +13,7 @@ public static partial class ProjectUtility
         Config.RewardType.Card or Config.RewardType.Manager => Config.GetDynamicImg("Dynamic_Icon_Card"),
         Config.RewardType.Item => GetItemImg(idx),
         Config.RewardType.StageClearDoll when Sys.Data.StageData.StageIdx == OwnToyStage => OwnToyImg(),
-        Config.RewardType.StageClearDoll => Config.GetToyImg($"Toy_{idx:D3}"),
+        Config.RewardType.StageClearDoll => ToyLook.OfStage(idx),
         _ => null,
     };
 

@@ -69,7 +69,7 @@ public sealed class HireCardResult : Node
 
     private void OnClickHire()
     {
-        if (!Checkout.TryPay(Sys.User.IsMainState ? Config.CurrencyID.Material : Config.CurrencyID.EventMaterial, Coast))
+        if (!Checkout.TryPay(Sys.User.MaterialID, Coast))
             return;
 
         int manager = Seat.cardIdx, cards = RewardCnt;

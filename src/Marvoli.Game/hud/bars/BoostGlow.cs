@@ -15,7 +15,8 @@ public sealed class BoostGlow(Node picture) : Component
         Node.AddComponent(animator
             .Add(Off)
             .Add(On, new Clip(0.8f, loop: true).Scale(picture, (0, 1), (0.4, 1.15), (0.8, 1)))
-            .Add(Pressed, new Clip(JoltSeconds).Rotate(picture, (0, 0), (0.1, -20), (JoltSeconds, 0)).Event(JoltSeconds, Follow)));
+            .Add(Pressed, new Clip(JoltSeconds).Rotate(picture, (0, 0), (0.1, -20), (JoltSeconds, 0))
+                .Event(JoltSeconds, Follow)));
         Node.Get<Button>()?.OnClick(() => animator.Play(Pressed));
         Sys.Boost.IsBoost.Subscribe(_ => Follow()).AddTo(this);
     }

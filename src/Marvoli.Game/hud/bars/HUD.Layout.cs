@@ -9,14 +9,12 @@ public sealed partial class HUD
     public Button WorldBtn { get; private set; } = null!;
     public PopupMenu Menuobj { get; private set; } = null!;
 
-    protected override Node Build(Theme theme)
-    {
-        bool isMain = Sys.User.IsMainState;
-        return new Node(
+    protected override Node Build(Theme theme) =>
+        new Node(
             HudKit.Canopy(132),
             new Row(16,
-                Money_btn = new CurrencyCounter(isMain ? Config.CurrencyID.Money : Config.CurrencyID.EventMoney, 350),
-                Material_btn = new CurrencyCounter(isMain ? Config.CurrencyID.Material : Config.CurrencyID.EventMaterial, 266),
+                Money_btn = new CurrencyCounter(Sys.User.MoneyID, 350),
+                Material_btn = new CurrencyCounter(Sys.User.MaterialID, 266),
                 Cash_btn = new CurrencyCounter(Config.CurrencyID.Cash, 266)
             ).Dock(Anchors.TopLeft, 22, -24),
             MenuBtn = Kit.IconButton(Palette.Blue, "Icon_Menu", 100).Dock(Anchors.TopRight, -22, -16)
@@ -24,5 +22,4 @@ public sealed partial class HUD
             WorldBtn = Kit.IconButton(Palette.Orange, "Icon_Map", 84).Pin(Anchors.Top, -32, -310),
             Menuobj = new PopupMenu().Inactive()
         ).Fill();
-    }
 }

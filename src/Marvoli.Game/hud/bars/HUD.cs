@@ -44,12 +44,22 @@ public sealed partial class HUD() : HudBar(HUDType.OnlyTop, new Vector2(0, 380))
     protected override void OnCreate()
     {
         enableWorldmap = Sys.User.IsMainState;
-        MenuBtn.OnClick(Menuobj.Set);
-        WorldBtn.OnClick(HudActions.OpenWorldmap);
-        Money_btn.OnClick(() => GotoCurrency(Config.CurrencyID.Money));
-        Material_btn.OnClick(() => GotoCurrency(Config.CurrencyID.Material));
-        Cash_btn.OnClick(() => GotoCurrency(Config.CurrencyID.Cash));
+        MenuBtn.OnClick(OnClickSetting);
+        WorldBtn.OnClick(OnClickWorldmap);
+        Money_btn.OnClick(GotoMoneyCurrency);
+        Material_btn.OnClick(GotoButtonCurrency);
+        Cash_btn.OnClick(GotoCashCurrency);
     }
+
+    private void OnClickSetting() => Menuobj.Set();
+
+    private static void OnClickWorldmap() => HudActions.OpenWorldmap();
+
+    private static void GotoMoneyCurrency() => GotoCurrency(Config.CurrencyID.Money);
+
+    private static void GotoButtonCurrency() => GotoCurrency(Config.CurrencyID.Material);
+
+    private static void GotoCashCurrency() => GotoCurrency(Config.CurrencyID.Cash);
 
     private static void GotoCurrency(Config.CurrencyID currency)
     {

@@ -29,10 +29,12 @@ public sealed partial class HUDBottom
             ShopBtn = new BottomComponent(Palette.Pink, "Icon_Shop", "str_hud_shop").Pin(Anchors.Bottom, InnerX, ButtonY)
                 .Dotted(NotificationCategory.HudBottomShopADCardPack, NotificationCategory.ShopPackage)
                 .With(PackHint()).AsTutorialTarget(TutorialIdent.HUDBottomShopBtn),
-            EventBtn = new BottomComponent(Palette.Violet, "Icon_Star", "str_hud_event", EventPlate()).Pin(Anchors.Bottom, OuterX, ButtonY)
+            EventBtn = new BottomComponent(Palette.Violet, "Icon_Star", "str_hud_event", EventPlate())
+                .Pin(Anchors.Bottom, OuterX, ButtonY)
                 .AsTutorialTarget(TutorialIdent.HUDBottomEventBtn).AsTutorialTarget(TutorialIdent.HudBottomEventBtn),
-            HomeBtn = new BottomComponent(Palette.Orange, "Icon_Home", "str_hud_home").Pin(Anchors.Bottom, OuterX, ButtonY).Inactive(),
-            BoostBtn = BoostIndicator().Pin(Anchors.Bottom, -104, 196),
+            HomeBtn = new BottomComponent(Palette.Orange, "Icon_Home", "str_hud_home").Pin(Anchors.Bottom, OuterX, ButtonY)
+                .Inactive(),
+            BoostBtn = BoostIndicator().Pin(Anchors.Bottom, -104, 196).AsTutorialTarget(TutorialIdent.IngameBoostUI),
             CoinBtn = Coin().Pin(Anchors.Bottom, 0, 112),
             TabCoinText = Kit.Chip(Palette.Butter, Kit.Text("str_hud_tap_coin", 30)).Pin(Anchors.Bottom, 0, 240).Bobbing(10, 1)
         ).Fill();
@@ -44,7 +46,7 @@ public sealed partial class HUDBottom
     private Button Coin() =>
         new Button(
             Kit.Plate(Palette.Paper, Box.Round).Fill(),
-            Kit.Icon(Config.GetCurrencyImg(Sys.User.IsMainState ? Config.CurrencyID.Money : Config.CurrencyID.EventMoney), 160).At(0, 6),
+            Kit.Icon(Config.GetCurrencyImg(Sys.User.MoneyID), 160).At(0, 6),
             Kit.Chip(Palette.Paper, GetCoinText = Kit.Text("", 32).NoWiderThan(170)).Padded(new Insets(20, 4)).At(0, -76)
         ).Sized(196);
 

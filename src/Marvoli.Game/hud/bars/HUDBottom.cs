@@ -104,7 +104,7 @@ public sealed partial class HUDBottom() : HudBar(HUDType.OnlyBottom, new Vector2
         TabCoinText.Active = NeedsTapHint;
 
         var value = ProjectUtility.GetOneClickValue();
-        Sys.User.SetReward(Sys.User.IsMainState ? Config.CurrencyID.Money : Config.CurrencyID.EventMoney, value);
+        Sys.User.SetReward(Sys.User.MoneyID, value);
         var point = new Vector2(
             Rng.Cosmetic.Range(CoinSideMargin, Screen.Width - CoinSideMargin),
             Rng.Cosmetic.Range(Screen.Height / 10, Screen.Height - Screen.Height / 4));

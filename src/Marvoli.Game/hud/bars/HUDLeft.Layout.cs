@@ -16,12 +16,14 @@ public sealed partial class HUDLeft
     protected override Node Build(Theme theme) =>
         new Node(
             iconRoot = Kit.Column(
-                Vip_btn = HudKit.SideButton(Palette.Violet, Kit.Icon("Icon_Crown", 72), "str_hud_vip").Dotted(NotificationCategory.HudLeftVIP)
+                Vip_btn = HudKit.SideButton(Palette.Violet, Kit.Icon("Icon_Crown", 72), "str_hud_vip")
+                    .Dotted(NotificationCategory.HudLeftVIP)
             ).Dock(Anchors.TopLeft, HudKit.SideMargin, -290),
             Kit.Column(
                 fever = new FeverProgress(),
-                Boost_btn = HudKit.SideButton(Palette.Blue, Token().As(out var token), "str_hud_boost").Having(new BoostGlow(token))
-                    .With(BoostTime()).Dotted(NotificationCategory.Boost).AsTutorialTarget(TutorialIdent.HUDBottomBoostBtn),
+                Boost_btn = HudKit.SideButton(Palette.Blue, Token().As(out var token), "str_hud_boost")
+                    .Having(new BoostGlow(token)).With(BoostTime()).Dotted(NotificationCategory.Boost)
+                    .AsTutorialTarget(TutorialIdent.HUDBottomBoostBtn),
                 MaxSwitch()
             ).Dock(Anchors.BottomLeft, HudKit.SideMargin, 190)
         ).Fill();

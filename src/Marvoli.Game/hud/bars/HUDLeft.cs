@@ -18,8 +18,6 @@ public sealed partial class HUDLeft() : HudBar(HUDType.OnlyLeft, new Vector2(-22
 
     public void ShowFever() => fever.Active = true;
 
-    public void ShowBoost() => Boost_btn.Active = true;
-
     /// <summary>Shows an icon for each of the first offers that can still be bought.</summary>
     public void UpdatePackage()
     {
@@ -50,15 +48,20 @@ public sealed partial class HUDLeft() : HudBar(HUDType.OnlyLeft, new Vector2(-22
         });
 
         bool isMain = Sys.Root.CurInGameType == InGameType.Main;
-        fever.Active = ProjectUtility.ContentsOpenCheck(isMain ? Config.ContentsOpenType.fever : Config.ContentsOpenType.event_open);
+        fever.Active = ProjectUtility.ContentsOpenCheck(
+            isMain ? Config.ContentsOpenType.fever : Config.ContentsOpenType.event_open);
         Vip_btn.Active = ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.shop);
-        Vip_btn.OnClick(() => PopupVIP.Open());
+        Vip_btn.OnClick(ClickVip);
         cachedComponets = new(iconRoot, () => new HudPackageComponent());
         Boost_btn.Active = ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.booster);
-        Boost_btn.OnClick(PopupBoostToken.Open);
+        Boost_btn.OnClick(ClickBoost);
         Sys.Data.InUseBoostToken.CombineLatest(Sys.Boost.IsBoost, (token, isOn) => (token, isOn))
             .Subscribe(boost => BoostTokenImageSet(boost.token, boost.isOn)).AddTo(this);
     }
+
+    private static void ClickVip() => PopupVIP.Open();
+
+    private static void ClickBoost() => PopupBoostToken.Open();
 
     private static void ApplyMaxMode(bool isOn) => Sys.InGame.GetInGame<InGameTycoon>()?.MaxMode.Value = isOn;
 

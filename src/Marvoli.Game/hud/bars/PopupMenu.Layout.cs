@@ -19,7 +19,8 @@ public sealed partial class PopupMenu
         this.Fill().Sorted(MenuOrder, SortingLayer.Page).With(
             Close_btn = Kit.Tappable(
                 new Box(Palette.Dim.WithAlpha(0.35f)).Fill(),
-                Kit.Candy(Palette.Red).Sized(100).Dock(Anchors.TopRight, -22, -16).With(Kit.Icon("Icon_Close", 56).At(0, 5))).Fill(),
+                Kit.Candy(Palette.Red).Sized(100).Dock(Anchors.TopRight, -22, -16)
+                    .With(Kit.Icon("Icon_Close", 56).At(0, 5))).Fill(),
             Kit.Card(Palette.Paper,
                 ShowCase_btn = Entry(Palette.Orange, "Icon_Map", "str_menu_showcase").Dotted(NotificationCategory.ShowCase),
                 Candidates_btn = Entry(Palette.Go, "Icon_Search", "str_hud_hire").Dotted(NotificationCategory.ReviseHireCheck),

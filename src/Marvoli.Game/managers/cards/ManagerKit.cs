@@ -26,7 +26,7 @@ public static class ManagerKit
 
     /// <summary>The material of the data set being played.</summary>
     public static Sprite? MaterialIcon() =>
-        Config.GetCurrencyImg(Sys.User.IsMainState ? Config.CurrencyID.Material : Config.CurrencyID.EventMaterial);
+        Config.GetCurrencyImg(Sys.User.MaterialID);
 
     public static Sprite? FacilityIcon(this FacilityBasicData facility) => Config.GetDynamicImg(facility.resource_facility_icon);
 

@@ -9,10 +9,6 @@ public sealed partial class InGameFacilityEnd : InGameFacilityBase
     private const int Percent = 100;
     private const float HeavyLoad = 0.5f;
 
-    private readonly TextEffect_StoreMoney textEffect = new(isRoulette: false);
-    private InGameStoreMoneyRoot? clampMoneyUI;
-    private InGameStoreMoneyStatic? staticMoneyUI;
-
     /// <summary>The state machine stands still until a claw hangs in the cabinet.</summary>
     private bool initAni;
 
@@ -108,33 +104,6 @@ public sealed partial class InGameFacilityEnd : InGameFacilityBase
     }
 
     private void UpdateGameSpeed() => ClampAni.Speed = CycleSpeed;
-
-    private void LoadDisplays()
-    {
-        Sys.UI.LoadFloatingUI<InGameStoreMoneyRoot>(display =>
-        {
-            clampMoneyUI = display;
-            HangCarryDisplay();
-        });
-        Sys.UI.LoadFloatingUI<InGameStoreMoneyStatic>(gauge =>
-        {
-            staticMoneyUI = gauge;
-            gauge.Init(Cabinet.MoneyTrans);
-            gauge.OnChangeState = (from, to) =>
-            {
-                // Gifts only leave the pile when the claw takes them.
-                if (to >= from || state == State.Loading)
-                    Cabinet.Pile.Change(from, to);
-            };
-            gauge.UpdateValue(StoreMoney);
-        });
-    }
-
-    private void HangCarryDisplay()
-    {
-        clampMoneyUI?.Init(Cabinet.Claw.ClawUITrans);
-        clampMoneyUI?.Load(curSlotCnt - 1);
-    }
 
     /// <summary>Hangs up the claw for a slot count. A load under way is still in the store, so nothing is lost.</summary>
     private void CreateSlot(int slotCnt)
@@ -233,16 +202,6 @@ public sealed partial class InGameFacilityEnd : InGameFacilityBase
         loadDeltaTime += Time.Delta;
     }
 
-    private void ShowCarry(float secondsLoaded, BigInteger amount) =>
-        clampMoneyUI?.UpdateValue(
-            secondsLoaded > 0 ? secondsLoaded / LoadWaitTimeMax : 0, Utility.CalculateMoneyToString(amount));
-
-    private void OnClawEntered(string clip)
-    {
-        if (clip == FacilityEndClawTrans.Releasing)
-            clampMoneyUI?.ChangeIcon(product: false);
-    }
-
     private void OnClawUpdated(string clip, float normalizedTime)
     {
         if (state != State.Run || clip != FacilityEndClawTrans.Releasing || normalizedTime < 1)
@@ -263,23 +222,6 @@ public sealed partial class InGameFacilityEnd : InGameFacilityBase
         carryMoneyMax = 0;
         Sys.User.SetReward(Config.CurrencyID.StoreMoney, -reward);
         Sys.User.SetReward(Config.CurrencyID.Money, reward);
-
-        textEffect.Active = true;
-        textEffect.Set(Utility.CalculateMoneyToString(reward), "");
-        ShowCarry(0, 0);
-        PlaySoundIfTapped("coin");
-
-        var bottomOfScreen = Screen.Center with { Y = 0 };
-        if (Sys.Root.CurInGameType == InGameType.Main)
-            Sys.Effects.Play<GetGoldEffect>(bottomOfScreen);
-        else
-            Sys.Effects.Play<GetEventGoldEffect>(bottomOfScreen);
-    }
-
-    // A claw that runs by itself runs for hours, so it keeps quiet.
-    private void PlaySoundIfTapped(string sound)
-    {
-        if (!Auto)
-            SoundPlayer.Instance.PlaySound(sound);
+        ShowPayout(reward);
     }
 }

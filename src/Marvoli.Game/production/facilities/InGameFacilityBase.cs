@@ -199,11 +199,9 @@ public abstract partial class InGameFacilityBase : Node
         if (curve.GetData(Level, curve.GetStageByGameType()) is { } grade)
         {
             multiplier = $"x{grade.value_grade_bonus / Thousandths}";
-            bool main = Sys.Root.CurInGameType == InGameType.Main;
-            var material = main ? Config.CurrencyID.Material : Config.CurrencyID.EventMaterial;
             int bonus = Define.Get("facility_upgrade_reward_button_count");
             ProjectUtility.PlayGoodsEffect(
-                ScreenPosition, (int)Config.RewardType.Currency, (int)material, bonus, isCenterStart: false);
+                ScreenPosition, (int)Config.RewardType.Currency, (int)Sys.User.MaterialID, bonus, isCenterStart: false);
         }
         facilityUI?.StartProduction(previousValue, ObjectValue, multiplier);
     }

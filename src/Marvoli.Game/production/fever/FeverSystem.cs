@@ -6,22 +6,17 @@ namespace Marvoli.Game;
 /// Fever runs the whole line faster and by itself. Time and swept dust fill a gauge, a full gauge is worth a coin, and a
 /// coin buys fever seconds. Those belong to the current data set, and only run down while it is being played.
 /// </summary>
-public sealed class FeverSystem
+public sealed partial class FeverSystem
 {
     public const int FeverCoinItemIdx = Config.FeverCoinItemIdx;
 
     /// <summary>A coin is only accepted while fewer seconds than this remain.</summary>
     public const int FeverStartBtnLimitTime = 1140;
 
-    private const float OfflineDustDelay = 1;
-
     private int feverGagePerSec = 1;
     private int feverMaxGage = 100;
     private int feverOneDustGageValue;
-    private float genTimer = 1;
     private float feverGageDeltaTime;
-    private float genTimeDelta;
-    private bool dustGenerateEnable;
     private FeverProgress? progress;
 
     /// <summary>How many times faster the line runs in a fever.</summary>
@@ -39,8 +34,6 @@ public sealed class FeverSystem
     /// <summary>The full scale of the time displays.</summary>
     public int fevermaxtime { get; private set; } = 1;
 
-    public int DustMaxCnt { get; private set; } = 20;
-
     private static InGameTycoon? Tycoon => Sys.InGame.GetInGame<InGameTycoon>();
 
     /// <summary>Reads the tuning, and takes up the fever of the data set that is current now.</summary>
@@ -57,9 +50,6 @@ public sealed class FeverSystem
         RefreshDustGenerate();
         UpdateOneSeconds();
     }
-
-    public void RefreshDustGenerate() => dustGenerateEnable = ProjectUtility.ContentsOpenCheck(
-        Sys.Root.CurInGameType == InGameType.Main ? Config.ContentsOpenType.fever : Config.ContentsOpenType.event_open);
 
     public void Update()
     {
@@ -149,32 +139,12 @@ public sealed class FeverSystem
         }
     }
 
-    /// <summary>Flies a swept dust to the gauge, which grows when it gets there.</summary>
-    public void AddFeverGageByDust(Vector2 ScreenPos)
-    {
-        var gain = Sys.Owed.Owe(AddFeverGage);
-        Sys.Effects.Play<DustEffect>(ScreenPos, flight =>
-        {
-            flight.OnEnd = gain.Pay;
-            flight.StartAni(progress is { IsActive: true } ? progress.EffectEndPos.ScreenPosition : ScreenPos);
-        });
-    }
-
     /// <summary>Adds one dust to the gauge. In the tutorial one is enough to fill it.</summary>
     public void AddFeverGage()
     {
         Fill(Sys.Tutorial.IsActive(TutorialKey.Fever) ? feverMaxGage : feverOneDustGageValue);
         progress?.Gulp();
         UpdateUI();
-    }
-
-    /// <summary>Scatters the dust that has settled while the player was away.</summary>
-    public void GenerateOfflineDust()
-    {
-        // Read now, because claiming the offline earnings moves it.
-        var left = Sys.Data.LastLoginTime;
-        if (left != default)
-            Sys.Root.WaitTimeAndCallback(OfflineDustDelay, () => ScatterDustSince(left));
     }
 
     /// <summary>Sets the gauge widget, or forgets it.</summary>
@@ -218,25 +188,5 @@ public sealed class FeverSystem
         Sys.Data.FeverGage = (int)Math.Min((long)Sys.Data.FeverGage + amount, feverMaxGage);
         if (Sys.Data.FeverGage == feverMaxGage)
             Sys.User.Save(false);
-    }
-
-    private void ScatterDustSince(DateTime left)
-    {
-        if (!dustGenerateEnable || Sys.Tutorial.IsActive() || FeverTime.Value)
-            return;
-
-        double settled = Math.Min(Math.Floor((TimeSystem.GetCurTime() - left).TotalSeconds) / genTimer, DustMaxCnt);
-        for (int i = 0; i < settled; i++)
-            Tycoon?.CreateDust();
-    }
-
-    private void GatherDust()
-    {
-        if (genTimeDelta > genTimer)
-        {
-            Tycoon?.CreateDust();
-            genTimeDelta = 0;
-        }
-        genTimeDelta += Time.Delta;
     }
 }

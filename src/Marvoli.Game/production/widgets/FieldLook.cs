@@ -4,8 +4,7 @@ namespace Marvoli.Game;
 internal static class FieldLook
 {
     /// <summary>The coin of the running mode.</summary>
-    public static Sprite? Money =>
-        Config.GetCurrencyImg(Sys.Root.CurInGameType == InGameType.Main ? Config.CurrencyID.Money : Config.CurrencyID.EventMoney);
+    public static Sprite? Money => Config.GetCurrencyImg(Sys.User.MoneyID);
 
     public static Sprite? IconOf(int facilityIdx) =>
         Basic(facilityIdx) is { } basic ? Config.GetDynamicImg(basic.resource_facility_icon) : null;

@@ -52,7 +52,7 @@ public sealed partial class PopupOfflineReward
         MaxTimeText = Kit.Note("str_offline_cap_reached").NoWiderThan(790),
         Kit.Well(theme,
             Kit.Text("str_offline_earned", 34),
-            Kit.Row(Kit.Icon(Config.GetCurrencyImg(Money), 112), OfflineRewardText = Kit.Title("", 92))),
+            Kit.Row(Kit.Icon(Config.GetCurrencyImg(Sys.User.MoneyID), 112), OfflineRewardText = Kit.Title("", 92))),
         Kit.Row(
             GetReward_btn = Kit.Button(theme.Confirm, "str_reward_collect").Sized(390, 124),
             AdReward_btn = AdDoubleButton(theme),

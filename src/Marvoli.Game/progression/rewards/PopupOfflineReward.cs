@@ -62,11 +62,8 @@ public sealed partial class PopupOfflineReward : PayoutPopup
     {
         // Saved together with the money, so that a crash cannot pay the same absence again.
         Sys.Data.LastLoginTime = TimeSystem.GetCurTime();
-        ProjectUtility.PlayGoodsEffect(Screen.Center, (int)Config.RewardType.Currency, (int)Money, RewardValue);
+        ProjectUtility.PlayGoodsEffect(Screen.Center, (int)Config.RewardType.Currency, (int)Sys.User.MoneyID, RewardValue);
     }
-
-    private static Config.CurrencyID Money =>
-        Sys.Root.CurInGameType == InGameType.Main ? Config.CurrencyID.Money : Config.CurrencyID.EventMoney;
 
     private static ShopVipData? CapProduct => Tables.Get<ShopVip>().GetData(ShopSystem.ShopOfflineVipTableIdx);
 

@@ -5,15 +5,16 @@ namespace Marvoli.Game;
 /// </summary>
 public sealed partial class TutorialSystem
 {
-    private const string AddressPrefix = "Tutorial_";
+    /// <summary>The address of each tutorial, by key.</summary>
+    private readonly Dictionary<string, string> LoadMapData = TutorialKey.All.ToDictionary(key => key, key => $"Tutorial_{key}");
 
     /// <summary>Loaded tutorials in order of arrival. The first one is running.</summary>
     private readonly List<TutorialMap> Active_ScenarioMap = [];
 
     public TutorialSystem()
     {
-        foreach (string key in TutorialKey.All)
-            AssetStore.Current.Register(AddressPrefix + key, () => TutorialScripts.Build(key));
+        foreach (var (key, address) in LoadMapData)
+            AssetStore.Current.Register(address, () => TutorialScripts.Build(key));
     }
 
     /// <summary>Set just before a start. Runs once, when the last queued tutorial has ended or the start was refused.</summary>
@@ -30,8 +31,8 @@ public sealed partial class TutorialSystem
     /// <summary>Loads every tutorial ahead of time, outside the scene.</summary>
     public void Init()
     {
-        foreach (string key in TutorialKey.All)
-            AssetStore.Current.Load<TutorialMap>(AddressPrefix + key, map => scenarioMap.Add(new Map(key, map)));
+        foreach (var (key, address) in LoadMapData)
+            AssetStore.Current.Load<TutorialMap>(address, map => scenarioMap.Add(new Map(key, map)));
     }
 
     public bool IsActive(string? compareKey = "") =>
@@ -52,8 +53,8 @@ public sealed partial class TutorialSystem
 
         TutoClear(key);
         ActiveTutorialKey = key;
-        if (TutorialKey.All.Contains(key))
-            AssetStore.Current.Instantiate<TutorialMap>(AddressPrefix + key, Sys.UI.UIRootT, Enqueue);
+        if (LoadMapData.TryGetValue(key, out string? address))
+            AssetStore.Current.Instantiate<TutorialMap>(address, Sys.UI.UIRootT, Enqueue);
     }
 
     /// <summary>Records a tutorial without running it.</summary>

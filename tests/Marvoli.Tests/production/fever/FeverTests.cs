@@ -50,6 +50,7 @@ public sealed class FeverTests : IDisposable
         Assert.Equal((true, cycle / 2), (game.Stage.FacilityStart.Auto, game.Stage.FacilityStart.GetTotalProductTime()));
         Assert.NotNull(game.Find<FeverEffect>());
         Assert.Empty(game.All<Dust>());
+        Assert.Equal(["m_fever_coinget", "m_fever_play"], game.Platform.Events.Select(sent => sent.Name).TakeLast(2));
 
         game.Wait(21);
         Assert.Equal((false, cycle), (game.Stage.FacilityStart.Auto, game.Stage.FacilityStart.GetTotalProductTime()));
@@ -70,6 +71,18 @@ public sealed class FeverTests : IDisposable
 
         Assert.Equal(gauge, Sys.Data.FeverGage);
         Assert.Equal(dust, game.All<Dust>().Count() - settled);
+    }
+
+    [Fact]
+    public void LeavingItsStageUnlocksFeverEvenIfItsQuestWasNeverClaimed()
+    {
+        game.Platform.RemoteValues!["fever_afk_value_per_sec"] = 1;
+        game.StartOnStage(StageWithFever - 1).Wait(3);
+        Assert.Equal(0, Sys.Data.FeverGage);
+
+        Sys.InGame.NextGameStage();
+        game.WaitForStage().Wait(3);
+        Assert.InRange(Sys.Data.FeverGage, 1, FullGauge);
     }
 
     [Theory]
