@@ -52,6 +52,7 @@ public sealed partial class GameDriver
     {
         var panel = WaitForView<RevisePopupManagerExchange>().select;
         Click(All<ReviseItemCardExchange>().First(tile => tile.ExchangeCardidx == offerIdx));
+        Wait(SpringSeconds);
         while (panel.Basket.SelectCount < count)
             Click(panel.IncreaseBtn);
         return panel;

@@ -3,6 +3,9 @@ namespace Marvoli.Driver;
 // Buying card packs and watching them open.
 public sealed partial class GameDriver
 {
+    /// <summary>How long a panel inside a popup takes to come to rest.</summary>
+    private const double SpringSeconds = 0.3;
+
     /// <summary>Finds a pack on the shelf of the shop, which is opened for it.</summary>
     public ShopComponentCardPack FindPackOffer(Func<ShopCardpackData, bool> isWanted)
     {
@@ -62,6 +65,7 @@ public sealed partial class GameDriver
             GreetNewManager();
         if (pack.ClicktoContinue.IsActive)
             Click(pack.ClicktoContinue);
+        Wait(SpringSeconds);
         return pack;
     }
 

@@ -65,7 +65,11 @@ public sealed class ExchangeSysytem
     public static void SetRemainingTime(ReactiveProperty<int> activetime, DateTime CreateTime, int limittime) =>
         activetime.Value = ProjectUtility.RemainCalculatetime(CreateTime, limittime);
 
-    public static void ResetADCardtime() => Record.AdCreatetime = TimeSystem.GetCurTime();
+    public void ResetADCardtime()
+    {
+        Record.AdCreatetime = TimeSystem.GetCurTime();
+        Record.ExchangeAdProperty.Value = manager_exchange_ads_time;
+    }
 
     /// <summary>Stores the results of an exchange and starts its wait.</summary>
     public static void Begin(IReadOnlyList<int> results, int seconds)

@@ -105,7 +105,7 @@ public sealed partial class PopupManagerExchange : ExchangePopup
         if (!earned || IsDestroyed)
             return;
 
-        ExchangeSysytem.ResetADCardtime();
+        Sys.Exchange.ResetADCardtime();
         Sys.User.SetReward(Config.RewardType.Item, ExchangeBasket.MileageIdx, Sys.Exchange.manager_exchange_ads_reward_value);
         Set();
     }
