@@ -18,7 +18,9 @@ public sealed partial class GameDriver
             GreetNewManager();
     }
 
-    /// <summary>Hires every wanted candidate who is affordable. Starts and ends on the play field, and gives their number.</summary>
+    /// <summary>
+    /// Hires every wanted candidate who is affordable. Starts and ends on the play field, and gives their number.
+    /// </summary>
     public int HireCandidates(Func<ManagerBasicData, bool> isWanted)
     {
         int hired = 0;
@@ -58,7 +60,9 @@ public sealed partial class GameDriver
         return panel;
     }
 
-    /// <summary>In the open exchange, starts an offer with cards of the game's choosing. False when they do not suffice.</summary>
+    /// <summary>
+    /// In the open exchange, starts an offer with cards of the game's choosing. False when they do not suffice.
+    /// </summary>
     public bool TryPushExchange(int offerIdx, int count = 1)
     {
         var panel = ChooseOffer(offerIdx, count);

@@ -3,7 +3,8 @@ namespace Marvoli.Game;
 /// <summary>Paying in gems or material.</summary>
 public static class Checkout
 {
-    public static int Balance(Config.CurrencyID currency) => (currency == Config.CurrencyID.Cash ? Sys.User.Cash : Sys.Data.Material).Value;
+    public static int Balance(Config.CurrencyID currency) =>
+        (currency == Config.CurrencyID.Cash ? Sys.User.Cash : Sys.Data.Material).Value;
 
     /// <summary>Whether the player can pay. One who cannot is shown where to get more.</summary>
     public static bool Covers(Config.CurrencyID currency, long price, Action? onShortfallClosed = null)

@@ -12,11 +12,13 @@ public sealed class Shutter : Node
         new Node(
             slats = new Node(
                 new Image(Config.GetCommonImg("Hire_Shutter")) { Fit = ImageFit.Tile }.Fill(),
-                new Box(Palette.Plum) { OutlineColor = Palette.Ink, OutlineWidth = 5 }.Sized(0, 30).FillWidth(-10).Dock(Anchors.Bottom),
+                new Box(Palette.Plum) { OutlineColor = Palette.Ink, OutlineWidth = 5 }.Sized(0, 30).FillWidth(-10)
+                    .Dock(Anchors.Bottom),
                 new Column(18, picture).With(notice).At(0, 16)).Fill()).Fill(3).Masked(Radius),
         frame = new Box(Color.Clear, Radius) { OutlineColor = Palette.Ink, OutlineWidth = Kit.Line }.Fill());
 
     public Clip RollUp(float seconds) => new Clip(seconds)
-        .Value(share => slats.Offset = new Vector2(0, share * Height), 0, (0, 0), (seconds * 0.2, 0.08), (seconds * 0.35, 0.03), (seconds, 1))
+        .Value(share => slats.Offset = new Vector2(0, share * Height), rest: 0,
+            (0, 0), (seconds * 0.2, 0.08), (seconds * 0.35, 0.03), (seconds, 1))
         .Fade(frame, (seconds * 0.7, 1), (seconds, 0));
 }

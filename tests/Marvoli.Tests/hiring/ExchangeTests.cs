@@ -100,7 +100,8 @@ public sealed class ExchangeTests : HiringTest
     public void AnExchangeWaitsThroughARestartAndIsReceivedExactlyOnce(bool isMaterial)
     {
         Start(shippedCast: true);
-        var offer = Tables.Get<ManagerExchange>().GetListByGameType().First(row => ExchangeSysytem.IsMaterial(row.idx) == isMaterial);
+        var offer = Tables.Get<ManagerExchange>().GetListByGameType()
+            .First(row => ExchangeSysytem.IsMaterial(row.idx) == isMaterial);
         Sys.User.SetReward(Config.RewardType.Item, Mileage, 1000);
         Game.OpenExchange();
         Assert.True(Game.TryPushExchange(offer.idx, count: 2));
@@ -182,12 +183,17 @@ public sealed class ExchangeTests : HiringTest
     {
         Start();
         Give(Common, spares + 1);
-        var buttons = Tables.Get<ManagerExchange>()[Buttons] with { order = 1, value = ButtonsEach, need_point = NeedPoint, time = WaitSeconds };
+        var buttons = Tables.Get<ManagerExchange>()[Buttons] with
+        {
+            order = 1, value = ButtonsEach, need_point = NeedPoint, time = WaitSeconds,
+        };
         var anyRare = buttons with { idx = AnyRare, exchange_type = 2, grade = 2, card_type = ExchangeBasket.AllCardPropertyidx };
         Tables.Get<ManagerExchange>().SetRows(
-            buttons, anyRare, anyRare with { idx = NobodyFits, card_type = 3 }, buttons with { idx = ExchangeSysytem.AdIdx, order = 0 });
+            buttons, anyRare, anyRare with { idx = NobodyFits, card_type = 3 },
+            buttons with { idx = ExchangeSysytem.AdIdx, order = 0 });
         RulesBench.SetConstants(
-            ("mileage_card_point", mileagePoint), ("manager_exchange_ads_time", WaitSeconds), ("manager_exchange_ads_reward_value", FreeMileage));
+            ("mileage_card_point", mileagePoint), ("manager_exchange_ads_time", WaitSeconds),
+            ("manager_exchange_ads_reward_value", FreeMileage));
         Sys.Exchange.Init();
     }
 

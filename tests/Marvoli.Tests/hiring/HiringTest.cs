@@ -62,5 +62,6 @@ public abstract class HiringTest : IDisposable
 
     /// <summary>The given values of each analytics event of a name, as "1 2 3".</summary>
     protected IEnumerable<string> Sent(string name, params string[] values) =>
-        Game.Platform.Events.Where(sent => sent.Name == name).Select(sent => string.Join(' ', values.Select(value => sent[value])));
+        Game.Platform.Events.Where(sent => sent.Name == name)
+            .Select(sent => string.Join(' ', values.Select(value => sent[value])));
 }

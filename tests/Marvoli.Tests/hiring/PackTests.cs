@@ -45,7 +45,8 @@ public sealed class PackTests : HiringTest
         Start();
         Give(Common, 1);
         var pack = Game.Open<PopupGacha>(popup => popup.Set(
-            PopupGacha.OpenType.Exchange, 2, Rare, 5, CardOpenType.SelectCards, false, selectcards: [Rare, Common, 0, Rare, Unique]));
+            PopupGacha.OpenType.Exchange, 2, Rare, 5, CardOpenType.SelectCards, false,
+                selectcards: [Rare, Common, 0, Rare, Unique]));
         Assert.Equal(5, CardsHeld);
 
         Game.Click(pack.TurnAll_btn);
@@ -65,7 +66,8 @@ public sealed class PackTests : HiringTest
     {
         Start();
         Give(Common, 1);
-        var pack = Game.Open<PopupGacha>(popup => popup.Set(PopupGacha.OpenType.Exchange, 3, Common, 1, CardOpenType.SelectCard, false));
+        var pack = Game.Open<PopupGacha>(popup =>
+            popup.Set(PopupGacha.OpenType.Exchange, 3, Common, 1, CardOpenType.SelectCard, false));
         Game.Click(pack.Cards.Single().btn);
         Game.WaitUntil(() => pack.ClicktoContinue.Active);
         Game.Escape();
@@ -107,7 +109,8 @@ public sealed class PackTests : HiringTest
         }
 
         Game.SitThroughReveal();
-        Assert.Equal((6, true, false, false), (CardsHeld, pack.BaseReward_btn.Active, pack.AdReward_btn.Active, pack.VipReward_btn.Active));
+        Assert.Equal((6, true, false, false),
+            (CardsHeld, pack.BaseReward_btn.Active, pack.AdReward_btn.Active, pack.VipReward_btn.Active));
     }
 
     [Theory]
@@ -129,7 +132,8 @@ public sealed class PackTests : HiringTest
 
         Assert.Equal((gemsLeft, keysLeft, ten ? 10 : 1), (Cash, Sys.Data.ItemCount(Key), CardsHeld));
         Assert.Equal(ten, Roster.IsOwned(UniqueTrader));
-        Assert.Equal([$"{Gold} {(gemsLeft == 1000 ? 1 : 0)} {CardsHeld}"], Sent("m_open_cardpack", "idx", "usecurrency", "opencount"));
+        Assert.Equal([$"{Gold} {(gemsLeft == 1000 ? 1 : 0)} {CardsHeld}"],
+            Sent("m_open_cardpack", "idx", "usecurrency", "opencount"));
         Assert.Equal(gemsLeft == 1000 ? [] : [$"1 {1000 - gemsLeft}"], Sent("m_use_gem", "idx", "amount"));
     }
 
@@ -186,7 +190,8 @@ public sealed class PackTests : HiringTest
 
         var odds = Game.OpenPackInfo(Gold).Odds;
 
-        Assert.Equal("Normal 33% Rare 66% Unique 0%", $"{odds.textNormalRate.Text} {odds.textRareRate.Text} {odds.textUniqueRate.Text}");
+        Assert.Equal("Normal 33% Rare 66% Unique 0%",
+            $"{odds.textNormalRate.Text} {odds.textRareRate.Text} {odds.textUniqueRate.Text}");
         Assert.Single(Game.All<ShopComponentCardPack>());
     }
 
@@ -197,8 +202,10 @@ public sealed class PackTests : HiringTest
     {
         Start(gems);
         Tables.Get<RandomCard>().SetRows(Entry(grade, type));
-        Tables.Get<ShopCardpack>().SetRows(
-            Tables.Get<ShopCardpack>()[Gold] with { price_idx = Key, gem_price = GemsPerCard, guarantee_grade = 3, guarantee_manager_type = 3 });
+        Tables.Get<ShopCardpack>().SetRows(Tables.Get<ShopCardpack>()[Gold] with
+        {
+            price_idx = Key, gem_price = GemsPerCard, guarantee_grade = 3, guarantee_manager_type = 3,
+        });
     }
 
     private void OpenQuestPack(int manager, int cards) =>

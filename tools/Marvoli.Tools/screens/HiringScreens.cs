@@ -27,7 +27,8 @@ internal sealed class HiringScreens : ScreenSet
         }),
         new("PopupGacha_Quest", game =>
         {
-            Start(game).Open<PopupGacha>(popup => popup.Set(PopupGacha.OpenType.Quest, 3, Prisma, 2, CardOpenType.SelectCard, true));
+            Start(game)
+                .Open<PopupGacha>(popup => popup.Set(PopupGacha.OpenType.Quest, 3, Prisma, 2, CardOpenType.SelectCard, true));
             game.SitThroughReveal();
             game.Wait(0.5);
         }),
@@ -62,12 +63,14 @@ internal sealed class HiringScreens : ScreenSet
         {
             Start(game);
             HireSystem.Seats.Clear();
-            HireSystem.Seats.AddRange([new(default, false, false, Prisma), new(TimeSystem.GetCurTime(), false, false, Drip), new(default, false, false, 0)]);
+            HireSystem.Seats.AddRange([new(default, false, false, Prisma), new(TimeSystem.GetCurTime(), false, false, Drip),
+                new(default, false, false, 0)]);
             game.Wait(1.2);
             game.Open<PopupHire>(popup => popup.Init());
         }),
         new(nameof(PopupHireinventory), game =>
-            game.Click(Start(game, cast: 12).Open<PopupHireinventory>(popup => popup.ShowInventory(0)).GetTutorialManagerSlot(1)!)),
+            game.Click(Start(game, cast: 12).Open<PopupHireinventory>(popup => popup.ShowInventory(0))
+                .GetTutorialManagerSlot(1)!)),
     ];
 
     private static Shot[] ExchangeShots() =>
@@ -84,7 +87,8 @@ internal sealed class HiringScreens : ScreenSet
             Start(game).OpenExchange();
             game.TryPushExchange(AnyRare, count: 4);
         }),
-        new("RevisePopupManagerExchange_Ready", game => Pend(game, 0, ExchangeSysytem.MaterialIdx, ExchangeSysytem.MaterialIdx).OpenExchange()),
+        new("RevisePopupManagerExchange_Ready",
+            game => Pend(game, 0, ExchangeSysytem.MaterialIdx, ExchangeSysytem.MaterialIdx).OpenExchange()),
         new(nameof(PopupManagerExchangeGet), game =>
         {
             game.Click(Pend(game, 0, Prisma).OpenExchange().AdReceiveBtn);
@@ -96,19 +100,21 @@ internal sealed class HiringScreens : ScreenSet
             game.Wait(0.5);
         }),
         new("PopupManagerExchange_Waiting", game => Pend(game, 900, Indigo).Open<PopupManagerExchange>(popup => popup.Set())),
-        new(nameof(PopupMultipleCheck), game => Start(game).Open<PopupMultipleCheck>(popup => popup.Set([Drip, Indigo, Indigo, Prisma], 4))),
+        new(nameof(PopupMultipleCheck),
+            game => Start(game).Open<PopupMultipleCheck>(popup => popup.Set([Drip, Indigo, Indigo, Prisma], 4))),
     ];
 
     /// <summary>A player of some means, who owns the first managers of the table.</summary>
-    private static GameDriver Start(GameDriver game, int cast = int.MaxValue) => game.StartOnStage(9, built: true, arrange: user =>
-    {
-        user.SetReward(Config.CurrencyID.Cash, 2000);
-        user.SetReward(Config.CurrencyID.Material, 900);
-        user.SetReward(Config.RewardType.Item, GoldKey, 3);
-        user.SetReward(Config.RewardType.Item, ExchangeBasket.MileageIdx, 4);
-        foreach (var (index, manager) in Tables.Get<ManagerBasic>().DataList.Take(cast).Index())
-            user.SetReward(Config.RewardType.Manager, manager.manager_idx, 1 + index % 7);
-    }).DeclineOffers();
+    private static GameDriver Start(GameDriver game, int cast = int.MaxValue) =>
+        game.StartOnStage(9, built: true, arrange: user =>
+        {
+            user.SetReward(Config.CurrencyID.Cash, 2000);
+            user.SetReward(Config.CurrencyID.Material, 900);
+            user.SetReward(Config.RewardType.Item, GoldKey, 3);
+            user.SetReward(Config.RewardType.Item, ExchangeBasket.MileageIdx, 4);
+            foreach (var (index, manager) in Tables.Get<ManagerBasic>().DataList.Take(cast).Index())
+                user.SetReward(Config.RewardType.Manager, manager.manager_idx, 1 + index % 7);
+        }).DeclineOffers();
 
     private static PopupGacha OpenTen(GameDriver game, double seconds)
     {

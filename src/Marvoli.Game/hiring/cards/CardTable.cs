@@ -1,6 +1,8 @@
 namespace Marvoli.Game;
 
-/// <summary>An area that shows a few cells in a <see cref="CardSpread"/>. Cells are made as needed, and reused ever after.</summary>
+/// <summary>
+/// An area that shows a few cells in a <see cref="CardSpread"/>. Cells are made as needed, and reused ever after.
+/// </summary>
 public sealed class CardTable<T>(Func<T> template, float maxScale = 1) : Node where T : Node
 {
     private static readonly Vector2 Gap = new(12, 20);

@@ -48,7 +48,8 @@ public sealed class ReviseItemCardInventory : CardCell
     public void ShowCount(int results)
     {
         ResultCount = results;
-        CountText.Text = $"x{(ExchangeSysytem.IsMaterial(managerIdx) ? ExchangeSysytem.MaterialOf(managerIdx, results) : results)}";
+        CountText.Text =
+            $"x{(ExchangeSysytem.IsMaterial(managerIdx) ? ExchangeSysytem.MaterialOf(managerIdx, results) : results)}";
     }
 
     protected override void OnDisable() => disposables.Clear();

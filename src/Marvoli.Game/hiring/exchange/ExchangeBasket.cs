@@ -84,7 +84,8 @@ public sealed class ExchangeBasket
     /// <summary>Spends the chosen cards and starts the exchange. When it cannot start, no card is touched.</summary>
     public bool TryPush()
     {
-        if (SelectData is not { } offer || !IsPointFull || ExchangeSysytem.IsPending || Outcomes(offer) is not { Count: > 0 } outcomes)
+        if (SelectData is not { } offer || !IsPointFull || ExchangeSysytem.IsPending
+            || Outcomes(offer) is not { Count: > 0 } outcomes)
             return false;
 
         foreach (var (idx, cards) in SelectCountList.Where(chosen => chosen.Value > 0))

@@ -1,6 +1,8 @@
 namespace Marvoli.Game;
 
-/// <summary>The controls of an <see cref="ExchangeBasket"/>: the count, the points, the list of spare cards and the push.</summary>
+/// <summary>
+/// The controls of an <see cref="ExchangeBasket"/>: the count, the points, the list of spare cards and the push.
+/// </summary>
 public abstract partial class ExchangePanel : Node
 {
     protected ExchangePanel(Theme theme, float listHeight)

@@ -1,6 +1,8 @@
 namespace Marvoli.Game;
 
-/// <summary>What a popup of the card exchange does with the pending exchange: count it down, cut it short and receive it.</summary>
+/// <summary>
+/// What a popup of the card exchange does with the pending exchange: count it down, cut it short and receive it.
+/// </summary>
 public abstract class ExchangePopup : UIBase
 {
     protected const string NoTimeLeft = "00:00";

@@ -36,7 +36,8 @@ public sealed class ExchangeSysytem
     public static bool IsFreeMileage(int idx) => idx is AdIdx or EventAdIdx;
 
     /// <summary>The material that so many exchanges of a material offer give.</summary>
-    public static int MaterialOf(int offerIdx, int count) => (Tables.Get<ManagerExchange>().GetData(offerIdx)?.value ?? 0) * count;
+    public static int MaterialOf(int offerIdx, int count) =>
+        (Tables.Get<ManagerExchange>().GetData(offerIdx)?.value ?? 0) * count;
 
     public void Init()
     {

@@ -1,6 +1,8 @@
 namespace Marvoli.Game;
 
-/// <summary>A stack of spare cards in the exchange's list, with the buttons that put one into the basket and take one out.</summary>
+/// <summary>
+/// A stack of spare cards in the exchange's list, with the buttons that put one into the basket and take one out.
+/// </summary>
 public sealed class ItemCardUserExchange : Node
 {
     private const float RepeatSeconds = 0.22f;
@@ -17,8 +19,9 @@ public sealed class ItemCardUserExchange : Node
             CardInventory.Scaled(0.7f).At(0, 54),
             Count_obj = Kit.Chip(Palette.Go, CountText).At(0, 76),
             worth.NoWiderThan(196).At(0, -110),
-            new Row(8, UnCountCard_btn = StepButton(theme.Danger, "Icon_Minus"), CountCard_btn = StepButton(theme.Confirm, "Icon_Plus"))
-                .Dock(Anchors.Bottom));
+            new Row(8,
+                UnCountCard_btn = StepButton(theme.Danger, "Icon_Minus"),
+                CountCard_btn = StepButton(theme.Confirm, "Icon_Plus")).Dock(Anchors.Bottom));
 
         CountCard_btn.OnPressed = CardInventory.OnClickCard = OnClickCard;
         UnCountCard_btn.OnPressed = OnClickUnCountCard;

@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Marvoli.Game;
 
-/// <summary>The arrival of an exchange. It cannot be closed: it hands its results over, and leaves when they have been taken.</summary>
+/// <summary>
+/// The arrival of an exchange. It cannot be closed: it hands its results over, and leaves when they have been taken.
+/// </summary>
 [UIPath("UI/Popup/PopupManagerExchangeGet")]
 public sealed partial class PopupManagerExchangeGet : UIBase
 {

@@ -9,10 +9,12 @@ public class ReviseItemCardExchange : Button
         this.Sized(282, 262).OnClick(Kit.PlayClick).With(
             Kit.Plate(theme.Panel).Fill(),
             Kit.Icon(Config.GetDynamicImg(offer.icon), 180).At(0, 26),
-            MaterialText = Kit.Title(ExchangeSysytem.IsMaterial(offer.idx) ? $"x{offer.value}" : "", 40).Dock(Anchors.Left, 20, -36),
+            MaterialText = Kit.Title(ExchangeSysytem.IsMaterial(offer.idx) ? $"x{offer.value}" : "", 40)
+                .Dock(Anchors.Left, 20, -36),
             Kit.Text(offer.desc, 32).NoWiderThan(250).At(0, -90));
         if (offer.need_point > 0)
-            Add(Kit.Chip(Palette.Butter, Kit.Text(Localize.Format("str_exchange_points", offer.need_point), 24)).Dock(Anchors.TopRight, 6, 10));
+            Add(Kit.Chip(Palette.Butter, Kit.Text(Localize.Format("str_exchange_points", offer.need_point), 24))
+                .Dock(Anchors.TopRight, 6, 10));
         if (offer is { grade: (int)Config.ManagerGrade.Rare, card_type: ExchangeBasket.AllCardPropertyidx })
             this.AsTutorialTarget(TutorialIdent.PopupExchangeEpicBtn);
     }

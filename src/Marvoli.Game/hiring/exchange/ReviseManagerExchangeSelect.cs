@@ -15,7 +15,8 @@ public sealed class ReviseManagerExchangeSelect : ExchangePanel
         var sheet = Kit.Dialog(theme, Name_text,
             Kit.Row(
                 ExchangeCardImg.With(Material_text.Dock(Anchors.BottomLeft)),
-                new Column(18, Stepper, points.AsTutorialTarget(TutorialIdent.PopupExchangePointText), wait).FillWidth()).FillWidth(),
+                new Column(18, Stepper, points.AsTutorialTarget(TutorialIdent.PopupExchangePointText), wait).FillWidth())
+                    .FillWidth(),
             CardList,
             Kit.Row(
                 AutoSelectBtn.AsTutorialTarget(TutorialIdent.PopupExchangePointBtn),

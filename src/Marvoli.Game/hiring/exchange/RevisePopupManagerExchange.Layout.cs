@@ -38,12 +38,14 @@ public sealed partial class RevisePopupManagerExchange
         return new Node(
             ResultCardExchangeRect.Dock(Anchors.Top, 0, -18),
             Kit.Row(
-                new Column(0, statusText = Kit.Text("", 34).NoWiderThan(430), ADRemainTimeText = Kit.Text("", 48)).Aligned(Anchors.Left),
+                new Column(0, statusText = Kit.Text("", 34).NoWiderThan(430), ADRemainTimeText = Kit.Text("", 48))
+                    .Aligned(Anchors.Left),
                 Kit.Spring(),
                 AdWatchBtn = Kit.Button(theme.Ad, "str_exchange_skip", Config.GetCommonImg("Icon_Ad")).Sized(360, 112),
                 AdReceiveBtn = Kit.Button(theme.Confirm, "str_exchange_receive").Sized(360, 112)
                     .AsTutorialTarget(TutorialIdent.PopupExchangeReceiveBtn),
-                VipReceiveBtn = Kit.Button(theme.Premium, "str_exchange_receive", Config.GetCommonImg("Icon_Crown")).Sized(360, 112)
+                VipReceiveBtn = Kit.Button(theme.Premium, "str_exchange_receive", Config.GetCommonImg("Icon_Crown"))
+                    .Sized(360, 112)
             ).FillWidth(32).Dock(Anchors.Bottom, 0, 22)).Fill();
     }
 }

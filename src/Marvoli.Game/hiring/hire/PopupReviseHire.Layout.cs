@@ -15,7 +15,8 @@ public sealed partial class PopupReviseHire
             new Column(18, [.. ReviseComponents]),
             Kit.Row(
                 Kit.Icon("Icon_Clock", 84),
-                new Column(0, Kit.Note("str_hire_next_period").NoWiderThan(340), HireInitTime = Kit.Text("", 44)).Aligned(Anchors.Left),
+                new Column(0, Kit.Note("str_hire_next_period").NoWiderThan(340), HireInitTime = Kit.Text("", 44))
+                    .Aligned(Anchors.Left),
                 Kit.Spring(),
                 CashInitManager_btn = ResetButton(theme.Premium, Config.GetCurrencyImg(Config.CurrencyID.Cash)),
                 AdInitManager_btn = ResetButton(theme.Ad, Config.GetCommonImg("Icon_Ad")),

@@ -15,13 +15,17 @@ public sealed partial class ReviseHireComponent
 
     private void Build(Theme theme)
     {
-        ReviseSelectHires = [.. Enumerable.Range(0, ReviseHireCardData.RowLength).Select(slot => new ReviseSelectHire(theme, ComponentIdx, slot))];
+        ReviseSelectHires = [.. Enumerable.Range(0, ReviseHireCardData.RowLength)
+            .Select(slot => new ReviseSelectHire(theme, ComponentIdx, slot))];
         UnLock_btn = ComponentIdx == 0
-            ? Kit.Button(theme.Confirm, "str_hire_start", Config.GetCommonImg("Icon_Search")).AsTutorialTarget(TutorialIdent.ReviseHireClickBtn)
-            : Kit.Button(theme.Premium, "", Config.GetCurrencyImg(Config.CurrencyID.Cash)).Captioned("str_hire_open_row").TextSize(40);
+            ? Kit.Button(theme.Confirm, "str_hire_start", Config.GetCommonImg("Icon_Search"))
+                .AsTutorialTarget(TutorialIdent.ReviseHireClickBtn)
+            : Kit.Button(theme.Premium, "", Config.GetCurrencyImg(Config.CurrencyID.Cash)).Captioned("str_hire_open_row")
+                .TextSize(40);
         waitsHint = Kit.Chip(theme.Panel, Kit.Text("str_hire_row_waits", 32).NoWiderThan(700));
 
-        var shutter = new Shutter(Kit.Icon(ComponentIdx == 0 ? "Icon_Robot" : "Icon_Lock", 140), UnLock_btn.Sized(440, 132), waitsHint);
+        var shutter =
+            new Shutter(Kit.Icon(ComponentIdx == 0 ? "Icon_Robot" : "Icon_Lock", 140), UnLock_btn.Sized(440, 132), waitsHint);
         Size = RowSize;
         this.With(new Box(theme.Well, Shutter.Radius).Fill(), new Row(12, [.. ReviseSelectHires]), UnLock_obj = shutter);
         Anim = AddComponent(new Animator()

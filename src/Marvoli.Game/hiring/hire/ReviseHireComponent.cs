@@ -28,7 +28,8 @@ public sealed partial class ReviseHireComponent : Node
         UnlockAction = unlockacion;
         if (ComponentIdx > 0)
             UnLock_btn.Label.Text = $"{Price}";
-        else if (!ReviseHireSystem.HasStarted && ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.hire) && !Sys.Tutorial.IsActive())
+        else if (!ReviseHireSystem.HasStarted && ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.hire)
+            && !Sys.Tutorial.IsActive())
             StartHiring();
 
         UnlockCheck();

@@ -59,7 +59,8 @@ public sealed partial class ReviseSelectHire : Node
         if (Candidate is not { manager_idx: var idx } manager)
             return;
 
-        Sys.Plugins.AnalyticsProp.LogEvent("m_hire_manager", ("stage", Sys.Data.StageData.StageIdx), ("grade", manager.manage_grade));
+        Sys.Plugins.AnalyticsProp.LogEvent("m_hire_manager", ("stage", Sys.Data.StageData.StageIdx),
+            ("grade", manager.manage_grade));
         if (!IsOnTheHouse && !Checkout.TryPay(HirePayType(manager), manager.hire_price))
             return;
 

@@ -1,6 +1,8 @@
 namespace Marvoli.Game;
 
-/// <summary>One card of a pack. Its back gives its grade away, and the higher that is, the more it makes of being turned.</summary>
+/// <summary>
+/// One card of a pack. Its back gives its grade away, and the higher that is, the more it makes of being turned.
+/// </summary>
 public sealed partial class GachaCard : Node
 {
     private const string FaceDownState = "Back";
@@ -23,7 +25,8 @@ public sealed partial class GachaCard : Node
     public bool IsOpen { get; private set; }
     public ManagerBasicData GetData { get; private set; } = null!;
 
-    private CardGrade Grade => Enum.IsDefined((CardGrade)GetData.manage_grade) ? (CardGrade)GetData.manage_grade : CardGrade.Normal;
+    private CardGrade Grade =>
+        Enum.IsDefined((CardGrade)GetData.manage_grade) ? (CardGrade)GetData.manage_grade : CardGrade.Normal;
 
     /// <param name="card">The number of turned cards, which all cards of the pack share.</param>
     /// <param name="beforeUserGetCardDataList">The managers who need no introduction, shared likewise.</param>

@@ -31,7 +31,8 @@ public sealed partial class PopupGacha
 
     protected override Color? BackdropColor => Palette.Night;
 
-    protected override Node Build(Theme theme) => new Node(CardPositionobj = BuildTable(theme), resultobj = BuildResults(theme)).Fill();
+    protected override Node Build(Theme theme) =>
+        new Node(CardPositionobj = BuildTable(theme), resultobj = BuildResults(theme)).Fill();
 
     private Node BuildTable(Theme theme)
     {
@@ -48,7 +49,8 @@ public sealed partial class PopupGacha
                 TurnAll_btn = Kit.Button(theme.Accent, "str_gacha_turn_all").Sized(460, 124).At(0, ButtonsY)
                     .With(Kit.Title("str_gacha_tap_cards", 38).At(0, 116)),
                 ClicktoContinue = Kit.Button(theme.Confirm, "str_gacha_continue").Sized(460, 124).At(0, ButtonsY)),
-            Skip_btn = Kit.Button(theme.Quiet, "str_gacha_skip").TextSize(34).Sized(230, 92).Dock(Anchors.TopRight, -36, -48)).Fill();
+            Skip_btn = Kit.Button(theme.Quiet, "str_gacha_skip").TextSize(34).Sized(230, 92)
+                .Dock(Anchors.TopRight, -36, -48)).Fill();
 
         show = table.AddComponent(new Animator().Add(ShowState, new Clip(0).Show(controls, float.MaxValue)));
         for (int count = 1; count <= MostCardsRevealed; count++)

@@ -68,7 +68,8 @@ public sealed partial class PopupGacha
     }
 
     private void VipReward() =>
-        Set(OpenGachaType, reward_type, draw.card_idx, draw.reward_value, draw.CurrentOpenType, _isGoodEffect: true, isRetry: true);
+        Set(OpenGachaType, reward_type, draw.card_idx, draw.reward_value, draw.CurrentOpenType, _isGoodEffect: true,
+            isRetry: true);
 
     private void ShopRetryReward()
     {

@@ -41,7 +41,9 @@ public sealed partial class PopupGacha : UIBase
     /// <summary>The cards on the table.</summary>
     public IEnumerable<GachaCard> Cards => cards.Where(card => card.Active);
 
-    /// <param name="type">The kind of reward whose icon flies to the HUD, if <paramref name="_isGoodEffect"/> asks for that.</param>
+    /// <param name="type">
+    /// The kind of reward whose icon flies to the HUD, if <paramref name="_isGoodEffect"/> asks for that.
+    /// </param>
     /// <param name="idx">The draw group, or the manager.</param>
     /// <param name="value">The number of cards.</param>
     /// <param name="isRetry">Doubles the pack just opened: the results list both sets, and offer no further double.</param>
@@ -150,7 +152,9 @@ public sealed partial class PopupGacha : UIBase
         SetRewarCarddValue(SelectCardData.Count);
     }
 
-    /// <summary>Tears the pack open and deals its cards face down. An empty or overfull pack goes straight to its results.</summary>
+    /// <summary>
+    /// Tears the pack open and deals its cards face down. An empty or overfull pack goes straight to its results.
+    /// </summary>
     private void SetRewarCarddValue(int count)
     {
         cardopen_btn.Interactable = false;

@@ -1,6 +1,8 @@
 namespace Marvoli.Game;
 
-/// <summary>The manager whom a seat has found, to hire for material or to let go. An ad doubles the cards, and the price.</summary>
+/// <summary>
+/// The manager whom a seat has found, to hire for material or to let go. An ad doubles the cards, and the price.
+/// </summary>
 public sealed class HireCardResult : Node
 {
     public const int PricePerCard = 40;

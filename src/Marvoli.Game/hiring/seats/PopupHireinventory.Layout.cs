@@ -14,16 +14,15 @@ public sealed partial class PopupHireinventory
     {
         scrollRect = new RecycleScrollRect<HireCardInventory> { DivCnt = 3, Space = new Vector2(14, 24), StartSpace = 24 };
         sortBox = Kit.Dropdown(theme, 440);
-        sortBox.SetOptions(
-        [
-            Localize.Get("str_hire_sort_owned"),
-            .. new[] { ManagerOrder.HighestLevel, ManagerOrder.LowestLevel, ManagerOrder.LowestGrade }.Select(ManagerOrder.Names.ElementAt),
-        ]);
+        int[] orders = [ManagerOrder.HighestLevel, ManagerOrder.LowestLevel, ManagerOrder.LowestGrade];
+        sortBox.SetOptions([Localize.Get("str_hire_sort_owned"), .. orders.Select(ManagerOrder.Names.ElementAt)]);
 
         return Kit.Dialog(theme, "str_hire_pick_title",
-            Kit.Row(Kit.Chip(Palette.Butter, Kit.Icon("Icon_Check", 52), SelectCount = Kit.Text("", 44)), Kit.Spring(), sortBox).FillWidth(),
+            Kit.Row(Kit.Chip(Palette.Butter, Kit.Icon("Icon_Check", 52), SelectCount = Kit.Text("", 44)), Kit.Spring(), sortBox)
+                .FillWidth(),
             new Box(theme.Well, 32).Sized(812, 1080).With(scrollRect.Sized(812, 1068)),
-            Complete_btn = Kit.Button(theme.Confirm, "str_hire_search").Sized(440, 124).AsTutorialTarget(TutorialIdent.PopupHireInvenSelectBtn)
+            Complete_btn = Kit.Button(theme.Confirm, "str_hire_search").Sized(440, 124)
+                .AsTutorialTarget(TutorialIdent.PopupHireInvenSelectBtn)
         ).Closable(out closeBtn);
     }
 }

@@ -37,7 +37,8 @@ public sealed partial class PopupHireinventory : UIBase
     protected override void OnCreate()
     {
         scrollRect.OnDragIndex = (index, cell) =>
-            cell.SetData(listBasicData[index].manager_idx, cardinventoryList.Contains(listBasicData[index].manager_idx), IsMaxSelect);
+            cell.SetData(listBasicData[index].manager_idx, cardinventoryList.Contains(listBasicData[index].manager_idx),
+                IsMaxSelect);
         sortBox.Changed += position => OnChangeDropdown(position + 1);
         Complete_btn.OnClick(CompleteClick);
     }

@@ -27,6 +27,7 @@ public sealed partial class SelectHire
                 TimerText = Kit.Body("", 36),
                 QuickHire_btn = Kit.Button(theme.Premium, "", gem).Captioned("str_exchange_skip")),
             ItemCard = new HireCardResult(theme),
-            LockObj = new Shutter(Kit.Icon("Icon_Lock", 140), UnLock_btn = Kit.Button(theme.Premium, "", gem).Captioned("str_open")));
+            LockObj =
+                new Shutter(Kit.Icon("Icon_Lock", 140), UnLock_btn = Kit.Button(theme.Premium, "", gem).Captioned("str_open")));
     }
 }

@@ -62,7 +62,8 @@ public sealed partial class SelectHire : Node
         Sys.User.Save();
     }
 
-    private void HireClick() => Sys.UI.OpenUI<PopupHireinventory>(picker => picker.ShowInventory(HierSeatidx), OnClose: SetRenewStatus);
+    private void HireClick() =>
+        Sys.UI.OpenUI<PopupHireinventory>(picker => picker.ShowInventory(HierSeatidx), OnClose: SetRenewStatus);
 
     private void OnClickUnlock()
     {

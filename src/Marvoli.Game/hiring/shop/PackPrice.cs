@@ -1,6 +1,8 @@
 namespace Marvoli.Game;
 
-/// <summary>What so many cards of a pack cost right now: a ticket each if the player has enough, else gems for them all.</summary>
+/// <summary>
+/// What so many cards of a pack cost right now: a ticket each if the player has enough, else gems for them all.
+/// </summary>
 public readonly record struct PackPrice(ShopCardpackData Pack, int Cards)
 {
     public bool InTickets => Tickets >= Cards;

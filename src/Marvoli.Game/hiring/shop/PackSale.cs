@@ -16,7 +16,8 @@ public static class PackSale
                 Sys.Quests.AddActiveQuestValue(QuestKind.OpenPacks, cards);
                 popup.Set(
                     PopupGacha.OpenType.Shop, (int)Config.RewardType.Card, pack.random_card_idx, cards, CardOpenType.AllFacility,
-                    _isGoodEffect: false, cards == BigPack ? pack.guarantee_grade : PackDraw.NoGuarantee, pack.guarantee_manager_type);
+                    _isGoodEffect: false,
+                    cards == BigPack ? pack.guarantee_grade : PackDraw.NoGuarantee, pack.guarantee_manager_type);
             },
             () =>
             {

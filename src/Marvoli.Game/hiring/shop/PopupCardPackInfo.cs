@@ -22,6 +22,7 @@ public sealed partial class PopupCardPackInfo : UIBase
     public void Set(int _cardPackIdx)
     {
         (cardPackIdx, prevOpenCnt) = (_cardPackIdx, NoPurchase);
+        SetForSale(true);
         if (Pack is not { } pack)
             return;
 

@@ -13,7 +13,8 @@ public sealed class ShopContentsCard(Theme theme) : IShopContents(theme)
     protected override void OnCreate()
     {
         var CardRoot = Shelf.Add(new Grid(2, Kit.Gap));
-        foreach (var pack in Tables.Get<ShopCardpack>().GetListByGameType().Where(row => !row.resource_prefeb.Contains(NotForSale)))
+        var tier = Tables.Get<ShopCardpack>().GetListByGameType();
+        foreach (var pack in tier.Where(row => !row.resource_prefeb.Contains(NotForSale)))
         {
             offers.Add(CardRoot.Add(new ShopComponentCardPack(theme)));
             offers[^1].Set(pack.idx);

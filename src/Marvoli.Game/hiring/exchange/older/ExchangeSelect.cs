@@ -21,7 +21,8 @@ public sealed class ExchangeSelect : ExchangePanel
     protected override void PushClick()
     {
         Sys.Plugins.AnalyticsProp.LogEvent(
-            "m_card_exchange", ("stage", Sys.Data.StageData.StageIdx), ("idx", Basket.SelectData!.idx), ("count", Basket.SelectCount));
+            "m_card_exchange",
+            ("stage", Sys.Data.StageData.StageIdx), ("idx", Basket.SelectData!.idx), ("count", Basket.SelectCount));
         base.PushClick();
     }
 }

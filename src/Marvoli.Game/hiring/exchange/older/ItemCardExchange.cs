@@ -1,6 +1,8 @@
 namespace Marvoli.Game;
 
-/// <summary>An offer tile that can show that it is chosen. That of the free mileage offer is dimmed while the offer waits.</summary>
+/// <summary>
+/// An offer tile that can show that it is chosen. That of the free mileage offer is dimmed while the offer waits.
+/// </summary>
 public sealed class ItemCardExchange : ReviseItemCardExchange
 {
     private readonly Node SelectFrame;

@@ -1,6 +1,8 @@
 namespace Marvoli.Game;
 
-/// <summary>A pack in the carousel. It moves while it stands in the middle, and shines while it can be opened without gems.</summary>
+/// <summary>
+/// A pack in the carousel. It moves while it stands in the middle, and shines while it can be opened without gems.
+/// </summary>
 public sealed class ShopCardPackCell : Node
 {
     private readonly CardPack packSkeleton = new();
