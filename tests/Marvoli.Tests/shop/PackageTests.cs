@@ -132,8 +132,17 @@ public sealed class PackageTests : ShopTest
 
     private static ShopPackageData Offer(int idx, PackageOpenType openType, int openValue) => new()
     {
-        idx = idx, name = "str_package_starter", order = idx, type = 1, open_type = (int)openType, open_value = openValue,
-        limit_buy = -1, limit_time = Hour, reward_group = [1, 2], product_id = GemPack, stage = 1,
+        idx = idx,
+        name = "str_package_starter",
+        order = idx,
+        type = 1,
+        open_type = (int)openType,
+        open_value = openValue,
+        limit_buy = -1,
+        limit_time = Hour,
+        reward_group = [1, 2],
+        product_id = GemPack,
+        stage = 1,
     };
 
     private GameDriver StartWithOffers(params ShopPackageData[] rows)

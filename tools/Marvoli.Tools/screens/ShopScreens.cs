@@ -17,6 +17,20 @@ internal sealed class ShopScreens : ScreenSet
             game.Wait(1);
         }),
         new("PopupShop_Vip", game => Shop(game, ShopTab.Vip)),
+        new("PopupShop_Event", game =>
+        {
+            game.StartInEvent(built: true).Click(game.WaitFor<HUD>().Money_btn);
+            game.Wait(1);
+        }),
+        new("GachaPackageBanner", game =>
+        {
+            game.StartInEvent(GameDriver.CandyCarnival, built: true);
+            Sys.Shop.AssignPackageByEvent(int.MaxValue, PackageOpenType.RouletteLevel);
+            foreach (var _ in Sys.Data.ShopData.packageDatas)
+                game.Click(game.WaitForView<PopupPackage>().closeBtn!);
+            PopupManagerSituate.Open(game.RouletteMachine);
+            game.Wait(1);
+        }),
         new("PopupVIP", game => Shopper(game, vip: true).Open<PopupVIP>(popup => popup.Set(ShopSystem.ShopVipTableIdx))),
         new("PopupPackage", game =>
             Shopper(game).Open<PopupPackage>(popup => popup.Set(Sys.Data.ShopData.packageDatas[1].PackageIdx))),
@@ -35,6 +49,7 @@ internal sealed class ShopScreens : ScreenSet
         }),
         new("PopupBoostToken", game => Shopper(game).Open<PopupBoostToken>()),
         new("PopupBoostToken_Vip", game => Shopper(game, vip: true).Open<PopupBoostToken>()),
+        new("PopupBoostToken_Event", game => game.StartInEvent().Open<PopupBoostToken>()),
         new("PopupUseTokenToast", game =>
         {
             Boosted(game).Click(game.Open<PopupBoostToken>().useTokenBtn);

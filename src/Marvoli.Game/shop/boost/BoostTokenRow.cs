@@ -16,7 +16,7 @@ public sealed class BoostTokenRow : Column
                 Kit.Icon(ProjectUtility.GetItemImg(token), 124).At(0, 42),
                 Kit.Title($"x{BoostTokens.Multiplier(token)}", 50).Colored(Palette.Gold).At(0, -34),
                 textCnt.Sized(160, 0).Pin(Anchors.Bottom, 0, 38),
-                disableObj = new Box(Palette.Night.WithAlpha(0.55f), 32).Fill().With(Kit.Icon("Icon_Lock", 84))
+                disableObj = new Box(Palette.Night.WithAlpha(0.55f), 32).Fill().With(Kit.Icon("Icon_Lock", 76).At(0, 42))
             ).Sized(190, 250),
             MoveShopbtn = isItem ? Kit.Button(theme.Premium, "str_hud_shop").TextSize(30).Sized(170, 76) : null);
     }
