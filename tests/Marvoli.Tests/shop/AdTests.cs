@@ -86,6 +86,25 @@ public sealed class AdTests : ShopTest
         Assert.True(popup.VIPBtn.Active && !popup.ADBtn.Active);
     }
 
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 1)]
+    public void OfflineEarningsAreDoubledOnlyByAWatchedAd(bool watches, int factor)
+    {
+        var popup = Start().Open<PopupOfflineReward>(offline => offline.Set(600));
+        var earned = popup.RewardValue;
+        Game.Click(popup.AdReward_btn);
+        if (watches)
+            Game.WatchAd();
+        else
+            Game.SkipAd();
+
+        Game.Click(popup.GetReward_btn);
+        Game.WaitForRewards();
+        Assert.True(earned > 0);
+        Assert.Equal(earned * factor, Sys.Data.Money.Value);
+    }
+
     [Fact]
     public void EveryFifthAdStartsTheVipCountdown()
     {
