@@ -53,6 +53,9 @@ public sealed class BadgeTests : IDisposable
         exchange.ExchangeManagerProperty.Value = secondsLeft;
 
         Assert.Equal(lit, IsOn(ExchangeCheck));
+
+        ExchangeSysytem.EmptyRecord();
+        Assert.False(IsOn(ExchangeCheck));
     }
 
     [Fact]

@@ -13,6 +13,7 @@ internal sealed class HudScreens : ScreenSet
             Sys.User.SetReward(Config.RewardType.Item, Config.FeverCoinItemIdx, 2);
             game.Wait(3);
         }),
+        new(nameof(HudRight), game => game.StartInEvent().Wait(3)),
         new("PopupMenu", game =>
         {
             Busy(game).Click(game.WaitFor<HUD>().MenuBtn);

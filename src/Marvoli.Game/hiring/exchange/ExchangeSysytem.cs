@@ -89,7 +89,11 @@ public sealed class ExchangeSysytem
     }
 
     /// <summary>Call in the same step that grants the results, so that no save holds one without the other.</summary>
-    public static void EmptyRecord() => WriteSlots([]);
+    public static void EmptyRecord()
+    {
+        WriteSlots([]);
+        Sys.Badges.UpdateNotification(NotificationCategory.ExchangeCheck);
+    }
 
     private static void WriteSlots(IReadOnlyList<int> results)
     {

@@ -140,6 +140,7 @@ public sealed partial class GameNotificationSystem
         Follow(NotificationCategory.HudBottomShopADCardPack, data.ShopData.ADRemainTimeProperty.Skip(1));
         Follow(NotificationCategory.HudLeftVIP, data.ShopData.Adcountproperty.Skip(1));
         Follow(NotificationCategory.ExchangeCheck, data.ExchangeData.ExchangeManagerProperty);
+        Follow(NotificationCategory.ExchangeCheck, data.ExchangeData.ExchangeAdProperty);
 
         if (data.FindItem(Config.FeverCoinItemIdx) is { } held)
             WatchFeverCoins(held);

@@ -45,15 +45,13 @@ public sealed partial class HUD() : HudBar(HUDType.OnlyTop, new Vector2(0, 380))
     {
         enableWorldmap = Sys.User.IsMainState;
         MenuBtn.OnClick(OnClickSetting);
-        WorldBtn.OnClick(OnClickWorldmap);
+        WorldBtn.OnClick(HudActions.OnClickWorldmap);
         Money_btn.OnClick(GotoMoneyCurrency);
         Material_btn.OnClick(GotoButtonCurrency);
         Cash_btn.OnClick(GotoCashCurrency);
     }
 
     private void OnClickSetting() => Menuobj.Set();
-
-    private static void OnClickWorldmap() => HudActions.OpenWorldmap();
 
     private static void GotoMoneyCurrency() => GotoCurrency(Config.CurrencyID.Money);
 

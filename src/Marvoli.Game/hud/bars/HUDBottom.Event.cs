@@ -48,10 +48,11 @@ public sealed partial class HUDBottom
         else if (status == EventType.StartEvent)
         {
             EventBtn.UnLock();
-            countdownWatch.Disposable = Sys.Events.OnEventCoolTime
-                .Subscribe(seconds => EventText.Saying(Utility.GetTimeStringFormattingShort(seconds)));
+            countdownWatch.Disposable = Sys.Events.OnEventCoolTime.Subscribe(UpdateEvent);
         }
     }
+
+    private void UpdateEvent(int secondsLeft) => EventText.Saying(Utility.GetTimeStringFormattingShort(secondsLeft));
 
     private void ChangeEvent()
     {

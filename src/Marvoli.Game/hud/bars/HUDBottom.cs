@@ -68,11 +68,11 @@ public sealed partial class HUDBottom() : HudBar(HUDType.OnlyBottom, new Vector2
         Own(coinWatches);
         Own(eventWatch);
         Own(countdownWatch);
-        InvenBtn.btn.OnClick(() => Sys.UI.OpenUI<PopupManagerInventory>());
-        ShopBtn.btn.OnClick(PopupShop.Open);
-        HireBtn.btn.OnClick(HudActions.OpenHiring);
+        InvenBtn.btn.OnClick(OnClickInventory);
+        ShopBtn.btn.OnClick(OnClickShop);
+        HireBtn.btn.OnClick(HudActions.OnClickCandidates);
         EventBtn.btn.OnClick(OnClickEvent);
-        BoostBtn.OnClick(PopupBoostToken.Open);
+        BoostBtn.OnClick(OnClickBoost);
         HomeBtn.btn.OnClick(OnClickHome);
         CoinBtn.OnClick(OnClickGetCoin);
         Sys.Boost.IsBoost.Subscribe(isOn => BoostBtn.Active = isOn).AddTo(this);
@@ -97,6 +97,12 @@ public sealed partial class HUDBottom() : HudBar(HUDType.OnlyBottom, new Vector2
 
     /// <summary>One change of multipliers reaches every facility, so the label is written once, at the end of the frame.</summary>
     private void UpdateCoinValue() => isCoinValueStale = true;
+
+    private static void OnClickInventory() => Sys.UI.OpenUI<PopupManagerInventory>();
+
+    private static void OnClickShop() => PopupShop.Open();
+
+    private static void OnClickBoost() => PopupBoostToken.Open();
 
     private void OnClickGetCoin()
     {

@@ -12,6 +12,8 @@ public sealed class HudRight() : HudBar(HUDType.OnlyLeft, new Vector2(220, 0))
         new Node(
             Pass_btn = HudKit.SideButton(Palette.Gold, Kit.Icon("Icon_Trophy", 72).Swaying(), "str_hud_pass")
                 .Dotted(NotificationCategory.HudLeftPass).Dock(Anchors.TopRight, -HudKit.SideMargin, -380)
-                .OnClick(HudActions.OpenPass)
+                .OnClick(ClickPass)
         ).Fill();
+
+    private static void ClickPass() => PopupEventPremiumPass.Open();
 }

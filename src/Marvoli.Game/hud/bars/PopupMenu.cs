@@ -6,7 +6,7 @@ public sealed partial class PopupMenu : Node
     public PopupMenu()
     {
         Build();
-        Candidates_btn.OnClick(HudActions.OpenHiring);
+        Candidates_btn.OnClick(HudActions.OnClickCandidates);
         Exchange_btn.OnClick(OnClickExchange);
         ShowCase_btn.OnClick(OnClickShowCase);
         Close_btn.OnClick(Hide);
@@ -29,6 +29,6 @@ public sealed partial class PopupMenu : Node
     private static void OnClickShowCase()
     {
         Sys.Badges.ChangeOnceNotification(NotificationCategory.ShowCase, false);
-        HudActions.OpenWorldmap();
+        HudActions.OnClickWorldmap();
     }
 }

@@ -64,7 +64,7 @@ public static class StartOfPlayPlan
 
     private static bool IsOnSale(PackageData package)
     {
-        if (package.BuyCount < 0 || Tables.Get<ShopPackage>().GetData(package.PackageIdx) is not { } row)
+        if (package.BuyCount < 0 || package.Row is not { } row)
             return false;
 
         package.RemainTimeProperty.Value = ProjectUtility.RemainCalculatetime(package.StartTime, row.limit_time);
