@@ -15,13 +15,7 @@ public sealed class StageClearTests : IDisposable
         int questGems = Tables.Get<StageQuest>().RowsOf(1).Where(row => row.reward_idx == (int)Config.CurrencyID.Cash)
             .Sum(row => row.reward_value);
 
-        while (!game.CanClearStage)
-        {
-            Assert.True(Time.Now < 1200, "The first stage takes too long.");
-            if (!game.TryClaimQuest())
-                WorkTowards(game.SlottedQuests[0]);
-        }
-        game.ClearStage();
+        new Playthrough(game).PlayTo(2);
 
         Assert.Equal(2, StageIdx);
         Assert.Equal(questGems + Tables.Get<StageSet>()[1].clear_reward_value, Sys.User.Cash.Value);
@@ -58,23 +52,5 @@ public sealed class StageClearTests : IDisposable
 
         game.WaitForView<PopupToastmessage>();
         Assert.Null(game.Find<PopupStageClear>());
-    }
-
-    private void WorkTowards(Quest quest)
-    {
-        game.WorkTheLine(2);
-        if (quest.Kind != QuestKind.FacilityLevel)
-            return;
-
-        if (game.Stage.GetFacilityByIdx(quest.Subject) is { IsOpen: true, facilityUI.UpgradeBtn: var upgrade })
-        {
-            while (upgrade.Interactable && !quest.IsComplete)
-                game.Tap(upgrade);
-        }
-        else if (FloorOffer.Next() is { CanBuy: true })
-        {
-            game.Tap(game.Stage.GetFacilityEmpty.GetAddUIBtnTrans);
-            game.Click(game.WaitForView<PopupNewFacility>().StartBtn);
-        }
     }
 }
