@@ -4,7 +4,7 @@ namespace Marvoli.Driver;
 internal sealed class Interruptions(GameDriver game) : IChore
 {
     public static bool Any =>
-        Sys.Loading.Active || ProjectUtility.RunningStage is null || Sys.Tutorial.IsActive()
+        Sys.Loading.Active || ProjectUtility.RunningStage is null || Sys.Tutorial.IsActive() || PlatformSheet.Current is not null
         || Sys.UI.GetOpenPopupCount() > 0 || Sys.Camera is { focusing: true };
 
     public bool TryDo()
@@ -12,10 +12,9 @@ internal sealed class Interruptions(GameDriver game) : IChore
         if (!Any)
             return false;
 
-        if (game.TakeTutorialStep())
-            return true;
-
-        if (Sys.UI.GetOpenPopupLastUI() is { Phase: UIPhase.Shown } popup && !Sys.Loading.Active)
+        if (PlatformSheet.Current is HouseAdCard interstitial)
+            game.TryClick(interstitial.CloseBtn);
+        else if (!game.TakeTutorialStep() && Sys.UI.GetOpenPopupLastUI() is { Phase: UIPhase.Shown } popup && !Sys.Loading.Active)
             Answer(popup);
         return true;
     }

@@ -24,6 +24,8 @@ public sealed class SensiblePlayer
             new Building(game, Diary),
             new Staffing(game),
             new Training(game, Diary),
+            new Collecting(game, Diary),
+            new Boosting(game),
             new Sweeping(game),
             new Upgrading(game, Diary),
             new Handwork(game),
