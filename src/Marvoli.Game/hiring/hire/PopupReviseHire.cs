@@ -19,6 +19,10 @@ public sealed partial class PopupReviseHire : UIBase
         foreach (var candidates in Record.Rows.Where(candidates => candidates.Count == 0))
             candidates.AddRange(new int[ReviseHireCardData.RowLength]);
 
+        // Left to the next tick, the candidates of a period that is over would change under the player's pointer.
+        if (ReviseHireSystem.HasStarted && ProjectUtility.RemainCalculatetime(Record.InitHireCreateTime, Sys.Hiring.hire_cooltime) < 0)
+            OnPeriodEnded();
+
         ShowResets();
         foreach (var row in ReviseComponents)
             row.Set(ComponentUnlockcheck);
