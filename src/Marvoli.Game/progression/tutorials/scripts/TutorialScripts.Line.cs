@@ -111,7 +111,8 @@ internal static partial class TutorialScripts
     [
         ClearScreen(),
         new TutorialEntityGenericDust(),
-        Visit(IngameDust, "str_tutorial_dust"),
+        LookAt(IngameDust).Saying("str_tutorial_dust"),
+        Explain(IngameDust, "str_tutorial_dust"),
         new TutorialEntityDragDust().Showing(PointingHand.Glove()),
         Pause(0.8f),
         Tap(FeverUIBar, "str_tutorial_gauge"),

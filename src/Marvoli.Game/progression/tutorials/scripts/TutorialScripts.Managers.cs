@@ -43,14 +43,39 @@ internal static partial class TutorialScripts
         Say("str_tutorial_level_cost"),
     ];
 
+    private static Node[] Hiring() =>
+    [
+        new TutorialEntityBottonBtnUnLock(BottomBtn.Hire),
+        Enter(IngameHire, "str_tutorial_hiring", "str_tutorial_hire_kiosk", Popup.PopupReviseHire),
+        ReviseHireSystem.HasStarted ? Pause(0) : new Node(Tap(ReviseHireClickBtn, "str_tutorial_candidates"), Pause(1.2f)),
+        Tap(PopupHireBtn, "str_tutorial_hire"),
+        Pause(1.6f),
+        Say("str_tutorial_hire_later"),
+    ];
+
+    private static Node[] Exchange() =>
+    [
+        SpareCards(ReviseManagerExchangeSelect.TutorialNeedPoint),
+        Enter(IngameExchange, "str_tutorial_spares", "str_tutorial_swap_kiosk", Popup.PopupManagerExchange),
+        Tap(PopupExchangeEpicBtn, "str_tutorial_offer"),
+        Pause(0.4f),
+        Explain(PopupExchangePointText, "str_tutorial_points"),
+        Tap(PopupExchangePointBtn, "str_tutorial_auto_fill"),
+        Tap(PopupExchangeSelectBtn, "str_tutorial_send"),
+        TapWhenShown(PopupExchangeReceiveBtn, "str_tutorial_delivery"),
+    ];
+
+    /// <summary>Plain cards worth so many points, so that the lesson does not use up the player's own.</summary>
+    private static TutorialEntityGiveItem SpareCards(int points)
+    {
+        int cards = (int)Math.Ceiling(points / (double)Math.Max(1, ExchangeBasket.PointOf(FirstManagerIdx)));
+        return Give(Config.RewardType.Manager, FirstManagerIdx, Roster.IsOwned(FirstManagerIdx) ? cards : cards + 1);
+    }
+
     private static TutorialEntityWaitUIBase GainIsShown() => Closes(Popup.PopupProduction, patience: 8);
 
     /// <summary>Leads into the Stuffer's placement popup, with at least one manager to choose from.</summary>
     private static Node OpenStufferSeats(string greeting, string request) => new(
         Pupil is null ? Give(Config.RewardType.Manager, FirstManagerIdx, 1) : null,
-        ClearScreen(),
-        LookAt(FacilityStart_ManagerSlot).Saying(greeting),
-        Say(greeting),
-        Tap(FacilityStart_ManagerSlot, request),
-        Opens(Popup.PopupManagerSituate));
+        Enter(FacilityStart_ManagerSlot, greeting, request, Popup.PopupManagerSituate));
 }

@@ -22,7 +22,13 @@ internal static partial class TutorialScripts
         TutorialKey.FirstStage => FirstStage(),
         TutorialKey.Managers => Managers(),
         TutorialKey.ManagerLevelUp => ManagerLevelUp(),
+        TutorialKey.Boosts => Boosts(),
+        TutorialKey.Shop => Shop(),
         TutorialKey.Fever => Fever(),
+        TutorialKey.Hiring => Hiring(),
+        TutorialKey.Exchange => Exchange(),
+        TutorialKey.EventButton => EventButton(),
+        TutorialKey.EventPlay => EventPlay(),
         TutorialKey.StageArrival => StageArrival(),
         _ => [],
     });
@@ -35,11 +41,15 @@ internal static partial class TutorialScripts
     private static TutorialEntityClickWait Tap(TutorialIdent id, string line, int targetIdx = -1) =>
         new TutorialEntityClickWait { id = id, targetIdx = targetIdx, paddingValue = SnugHole }.Saying(line);
 
-    /// <summary>Only the hand, for a popup that is a sight of its own.</summary>
-    private static TutorialEntityClickWait Dismiss(TutorialIdent id) => new() { id = id, mask = false };
+    private static TutorialEntityClickWait TapWhenShown(TutorialIdent id, string line) =>
+        new TutorialEntityClickWait { id = id, paddingValue = SnugHole, AppearsByItself = true }.Saying(line);
 
-    /// <summary>The camera goes to something in the play field while the guide begins her line about it.</summary>
-    private static Node Visit(TutorialIdent id, string line) => new(LookAt(id).Saying(line), Explain(id, line));
+    /// <summary>Only the hand, for a popup that is a sight of its own.</summary>
+    private static TutorialEntityClickWait Dismiss(TutorialIdent id) => new() { id = id, mask = false, AppearsByItself = true };
+
+    /// <summary>Introduces a feature while the camera goes to it, and has the player open its popup.</summary>
+    private static Node Enter(TutorialIdent id, string greeting, string request, Popup popup) =>
+        new(ClearScreen(), LookAt(id).Saying(greeting), Say(greeting), Tap(id, request), Opens(popup));
 
     private static TutorialEntityInGameCamera LookAt(TutorialIdent id) => new() { id = id, Patience = ShortPatience };
 

@@ -20,6 +20,9 @@ public abstract class FocusStep : TargetedStep
 
     public bool checkUI { get; init; }
 
+    /// <summary>The game shows the target when its moment has come, so the step waits for that instead of showing it.</summary>
+    public bool AppearsByItself { get; init; }
+
     protected Spotlight maskTrans => Map.Spotlight;
 
     protected Rect ScreenArea => checkUI ? Rect.Between(LocalToWorld(ClickAble.Min), LocalToWorld(ClickAble.Max)) : ClickAble;
@@ -51,8 +54,8 @@ public abstract class FocusStep : TargetedStep
 
     private void Track()
     {
-        if (target is null || id != TutorialIdent.None && !IsReady)
-            FindTarget()?.Active = true;
+        if (!IsReady && FindTarget() is { } found && !AppearsByItself)
+            found.Active = true;
         if (target is not { } node)
         {
             IsReady = id == TutorialIdent.None && ClickAble != default;
