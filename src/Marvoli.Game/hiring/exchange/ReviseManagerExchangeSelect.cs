@@ -3,7 +3,7 @@ namespace Marvoli.Game;
 /// <summary>The sheet over the exchange popup on which one offer is paid for.</summary>
 public sealed class ReviseManagerExchangeSelect : ExchangePanel
 {
-    private const int TutorialNeedPoint = 10;
+    public const int TutorialNeedPoint = 10;
 
     private readonly Image ExchangeCardImg = Kit.Icon(size: 250);
     private readonly Label Name_text = Kit.Title(), Material_text = Kit.Title("", 52), wait = Kit.Note("", 32);

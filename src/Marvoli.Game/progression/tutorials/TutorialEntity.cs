@@ -34,6 +34,13 @@ public abstract class TutorialEntity : Node
         Complete = true;
     }
 
+    /// <summary>Completes a step that cannot go on, and leaves a trace: the script and the game have drifted apart.</summary>
+    public void GiveUp()
+    {
+        Log.Warning($"Tutorial {Sys.Tutorial.ActiveTutorialKey} gave up on {this}.");
+        Done();
+    }
+
     protected void Show(Node node)
     {
         activeList.Add(node);

@@ -65,7 +65,7 @@ public sealed class TutorialMap : Node
         for (float waited = 0; !step.Complete; waited += Time.RealDelta)
         {
             if (waited > step.Patience)
-                step.Done();
+                step.GiveUp();
             else
                 yield return null;
         }

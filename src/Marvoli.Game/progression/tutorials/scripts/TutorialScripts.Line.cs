@@ -89,20 +89,21 @@ internal static partial class TutorialScripts
 
         var toy = ToyShowcase();
         var scene = new Node(new Box(Palette.Dim).Fill(), toy.At(0, 420)).Fill();
-        var cast = new Node(scene).Fill();
+        var shared = new Node(scene).Fill();
         string line = ArrivalLines[Sys.Data.StageData.StageIdx % ArrivalLines.Length];
         return
         [
-            cast,
+            shared,
             new TutorialEntityStageClear(toy) { Patience = LongPatience }.Showing(scene).Saying(line),
-            new TutorialEntityClickAny { Patience = ReadingSeconds }.Showing(scene).Saying(line),
+            Pause(ReadingSeconds).Showing(scene).Saying(line),
         ];
     }
 
     private static Node[] Quests() =>
     [
         ClearScreen(),
-        Explain(HudQuestImg, "str_tutorial_quest"),
+        new TutorialEntityFocus { id = HudQuestImg, paddingValue = SnugHole },
+        Say("str_tutorial_quest"),
         Explain(QuestFirstSlot, "str_tutorial_quest_detail"),
         Explain(QuestStage, "str_tutorial_stage_goal"),
     ];

@@ -49,7 +49,7 @@ public abstract class FocusStep : TargetedStep
         Track();
         unreadySeconds = IsReady ? 0 : unreadySeconds + Time.RealDelta;
         if (unreadySeconds > (target is null ? MissingPatience : UnreadyPatience))
-            Done();
+            GiveUp();
     }
 
     private void Track()

@@ -12,5 +12,7 @@ public abstract class TargetedStep : TutorialEntity
 
     public Node? target { get => field is { IsDestroyed: false } ? field : null; set; }
 
+    public override string ToString() => $"{base.ToString()} at {id}";
+
     protected Node? FindTarget() => id == TutorialIdent.None ? target : target = Sys.Tutorial.Resolve(id, targetIdx, targetSubIdx);
 }
