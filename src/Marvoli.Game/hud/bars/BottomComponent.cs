@@ -36,6 +36,13 @@ public sealed class BottomComponent : Node
     /// <summary>The button does not lead to its feature, even if it can be tapped.</summary>
     public bool IsLock { get; private set; }
 
+    /// <summary>Lets tutorials point at the button, and press it.</summary>
+    public BottomComponent TaughtAs(TutorialIdent id)
+    {
+        btn.AsTutorialTarget(id);
+        return this;
+    }
+
     /// <summary>Shows the button as locked or not, at once.</summary>
     public void Set(bool locked)
     {

@@ -23,11 +23,10 @@ public sealed class PointingHand : Node
     /// <summary>The picture, placed by its fingertip.</summary>
     public static Image Glove() => Kit.Icon("Icon_Hand", Length).Pivoted(new Vector2(0.41f, 0.95f));
 
-    /// <summary>Comes from below, or from above where the screen ends.</summary>
+    /// <summary>Comes from below and from the right, unless the screen ends there.</summary>
     public void PointAt(Rect area)
     {
-        bool fromAbove = area.Center.Y < Length * 1.3f;
-        Scale = new Vector2(1, fromAbove ? -1 : 1);
+        Scale = new Vector2(area.Center.X > Screen.Width - Length ? -1 : 1, area.Center.Y < Length * 1.3f ? -1 : 1);
         ScreenPosition = area.Center + area.Size * Aim * Scale;
     }
 }

@@ -4,7 +4,7 @@ public sealed partial class TutorialGuide
 {
     private const string Entering = "Enter", Idle = "Idle", Talking = "Talk";
 
-    private Rig thimble = null!;
+    private Rig bobbin = null!;
     private Node bubble = null!, nextMark = null!;
     private Label context = null!;
     private Animator entrance = null!;
@@ -21,21 +21,21 @@ public sealed partial class TutorialGuide
                 context = Kit.Text("", 42).Wrapping().TextAt(Anchors.Left).Fill(new Insets(44, 44, 44, 36)),
                 npcName.Dock(Anchors.TopLeft, 36, 30),
                 nextMark = Kit.Icon("Icon_Arrow", 64).Rotated(180).Pin(Anchors.BottomRight, -64, -4).Bobbing(12, 0.7f)),
-            thimble = new Rig(Config.GetCommonImg("Guide_Thimble")!).Dock(Anchors.BottomLeft, -6, -6));
+            bobbin = new Rig(Config.GetCommonImg("Guide_Bobbin")!).Dock(Anchors.BottomLeft, -6, -6));
 
         entrance = AddComponent(new Animator().Add(Entering, new Clip(0.35f)
             .Scale(bubble, (0, 0.6), (0.3, 1, Ease.OutBack))
             .Fade(bubble, (0, 0), (0.12, 1))
-            .MoveX(thimble, (0, -300), (0.35, 0, Ease.OutBack))));
-        thimble.Animator.Add(Idle, Alive(3.2f, sways: 1)).Add(Talking, Alive(2.4f, sways: 2)
-            .Rotate(thimble["arm"], Swing(-6, 14, 2.4f, times: 3))
-            .ScaleY(thimble["mouth"], Swing(1, 0.25f, 2.4f, times: 10)));
+            .MoveX(bobbin, (0, -300), (0.35, 0, Ease.OutBack))));
+        bobbin.Animator.Add(Idle, Alive(3.2f, sways: 1)).Add(Talking, Alive(2.4f, sways: 2)
+            .Rotate(bobbin["arm"], Swing(-6, 14, 2.4f, times: 3))
+            .ScaleY(bobbin["mouth"], Swing(1, 0.25f, 2.4f, times: 10)));
     }
 
     private Clip Alive(float seconds, int sways) => new Clip(seconds, loop: true)
-        .Squash(thimble["body"], Swing(1, 1.025f, seconds, sways * 2))
-        .Rotate(thimble["head"], Swing(-2, 3, seconds, sways))
-        .Rotate(thimble["tail"], Swing(-7, 9, seconds, sways))
-        .Rotate(thimble["hat"], Swing(3, -4, seconds, sways * 2))
-        .ScaleY(thimble["eyes"], (1.6, 1), (1.68, 0.1), (1.78, 1));
+        .Squash(bobbin["body"], Swing(1, 1.025f, seconds, sways * 2))
+        .Rotate(bobbin["head"], Swing(-2, 3, seconds, sways))
+        .Rotate(bobbin["tail"], Swing(-7, 9, seconds, sways))
+        .Rotate(bobbin["hat"], Swing(3, -4, seconds, sways * 2))
+        .ScaleY(bobbin["eyes"], (1.6, 1), (1.68, 0.1), (1.78, 1));
 }

@@ -1,11 +1,11 @@
 namespace Marvoli.Game;
 
-/// <summary>Thimble the mouse and her speech bubble. She types her line, and keeps out of the spotlight's way.</summary>
+/// <summary>Bobbin the mouse and her speech bubble. She types her line, and keeps out of the spotlight's way.</summary>
 public sealed partial class TutorialGuide : TutorialProp
 {
     private const float SecondsPerLetter = 0.05f;
     private const float RestingY = 250;
-    private const float RaisedY = 1010;
+    private const float RaisedY = 760;
     private const float Clearance = 50;
     private const float GlideRate = 12;
 
@@ -39,10 +39,10 @@ public sealed partial class TutorialGuide : TutorialProp
         contextOriginal = line;
         context.Text = "";
         bubble.Punch(0.03f);
-        thimble.Animator.Play(Talking);
+        bobbin.Animator.Play(Talking);
         typing?.Kill();
         typing = this.Animate(line.Length * SecondsPerLetter, typed => context.Text = line.Typed((int)(typed * line.Length)))
-            .OnComplete(() => thimble.Animator.Play(Idle));
+            .OnComplete(() => bobbin.Animator.Play(Idle));
     }
 
     /// <summary>The first tap shows the rest of the line. Answers whether the tap came after the line was there.</summary>
