@@ -1,0 +1,158 @@
+namespace Marvoli.Tests;
+
+/// <summary>The shipped tutorials in the shipped game, by pointer.</summary>
+public sealed class TutorialPlayTests : IDisposable
+{
+    private const int Stuffer = 1000;
+
+    private static readonly string[] StartedInPlay =
+        [.. TutorialKey.All.Except([TutorialKey.Quests, TutorialKey.Boosts, TutorialKey.Shop])];
+
+    private readonly GameDriver game = new() { FrameSeconds = 0.05 };
+
+    public static TheoryData<string> EveryTutorial => [.. TutorialKey.All];
+
+    public static TheoryData<string> TutorialsOfPlay => [.. StartedInPlay];
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [MemberData(nameof(EveryTutorial))]
+    public void Clicking_where_it_points_finishes_it_and_does_what_it_teaches(string key)
+    {
+        game.StartTutorialInPlay(key).PlayTutorial().WaitForStage();
+
+        Assert.DoesNotContain(game.Warnings, warning => warning.StartsWith("Tutorial"));
+        Assert.True(LessonIsLearnt(key));
+        game.PlayTutorial();
+        AssertGameIsHandedBack();
+    }
+
+    [Theory]
+    [MemberData(nameof(TutorialsOfPlay))]
+    public void It_can_be_skipped_at_any_step_that_waits(string key)
+    {
+        int? steps = null;
+        for (int cut = 0; steps is null || cut < steps; cut++)
+        {
+            using var run = new GameDriver { FrameSeconds = 0.05 };
+            run.StartTutorialInPlay(key);
+            var seen = new HashSet<TutorialEntity?>();
+            var tutorial = Sys.Tutorial.Running;
+            run.PlayTutorial(until: running => running != tutorial || seen.Add(running.curEntity) && seen.Count > cut);
+            if (Sys.Tutorial.Running != tutorial)
+                return;
+
+            run.SkipTutorial().PlayTutorial();
+            AssertGameIsHandedBack(run);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(TutorialsOfPlay))]
+    public void Closing_the_window_in_the_middle_leaves_a_game_without_it(string key)
+    {
+        game.StartTutorialInPlay(key);
+        PlayHalf();
+
+        game.Restart().WaitForStage().Wait(1);
+
+        Assert.False(Sys.Tutorial.IsActive());
+        AssertGameIsHandedBack();
+    }
+
+    [Fact]
+    public void Only_the_hole_takes_a_tap_and_the_back_key_does_nothing()
+    {
+        game.StartTutorialInPlay(TutorialKey.Managers).PlayTutorial(until: IsAt(TutorialIdent.PopupManagerApplyBtn));
+        var popup = game.WaitForView<PopupManagerSituate>();
+
+        game.ClickAt(popup.CloseBtn.ScreenRect.Center);
+        game.Escape();
+        game.Wait(1);
+
+        Assert.Same(popup, Sys.UI.GetOpenPopupLastUI());
+        Assert.True(IsAt(TutorialIdent.PopupManagerApplyBtn)(Sys.Tutorial.Running!));
+    }
+
+    [Fact]
+    public void The_lessons_level_costs_nothing_and_a_seated_manager_shows_his_gain()
+    {
+        game.StartTutorialInPlay(TutorialKey.ManagerLevelUp, user =>
+        {
+            user.SetReward(Config.RewardType.Manager, 1002, 5);
+            user.CurMode.StageData.FacilityState[Stuffer].EquipManager(0, 1002);
+        });
+        game.PlayTutorial(until: IsAt(TutorialIdent.PopupManagerUpgradeBtn)).WaitForRewards();
+        var pupil = Roster.Owned(1002)!;
+        var before = (pupil.ManagerCount, Sys.Data.Material.Value);
+
+        game.PlayTutorial();
+
+        Assert.Equal((2, before), (pupil.ManagerLv, (pupil.ManagerCount, Sys.Data.Material.Value)));
+        Assert.Empty(game.Warnings);
+    }
+
+    [Fact]
+    public void Skipping_the_manager_lesson_at_once_still_unlocks_the_collection()
+    {
+        game.StartTutorialInPlay(TutorialKey.Managers).SkipTutorial();
+
+        Assert.True(Sys.UI.GetUI<HUDBottom>()!.IsUnlockCardInventory);
+    }
+
+    [Fact]
+    public void Arriving_shows_the_stage_reward_without_paying_it_again()
+    {
+        game.StartTutorialInPlay(TutorialKey.StageArrival);
+        int gems = Sys.User.Cash.Value;
+
+        game.PlayTutorial().WaitForRewards();
+
+        Assert.Equal((Tables.Get<StageSet>()[1].clear_reward_value, gems), (gems, Sys.User.Cash.Value));
+    }
+
+    private static Func<TutorialMap, bool> IsAt(TutorialIdent id) => tutorial => (tutorial.curEntity as FocusStep)?.id == id;
+
+    private static bool LessonIsLearnt(string key) => key switch
+    {
+        TutorialKey.FirstStage => Sys.Data.StageData.FacilityState[1001].IsOpend && Sys.Quests.ClaimedCount == 1,
+        TutorialKey.Managers => ProjectUtility.RunningStage!.FacilityStart.Auto,
+        TutorialKey.ManagerLevelUp => Sys.Data.ManagerData.Any(manager => manager.ManagerLv == 2),
+        TutorialKey.Boosts => Sys.Boost.IsBoost.Value,
+        TutorialKey.Shop => Sys.UI.GetOpenUI<PopupShop>() is not null,
+        TutorialKey.Fever => Sys.Fever.FeverTime.Value,
+        TutorialKey.Hiring => Sys.Data.ReviseHierCardDatas.Rows[0][0] == ReviseHireCardData.Bought,
+        TutorialKey.Exchange => ExchangeSysytem.Results.Count == 1,
+        TutorialKey.EventButton => Sys.Root.CurInGameType == InGameType.Event,
+        TutorialKey.EventPlay => Roulette.Record.RunCount == 1,
+        _ => true,
+    };
+
+    private void PlayHalf()
+    {
+        int steps = Sys.Tutorial.Running!.GetAll<TutorialEntity>().Count();
+        game.PlayTutorial(until: tutorial => tutorial.GetAll<TutorialEntity>().Count() <= steps / 2);
+    }
+
+    private void AssertGameIsHandedBack() => AssertGameIsHandedBack(game);
+
+    /// <summary>Once the player has dealt with what was left open, all is as in ordinary play and the line answers a tap.</summary>
+    private static void AssertGameIsHandedBack(GameDriver game)
+    {
+        new SensiblePlayer(game).ClearTheWay();
+        var tycoon = Sys.InGame.GetInGame<InGameTycoon>()!;
+        float speed = tycoon.GameSpeedMultiValue.Value;
+        tycoon.CalculateGameSpeed();
+
+        Assert.Equal(tycoon.GameSpeedMultiValue.Value, speed);
+        Assert.All(game.All<HudBar>(), bar => Assert.True(bar.IsScreenAction));
+        Assert.All(Sys.UI.WorldCanvas.Children, group => Assert.True(group.Active));
+        Assert.Equal((false, Sys.Camera!.zoomOutSize), (Sys.Camera.follow, Sys.Camera.cam.Size));
+
+        var stuffer = game.Stage.FacilityStart;
+        game.WaitUntil(() => stuffer.Auto || stuffer.Spot.Waiting);
+        game.Tap(stuffer.Spot);
+        Assert.False(stuffer.Spot.Waiting);
+    }
+}
