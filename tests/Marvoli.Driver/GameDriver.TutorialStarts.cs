@@ -16,45 +16,44 @@ public sealed partial class GameDriver
     /// <summary>Starts the game as a player who has seen every tutorial but one, and plays until that one begins.</summary>
     public GameDriver StartTutorialInPlay(string key, Action<UserDataSystem>? arrange = null)
     {
-        const int LateStage = 9;
-
-        void StartOn(int stage, Action<UserDataSystem>? prepare = null) => StartOnStage(stage, arrange: user =>
+        void Arrange(UserDataSystem user)
         {
             user.Tutorial.Remove(key);
-            prepare?.Invoke(user);
             arrange?.Invoke(user);
-        });
+        }
 
         if (key == TutorialKey.FirstStage)
-        {
             Start().PlayMiniGame();
-        }
         else if (key == TutorialKey.StageArrival)
-        {
-            StartOn(1, user => SkipQuests(user));
-            ClearStage();
-        }
+            StartOnStage(1, arrange: (user => SkipQuests(user)) + arrange).ClearStage();
+        else if (key == TutorialKey.EventPlay)
+            StartDuringEvent(arrange: Arrange).EnterEvent();
         else if (TaughtContents.TryGetValue(key, out var taught))
-        {
-            var unlock = UnlockOf(taught);
-            StartOn(unlock.condition_stage, user => SkipQuests(user, unlock.condition_quest - 1));
-            var quest = Quest.Find(unlock.condition_quest)!;
-            quest.Progress.Value = quest.Row.quest_value;
-            ClaimQuest(quest);
-        }
+            Unlock(taught, Arrange);
         else
-        {
-            StartOn(LateStage);
-            Sys.Tutorial.StartTutorial(key);
-        }
+            StartAsDeveloper(key, Arrange);
 
         WaitUntil(() => Sys.Tutorial.IsActive(key));
         return this;
     }
 
-    private ContentsOpenData UnlockOf(Config.ContentsOpenType taught)
+    private void Unlock(Config.ContentsOpenType taught, Action<UserDataSystem> arrange)
     {
-        using var bench = new RulesBench(content);
-        return Tables.Get<ContentsOpen>()[taught.ToString()];
+        ContentsOpenData unlock;
+        using (new RulesBench(content))
+            unlock = Tables.Get<ContentsOpen>()[taught.ToString()];
+        if (taught == Config.ContentsOpenType.event_open)
+            SetClock(NextEventOn(SnowFestival).Start.AddHours(1));
+
+        StartOnStage(unlock.condition_stage, arrange: (user => SkipQuests(user, unlock.condition_quest - 1)) + arrange);
+        var quest = Quest.Find(unlock.condition_quest)!;
+        quest.Progress.Value = quest.Row.quest_value;
+        ClaimQuest(quest);
+    }
+
+    private void StartAsDeveloper(string key, Action<UserDataSystem> arrange)
+    {
+        StartWithEventsUnlocked(arrange);
+        Sys.Tutorial.StartTutorial(key);
     }
 }

@@ -3,13 +3,18 @@ namespace Marvoli.Driver;
 /// <summary>Deals with whatever stands between the player and the line: it takes what is given, and declines what is offered.</summary>
 internal sealed class Interruptions(GameDriver game) : IChore
 {
+    private bool wasInterrupted;
+
     public static bool Any =>
         Sys.Loading.Active || ProjectUtility.RunningStage is null || Sys.Tutorial.IsActive() || PlatformSheet.Current is not null
         || Sys.UI.GetOpenPopupCount() > 0 || Sys.Camera is { focusing: true };
 
     public bool TryDo()
     {
-        if (!Any)
+        // One thing often leads to another, which takes a frame to load.
+        if (!Any && wasInterrupted)
+            game.Step(2);
+        if (!(wasInterrupted = Any))
             return false;
 
         if (PlatformSheet.Current is HouseAdCard interstitial)

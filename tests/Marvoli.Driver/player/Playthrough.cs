@@ -39,7 +39,7 @@ public sealed class Playthrough
     public TimeSpan Away { get; private set; }
 
     /// <summary>Designing the first toy counts towards the first stage.</summary>
-    private static int Stage => Sys.Root.CurInGameType == InGameType.Select ? 1 : Sys.Data.StageData.StageIdx;
+    private static int Stage => Sys.Root.CurInGameType == InGameType.Select ? 1 : Sys.User.mainData.StageData.StageIdx;
 
     /// <summary>The last stage cannot be left, so it counts as finished when its quests are claimed.</summary>
     private static bool CampaignIsOver =>

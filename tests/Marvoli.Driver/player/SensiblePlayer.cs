@@ -20,6 +20,7 @@ public sealed class SensiblePlayer
         chores =
         [
             new Interruptions(game),
+            new GoingHome(game),
             new Questing(game, Diary),
             new Building(game, Diary),
             new Staffing(game),
@@ -39,6 +40,20 @@ public sealed class SensiblePlayer
     {
         _ = chores.Any(chore => chore.TryDo());
         game.Wait(ReactionSeconds);
+    }
+
+    /// <summary>Sits through lessons and answers popups until the play field is free.</summary>
+    public void ClearTheWay()
+    {
+        const int MostTurns = 1000;
+
+        var interruptions = new Interruptions(game);
+        for (int turn = 0; interruptions.TryDo(); turn++)
+        {
+            if (turn > MostTurns)
+                throw new DriverException($"The way is still barred by {game.WhatIsAt(Screen.Center)}.");
+            game.Wait(ReactionSeconds);
+        }
     }
 }
 

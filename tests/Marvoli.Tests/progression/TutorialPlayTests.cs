@@ -8,7 +8,7 @@ public sealed class TutorialPlayTests : IDisposable
     private static readonly string[] StartedInPlay =
         [.. TutorialKey.All.Except([TutorialKey.Quests, TutorialKey.Boosts, TutorialKey.Shop])];
 
-    private readonly GameDriver game = new() { FrameSeconds = 0.05 };
+    private readonly GameDriver game = NewDriver();
 
     public static TheoryData<string> EveryTutorial => [.. TutorialKey.All];
 
@@ -25,17 +25,16 @@ public sealed class TutorialPlayTests : IDisposable
         Assert.DoesNotContain(game.Warnings, warning => warning.StartsWith("Tutorial"));
         Assert.True(LessonIsLearnt(key));
         game.PlayTutorial();
-        AssertGameIsHandedBack();
+        AssertGameIsHandedBack(game);
     }
 
     [Theory]
     [MemberData(nameof(TutorialsOfPlay))]
     public void It_can_be_skipped_at_any_step_that_waits(string key)
     {
-        int? steps = null;
-        for (int cut = 0; steps is null || cut < steps; cut++)
+        for (int cut = 0; ; cut++)
         {
-            using var run = new GameDriver { FrameSeconds = 0.05 };
+            using var run = NewDriver();
             run.StartTutorialInPlay(key);
             var seen = new HashSet<TutorialEntity?>();
             var tutorial = Sys.Tutorial.Running;
@@ -58,7 +57,7 @@ public sealed class TutorialPlayTests : IDisposable
         game.Restart().WaitForStage().Wait(1);
 
         Assert.False(Sys.Tutorial.IsActive());
-        AssertGameIsHandedBack();
+        AssertGameIsHandedBack(game);
     }
 
     [Fact]
@@ -112,6 +111,8 @@ public sealed class TutorialPlayTests : IDisposable
         Assert.Equal((Tables.Get<StageSet>()[1].clear_reward_value, gems), (gems, Sys.User.Cash.Value));
     }
 
+    private static GameDriver NewDriver() => new() { FrameSeconds = 0.05 };
+
     private static Func<TutorialMap, bool> IsAt(TutorialIdent id) => tutorial => (tutorial.curEntity as FocusStep)?.id == id;
 
     private static bool LessonIsLearnt(string key) => key switch
@@ -135,8 +136,6 @@ public sealed class TutorialPlayTests : IDisposable
         game.PlayTutorial(until: tutorial => tutorial.GetAll<TutorialEntity>().Count() <= steps / 2);
     }
 
-    private void AssertGameIsHandedBack() => AssertGameIsHandedBack(game);
-
     /// <summary>Once the player has dealt with what was left open, all is as in ordinary play and the line answers a tap.</summary>
     private static void AssertGameIsHandedBack(GameDriver game)
     {
@@ -150,6 +149,11 @@ public sealed class TutorialPlayTests : IDisposable
         Assert.All(Sys.UI.WorldCanvas.Children, group => Assert.True(group.Active));
         Assert.Equal((false, Sys.Camera!.zoomOutSize), (Sys.Camera.follow, Sys.Camera.cam.Size));
 
+        if (tycoon.GetTutorialDust() is { } leftOver)
+        {
+            game.Sweep(leftOver);
+            game.Wait(1);
+        }
         var stuffer = game.Stage.FacilityStart;
         game.WaitUntil(() => stuffer.Auto || stuffer.Spot.Waiting);
         game.Tap(stuffer.Spot);

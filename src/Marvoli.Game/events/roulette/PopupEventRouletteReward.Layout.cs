@@ -54,7 +54,8 @@ public sealed partial class PopupEventRouletteReward
                     adsBtn = EventKit.WideButton(theme.Ad, "str_event_roulette_challenge", Config.GetCommonImg("Icon_Ad"))
                         .AsTutorialTarget(TutorialIdent.EventChallengeBtn),
                     vipBtn = EventKit.WideButton(theme.Premium, "str_event_roulette_challenge", Config.GetCommonImg("Icon_Crown")),
-                    collectBtn = EventKit.WideButton(theme.Confirm, "str_reward_collect")).Sized(0, 124))
+                    collectBtn = EventKit.WideButton(theme.Confirm, "str_reward_collect")
+                        .AsTutorialTarget(TutorialIdent.EventRewardBtn)).Sized(0, 124))
                 .Sized(EventKit.InnerWidth, PopupEventRoulette.DeskHeight));
 
         spinAnimator.Add("Rest").Add(RevealState, RevealClip(suspense, result, stake));

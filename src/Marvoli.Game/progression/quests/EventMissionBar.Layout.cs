@@ -28,7 +28,7 @@ public sealed partial class EventMissionBar
                     .Padded(new Insets(16, 5)).Pin(Anchors.Left, -10).Pivoted(Anchors.Right))
                 .Fill().AsTutorialTarget(TutorialIdent.EventProgressBtn),
             eventRewardBtnRoot = new Node(
-                getEventRewardBtn = Kit.Button(Palette.Go).TextSize(32).Fill().AsTutorialTarget(TutorialIdent.EventRewardBtn))
+                getEventRewardBtn = Kit.Button(Palette.Go).TextSize(32).Fill())
                 .Fill(new Insets(0, 0, RewardRoom, 0)).Pulsing(0.04f));
     }
 

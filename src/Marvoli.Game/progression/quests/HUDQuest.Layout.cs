@@ -21,7 +21,7 @@ public sealed partial class HUDQuest
     {
         questComponents[0].HUDquestbtn.AsTutorialTarget(TutorialIdent.QuestFirstSlot);
         Node meter = Sys.Root.CurInGameType == InGameType.Event
-            ? EventBar = new EventMissionBar(Sys.Data.StageData.StageIdx).AsTutorialTarget(TutorialIdent.EventChallengeBtn)
+            ? EventBar = new EventMissionBar(Sys.Data.StageData.StageIdx)
             : StageBar = new StageProgressBar().AsTutorialTarget(TutorialIdent.QuestStage);
 
         return new Node(

@@ -19,8 +19,9 @@ public abstract class TutorialEntity : Node
 
     protected TutorialMap Map => GetInParents<TutorialMap>()!;
 
-    /// <summary>The pointer came up in this frame, and the skip button has not taken it.</summary>
-    protected bool Tapped => Input.PointerReleased && !Complete;
+    /// <summary>The pointer came up in this frame, and not on something in front of the lock, such as an ad.</summary>
+    protected bool Tapped =>
+        Input.PointerReleased && !Complete && (!Map.Lock.Active || Scene.Current.NodeAt(Input.Pointer) == Map.Lock);
 
     public virtual void StartEntity() => activeList.ForEach(node => node.Active = true);
 

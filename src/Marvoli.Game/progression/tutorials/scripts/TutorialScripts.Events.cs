@@ -32,6 +32,7 @@ internal static partial class TutorialScripts
         Opens(Popup.PopupReward),
         Dismiss(PopupRewardReceiveBtn),
         ClearScreen(),
+        LookAt(FacilityStart_Slot).Saying("str_tutorial_event_home"),
         Say("str_tutorial_event_home"),
     ];
 }

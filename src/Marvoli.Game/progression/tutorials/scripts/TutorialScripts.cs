@@ -45,7 +45,8 @@ internal static partial class TutorialScripts
         new TutorialEntityClickWait { id = id, paddingValue = SnugHole, AppearsByItself = true }.Saying(line);
 
     /// <summary>Only the hand, for a popup that is a sight of its own.</summary>
-    private static TutorialEntityClickWait Dismiss(TutorialIdent id) => new() { id = id, mask = false, AppearsByItself = true };
+    private static TutorialEntityClickWait Dismiss(TutorialIdent id) =>
+        new() { id = id, paddingValue = SnugHole, mask = false, AppearsByItself = true };
 
     /// <summary>Introduces a feature while the camera goes to it, and has the player open its popup.</summary>
     private static Node Enter(TutorialIdent id, string greeting, string request, Popup popup) =>
