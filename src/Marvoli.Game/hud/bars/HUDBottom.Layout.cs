@@ -23,15 +23,15 @@ public sealed partial class HUDBottom
         new Node(
             Kit.Plate(Palette.Plum, 52).Sized(Screen.Width + 40, 220).Dock(Anchors.Bottom, 0, -50).Blocking(),
             InvenBtn = new BottomComponent(Palette.Blue, "Icon_Robot", "str_hud_managers").Pin(Anchors.Bottom, -OuterX, ButtonY)
-                .Dotted(NotificationCategory.ManagerLevelUp).AsTutorialTarget(TutorialIdent.HUDBottomInvenBtn),
+                .Dotted(NotificationCategory.ManagerLevelUp).TaughtAs(TutorialIdent.HUDBottomInvenBtn),
             HireBtn = new BottomComponent(Palette.Go, "Icon_Search", "str_hud_hire").Pin(Anchors.Bottom, -InnerX, ButtonY)
                 .Dotted(NotificationCategory.ReviseHireCheck),
             ShopBtn = new BottomComponent(Palette.Pink, "Icon_Shop", "str_hud_shop").Pin(Anchors.Bottom, InnerX, ButtonY)
                 .Dotted(NotificationCategory.HudBottomShopADCardPack, NotificationCategory.ShopPackage)
-                .With(PackHint()).AsTutorialTarget(TutorialIdent.HUDBottomShopBtn),
+                .With(PackHint()).TaughtAs(TutorialIdent.HUDBottomShopBtn),
             EventBtn = new BottomComponent(Palette.Violet, "Icon_Star", "str_hud_event", EventPlate())
                 .Pin(Anchors.Bottom, OuterX, ButtonY)
-                .AsTutorialTarget(TutorialIdent.HUDBottomEventBtn).AsTutorialTarget(TutorialIdent.HudBottomEventBtn),
+                .TaughtAs(TutorialIdent.HUDBottomEventBtn).TaughtAs(TutorialIdent.HudBottomEventBtn),
             HomeBtn = new BottomComponent(Palette.Orange, "Icon_Home", "str_hud_home").Pin(Anchors.Bottom, OuterX, ButtonY)
                 .Inactive(),
             BoostBtn = BoostIndicator().Pin(Anchors.Bottom, -104, 196).AsTutorialTarget(TutorialIdent.IngameBoostUI),
