@@ -70,13 +70,13 @@ public sealed partial class GameDriver
     public void ClearMission()
     {
         Click(WaitFor<EventMissionBar>().getEventRewardBtn);
-        Take(WaitForView<PopupEventReward>());
+        TakeMissionRewards(WaitForView<PopupEventReward>());
     }
 
     /// <summary>Takes all that the claim popup offers, and waits until it has been paid.</summary>
     public void ClaimMissionRewards()
     {
-        Take(WaitForView<PopupEventStageReward>());
+        TakeMissionRewards(WaitForView<PopupEventStageReward>());
         WaitForRewards();
     }
 
@@ -142,7 +142,7 @@ public sealed partial class GameDriver
         }, what: "the popups to close");
     }
 
-    private void Take(MissionRewardPopup popup) => Click(popup.allGetBtn.Active ? popup.allGetBtn : popup.normalBtn);
+    public void TakeMissionRewards(MissionRewardPopup popup) => Click(popup.allGetBtn.Active ? popup.allGetBtn : popup.normalBtn);
 
     private GameDriver StartWithEventsUnlocked(Action<UserDataSystem>? arrange)
     {

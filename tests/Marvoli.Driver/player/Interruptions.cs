@@ -37,6 +37,12 @@ internal sealed class Interruptions(GameDriver game) : IChore
             case PopupReward or PopupGacha:
                 game.CollectReward();
                 break;
+            case MissionRewardPopup rewards:
+                game.TakeMissionRewards(rewards);
+                break;
+            case PopupManagerAutomation warning:
+                game.Click(warning.OkBtn);
+                break;
             case not PopupProduction:
                 game.Escape();
                 break;

@@ -27,6 +27,7 @@ public sealed class SensiblePlayer
             new Training(game, Diary),
             new Collecting(game, Diary),
             new Boosting(game),
+            new Festivities(game, Diary),
             new Sweeping(game),
             new Upgrading(game, Diary),
             new Handwork(game),

@@ -12,7 +12,7 @@ internal sealed class Staffing(GameDriver game) : IChore
         if (situation == settledFor || !ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.manager))
             return false;
 
-        foreach (var facility in game.Stage.GetFacilities().Where(facility => facility.IsOpen))
+        foreach (var facility in game.Stage.GetAll<InGameFacilityBase>().Where(facility => facility.IsOpen))
         {
             int[] seats = Roster.RecordOf(facility.FacilityIndex)!.Seats()[..OpenSeats(facility)];
             int[] team = TeamFor(facility);

@@ -39,6 +39,14 @@ internal static class PlayVerb
         return 0;
     }
 
+    public static int RunEvent(Arguments arguments)
+    {
+        using var game = new GameDriver(arguments.Number("--seed", 1)) { FrameSeconds = FrameSeconds };
+        foreach (var (day, missions, quests, roulette, earned) in new EventPlaythrough(game, arguments.Number("--event", 0)).Visits())
+            Console.WriteLine($"day={day} missions={missions} quests={quests} roulette={roulette} earned={(double)earned:0.0e0}");
+        return 0;
+    }
+
     private static void Report(IEnumerable<PacingTarget> targets)
     {
         foreach (var target in targets)

@@ -26,13 +26,28 @@ internal sealed class EventScreens : ScreenSet
 
         return
         [
-            Inside(nameof(EventMissionBar), game => game.WorkTheLine(1)),
+            Inside(nameof(EventMissionBar), game =>
+            {
+                game.Tap(game.Stage.FacilityStart.Spot);
+                game.Wait(3);
+            }),
             Inside(nameof(InGameFacilityRoulette), game =>
             {
                 game.ScrollTo(game.RouletteMachine);
                 if (withPass)
                     game.Tap(game.RouletteMachine.Spot);
                 game.Wait(2);
+            }),
+            Inside($"{nameof(PopupManagerSituate)}_Roulette", game =>
+            {
+                HireRouletteManagers();
+                game.PlaceBestTeam(Config.RouletteIdx);
+                game.OpenPlacement(Config.RouletteIdx);
+            }),
+            Inside($"{nameof(PopupManagerInventory)}_Roulette", game =>
+            {
+                HireRouletteManagers();
+                game.Click(game.Open<PopupManagerInventory>(eventStage: stage).GetAll<Toggle>().Last(tab => tab.IsActive));
             }),
             Inside(nameof(PopupEventProgress), game => game.Open<PopupEventProgress>(eventStage: stage)),
             Inside(nameof(PopupEventReward), game => game.Open<PopupEventReward>(popup => popup.Set(ClearedLevels + 2), stage)),
@@ -59,15 +74,23 @@ internal sealed class EventScreens : ScreenSet
             Inside(nameof(PopupEventStageReward), game =>
             {
                 HeldEvent.Progress.QuestLevel.Value += withPass ? 9 : 3;
+                game.DismissPopups();
                 game.GoHome().WaitForView<PopupEventStageReward>();
             }),
             Inside(nameof(PopupEventExchange), game =>
             {
                 HeldEvent.Progress.QuestLevel.Value++;
+                game.DismissPopups();
                 game.GoHome().DismissPopups();
                 game.Open<PopupEventExchange>(eventStage: stage);
             }),
         ];
+    }
+
+    private static void HireRouletteManagers()
+    {
+        foreach (var manager in EventPasses.RouletteManagers.Take(2))
+            Sys.User.SetReward(Config.RewardType.Manager, manager.manager_idx, 2);
     }
 
     private static void Progress(UserDataSystem user, bool withPass)

@@ -3,7 +3,7 @@ namespace Marvoli.Game;
 /// <summary>One field of the wheel: a reward, or a multiplier once the challenge is on offer.</summary>
 public sealed class ItemRoulette : Node
 {
-    private readonly ItemReward rewards = new(126, Color.White);
+    private readonly ItemReward rewards = new(118, Color.White);
     private readonly Box challengeBg = Kit.Candy(Palette.Off, Box.Round).Sized(128);
     private readonly Label callengeValue = Kit.Title("", 48).NoWiderThan(112);
 

@@ -4,23 +4,31 @@ namespace Marvoli.Game;
 [UIEventPath("Event/{0}/PopupEventOfflineReward")]
 public sealed partial class PopupEventOfflineReward : UIBase
 {
-    public BigInteger earnCoin { get; private set; }
-
-    public void Set(int diffTime)
+    /// <summary>The coins are owed from this call on, since the game may be closed before the popup has loaded.</summary>
+    public static void Open(int diffTime, Action? onClose = null)
     {
-        // The event may have been left while the popup was loading.
-        if (Sys.User.IsMainState || ProjectUtility.RunningStage?.FAcilityRoulette is not { } machine)
-        {
-            Hide();
-            return;
-        }
-
-        int cycles = Roulette.Row.time > 0 ? diffTime / Roulette.Row.time : 0;
-        earnCoin = cycles * machine.ObjectValue;
-        OfflineTimeText.Text = Utility.GetTimeStringFormattingShort(diffTime);
-        OfflineRewardText.Text = Utility.CalculateMoneyToString(earnCoin);
-        Sys.User.SetReward(Config.CurrencyID.GachaCoin, earnCoin);
+        var earnings = Earnings.Book(diffTime);
+        Sys.UI.OpenUI<PopupEventOfflineReward>(popup => popup.Present(earnings), onClose, targetEventStage: HeldEvent.Stage);
     }
 
+    public void Set(int diffTime) => Present(Earnings.Book(diffTime));
+
     protected override void OnCreate() => GetReward_btn.OnClick(Hide);
+
+    private void Present(Earnings earnings)
+    {
+        OfflineTimeText.Text = Utility.GetTimeStringFormattingShort(earnings.Seconds);
+        OfflineRewardText.Text = Utility.CalculateMoneyToString(earnings.Coins);
+        earnings.Grant.Pay();
+    }
+
+    private sealed record Earnings(int Seconds, BigInteger Coins, OwedGrant Grant)
+    {
+        public static Earnings Book(int seconds)
+        {
+            int cycles = Roulette.Row.time > 0 ? seconds / Roulette.Row.time : 0;
+            var coins = cycles * (ProjectUtility.RunningStage?.FAcilityRoulette?.ObjectValue ?? 0);
+            return new Earnings(seconds, coins, Sys.Owed.Owe(() => Sys.User.SetReward(Config.CurrencyID.GachaCoin, coins)));
+        }
+    }
 }

@@ -8,8 +8,12 @@ public sealed partial class PopupEventRoulette : UIBase
 
     public void OnClickRun()
     {
-        if (Roulette.CanSpin && Sys.UI.GetOpenUI<PopupEventRouletteReward>() is null)
-            Sys.UI.OpenUI<PopupEventRouletteReward>(Spin, targetEventStage: HeldEvent.Stage);
+        if (!Roulette.CanSpin || Sys.UI.GetOpenUI<PopupEventRouletteReward>() is not null)
+            return;
+
+        // The result covers all of this popup but its close button.
+        closeBtn!.Visible = false;
+        Sys.UI.OpenUI<PopupEventRouletteReward>(Spin, () => closeBtn.Visible = true, targetEventStage: HeldEvent.Stage);
     }
 
     protected override void OnCreate() => runRouletteBtn.OnClick(OnClickRun);

@@ -11,6 +11,7 @@ public sealed partial class PopupEventRouletteReward
     private ItemReward normalReward = null!;
     private ItemReward throwReward = null!;
     private Label prizeName = null!;
+    private Label hintText = null!;
     private Node challengeObj = null!;
     private Box challengeResultBg = null!;
     private Label challengeResultText = null!;
@@ -47,7 +48,7 @@ public sealed partial class PopupEventRouletteReward
                     normalReward = new ItemReward(156, Color.White),
                     new Column(4,
                         prizeName = Kit.Text("", 42).NoWiderThan(560),
-                        Kit.Note("str_event_roulette_challenge_desc", 28).Wrapping().Sized(560, 80)))
+                        hintText = Kit.Note().Wrapping().Sized(560, 80)))
                     .As(out var result)),
                 Kit.Row(
                     getNormalBtn = EventKit.WideButton(theme.Confirm, "str_event_roulette_take"),
@@ -82,7 +83,7 @@ public sealed partial class PopupEventRouletteReward
     private Clip ChallengeClip(int grade) => SpinClip(SpinSeconds + 0.4f, confetti: 16 * grade * grade)
         .Fade(challengeResultBg, (SpinSeconds, 0), (SpinSeconds + 0.1, 1))
         .Scale(challengeResultBg, (SpinSeconds, 1 + grade * 0.5), (SpinSeconds + 0.4, 1, Ease.OutBack))
-        .Event(SpinSeconds, () => collectBtn.Active = true);
+        .Event(SpinSeconds, ShowPayout);
 
     private Clip SpinClip(float duration, int confetti)
     {

@@ -31,6 +31,7 @@ public sealed partial class PopupEventRouletteReward : UIBase
         normalReward.Set(prize.Reward);
         throwReward.Set(prize.Reward);
         prizeName.Text = ProjectUtility.GetRewardString(prize.reward_type, prize.reward_idx);
+        hintText.Saying("str_event_roulette_challenge_desc");
         OfferChoice(true);
         EnableChoice(false);
         collectBtn.Active = false;
@@ -170,6 +171,17 @@ public sealed partial class PopupEventRouletteReward : UIBase
         challengeResultBg.Color = Roulette.ColorOf(field.reward_value);
         wheel.Aim(field.order);
         spinAnimator.SetTrigger(RewardState(Math.Clamp(field.jackpot_grade, 1, TopGrade)));
+    }
+
+    private void ShowPayout()
+    {
+        if (prize is null)
+            return;
+
+        normalReward.Set(PayoutOf(prize));
+        normalReward.Punch();
+        hintText.Saying(Localize.Format("str_event_roulette_multiplied", ChallengeResultValue));
+        collectBtn.Active = true;
     }
 
     private void OfferChoice(bool offered)

@@ -35,7 +35,7 @@ public sealed class RouletteWheel : Node
     public void Show(bool challenge)
     {
         disc.Fields = Tables.Get<EventGachaRandom>().RowsOf(GroupOf(challenge)).Count;
-        disc.Rotation = fieldAtPointer = 0;
+        fieldAtPointer = 0;
         while (rewardsList.Count < disc.Fields)
             rewardsList.Add(disc.Add(new ItemRoulette()));
 
@@ -43,8 +43,9 @@ public sealed class RouletteWheel : Node
         {
             slot.Active = place < disc.Fields;
             if (slot.Active)
-                slot.At(disc.Direction(place) * FieldRadius).Rotated(-place * disc.Pitch).Set(place + 1, challenge);
+                slot.At(disc.Direction(place) * FieldRadius).Set(place + 1, challenge);
         }
+        TurnTo(0);
     }
 
     /// <summary>Says on which field the next <see cref="Spin"/> ends.</summary>
@@ -63,11 +64,19 @@ public sealed class RouletteWheel : Node
             return;
 
         spun = progress;
-        disc.Rotation = float.Lerp(spinFrom, spinTo, progress);
+        TurnTo(float.Lerp(spinFrom, spinTo, progress));
         int passing = (int)MathF.Round(disc.Rotation / disc.Pitch);
         if (passing != fieldAtPointer)
             Tick();
         fieldAtPointer = passing;
+    }
+
+    /// <summary>The fields stay upright, like the cabins of a big wheel.</summary>
+    private void TurnTo(float degrees)
+    {
+        disc.Rotation = degrees;
+        foreach (var slot in rewardsList)
+            slot.Rotation = -degrees;
     }
 
     private void Tick()

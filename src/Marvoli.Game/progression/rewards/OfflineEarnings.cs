@@ -39,8 +39,7 @@ public static class OfflineEarnings
     private static void OfferRouletteCoins(int seconds, Action? onClosed)
     {
         if (Sys.Root.CurInGameType == InGameType.Event && ProjectUtility.IsAutoRoulette(-1))
-            Sys.UI.OpenUI<PopupEventOfflineReward>(popup => popup.Set(seconds), onClosed,
-                targetEventStage: Sys.Data.StageData.StageIdx);
+            PopupEventOfflineReward.Open(seconds, onClosed);
         else
             onClosed?.Invoke();
     }
