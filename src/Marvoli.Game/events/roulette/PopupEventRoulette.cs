@@ -13,13 +13,14 @@ public sealed partial class PopupEventRoulette : UIBase
 
         // The result covers all of this popup but its close button.
         closeBtn!.Visible = false;
-        Sys.UI.OpenUI<PopupEventRouletteReward>(Spin, () => closeBtn.Visible = true, targetEventStage: HeldEvent.Stage);
+        Sys.UI.OpenUI<PopupEventRouletteReward>(Spin, OnResultClosed, targetEventStage: HeldEvent.Stage);
     }
 
     protected override void OnCreate() => runRouletteBtn.OnClick(OnClickRun);
 
     protected override void OnEnable()
     {
+        runRouletteBtn.InputLocked = false;
         wheel.Show(challenge: false);
         levelText.Text = Localize.Format("str_event_roulette_level", Roulette.Level);
         Watch(Roulette.PurseChanged, _ =>
@@ -27,6 +28,14 @@ public sealed partial class PopupEventRoulette : UIBase
             rouletteCoinText.Text = Roulette.PurseText;
             runRouletteBtn.Interactable = Roulette.CanSpin;
         });
+    }
+
+    /// <summary>The spin button lies under the result's buttons, where a double click would buy another spin.</summary>
+    private void OnResultClosed()
+    {
+        closeBtn!.Visible = true;
+        runRouletteBtn.InputLocked = true;
+        After(touchLockTime, () => runRouletteBtn.InputLocked = false);
     }
 
     /// <summary>The coins go only once the result is there to hold the prize, so no spin is paid for twice or in vain.</summary>
