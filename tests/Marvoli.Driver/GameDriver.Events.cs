@@ -130,15 +130,13 @@ public sealed partial class GameDriver
     /// <summary>Presses Escape until the play field is free.</summary>
     public void DismissPopups()
     {
+        const double PauseBetweenPopups = 0.3;
+
         WaitUntil(() =>
         {
-            Step(2);
-            if (Sys.UI.GetOpenPopupLastUI() is not { } popup)
-                return true;
-
-            if (popup.Phase == UIPhase.Shown)
+            if (Sys.UI.GetOpenPopupLastUI() is { Phase: UIPhase.Shown })
                 Escape();
-            return false;
+            return !TryWaitUntil(() => Sys.UI.GetOpenPopupCount() > 0, PauseBetweenPopups);
         }, what: "the popups to close");
     }
 
