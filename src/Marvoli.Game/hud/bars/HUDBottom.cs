@@ -43,7 +43,6 @@ public sealed partial class HUDBottom() : HudBar(HUDType.OnlyBottom, new Vector2
     public void UnlockShop()
     {
         ShopBtn.UnLock();
-        Sys.UI.GetUI<HUDLeft>()?.Vip_btn.Active = true;
         Sys.Badges.BottomTutoCheckNotiShop();
     }
 
@@ -95,7 +94,7 @@ public sealed partial class HUDBottom() : HudBar(HUDType.OnlyBottom, new Vector2
 
     private static string Gain(BigInteger value) => "+" + Utility.CalculateMoneyToString(value);
 
-    /// <summary>One change of multipliers reaches every facility, so the label is written once, at the end of the frame.</summary>
+    /// <summary>A change of multipliers reaches every facility, so the label is written once, at the end of the frame.</summary>
     private void UpdateCoinValue() => isCoinValueStale = true;
 
     private static void OnClickInventory() => Sys.UI.OpenUI<PopupManagerInventory>();

@@ -50,7 +50,6 @@ public sealed partial class HUDLeft() : HudBar(HUDType.OnlyLeft, new Vector2(-22
         bool isMain = Sys.Root.CurInGameType == InGameType.Main;
         fever.Active = ProjectUtility.ContentsOpenCheck(
             isMain ? Config.ContentsOpenType.fever : Config.ContentsOpenType.event_open);
-        Vip_btn.Active = ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.shop);
         Vip_btn.OnClick(ClickVip);
         cachedComponets = new(iconRoot, () => new HudPackageComponent());
         Boost_btn.Active = ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.booster);
