@@ -57,13 +57,15 @@ internal static class Program
         var notifications = new NotificationQueue(clock);
         var device = new DesktopDevice();
         var storage = new FolderStorage(folder.Root);
+        var preferences = new PreferencesFile(folder.PathOf("preferences.json"));
+        var profiles = new LocalProfiles(preferences, ProfileSheet.Ask);
         app.Set(audio.Mixer);
         app.Set(new PlatformServices
         {
             Settings = settings,
             Clock = clock,
             Storage = storage,
-            Preferences = new PreferencesFile(folder.PathOf("preferences.json")),
+            Preferences = preferences,
             Links = new SafeLinks(address => SDL_OpenURL(address)),
             Analytics = new AnalyticsFile(folder.PathOf("analytics.jsonl"), clock),
             RemoteConfig = new JsonRemoteConfig(settings.RemoteConfig, folder.Root),
@@ -71,6 +73,9 @@ internal static class Program
             Device = device,
             Ads = new LocalAdService(HouseAdCard.Play),
             Store = new LocalStore(storage, StoreSheet.Ask),
+            Auth = profiles,
+            Google = profiles,
+            Documents = new FolderDocumentStore(new FolderStorage(folder.PathOf(settings.CloudFolder))),
         });
 
         using var interrupt = ExitOn(PosixSignal.SIGINT, device);

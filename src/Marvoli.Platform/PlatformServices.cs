@@ -35,4 +35,13 @@ public sealed class PlatformServices
     public required IAdService Ads { get; init; }
 
     public required IStore Store { get; init; }
+
+    public required IAuthService Auth { get; init; }
+
+    public required IGoogleSignIn Google { get; init; }
+
+    /// <summary>Null on every platform but iOS.</summary>
+    public IAppleSignIn? Apple { get; init; }
+
+    public required IDocumentStore Documents { get; init; }
 }

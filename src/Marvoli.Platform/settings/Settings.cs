@@ -30,6 +30,26 @@ public sealed record Settings
 
     public string AdSdkKey { get; init; } = "";
 
+    /// <summary>Where cloud saves are kept: an absolute path, or one relative to the data folder.</summary>
+    public string CloudFolder { get; init; } = "cloud";
+
+    public string WebClientId { get; init; } = "";
+
+    public string GoogleProviderId { get; init; } = "google";
+
+    public string AppleProviderId { get; init; } = "apple";
+
+    public string FacebookProviderId { get; init; } = "facebook";
+
+    /// <summary>The page of the game that is promoted at the start of play.</summary>
+    public string CrossPromotionLink { get; init; } = "";
+
+    /// <summary>The pages of the games in the promotion kiosk, in its order.</summary>
+    public IReadOnlyList<string?> PromoLinks { get; init; } = [];
+
+    /// <summary>The preferences that remember a rewarded visit to each of those.</summary>
+    public IReadOnlyList<string?> PromoRewardKeys { get; init; } = [];
+
     public string AdInterstitialUnit { get; init; } = "";
 
     public string AdRewardUnit { get; init; } = "";

@@ -12,6 +12,14 @@ public sealed class FakePlatform : IPreferences, IAnalyticsLog, IRemoteConfig, I
 
     public MemoryStorage Storage { get; } = new();
 
+    /// <summary>Give two platforms the same one, and they are two computers that share a cloud.</summary>
+    public FakeCloud Cloud { get; set; } = new();
+
+    /// <summary>Takes the place of the local profiles as the authentication service.</summary>
+    public IAuthService? Auth { get; set; }
+
+    public IAppleSignIn? Apple { get; set; }
+
     /// <summary>What a remote fetch gives; null for a failed one.</summary>
     public Dictionary<string, long>? RemoteValues { get; set; } = [];
 
@@ -63,6 +71,7 @@ public sealed class FakePlatform : IPreferences, IAnalyticsLog, IRemoteConfig, I
         Clock.Restart();
         Notifications = new NotificationQueue(Clock);
         ExitRequested = false;
+        var profiles = new LocalProfiles(this, ProfileSheet.Ask);
         return new PlatformServices
         {
             Settings = Settings,
@@ -75,6 +84,10 @@ public sealed class FakePlatform : IPreferences, IAnalyticsLog, IRemoteConfig, I
             Notifications = Notifications,
             Device = this,
             Review = this,
+            Auth = Auth ?? profiles,
+            Google = profiles,
+            Apple = Apple,
+            Documents = Cloud,
             Runtime = this,
             Ads = Ads = new LocalAdService(HouseAdCard.Play) { Health = AdHealth },
             Store = Store = new LocalStore(Storage, StoreSheet.Ask) { Health = StoreHealth },

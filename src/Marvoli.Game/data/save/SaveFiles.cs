@@ -12,6 +12,7 @@ internal sealed class SaveFiles(IStorage storage)
     public const int MaxLength = 1 << 20;
 
     private const string Draft = Current + ".tmp";
+    private const string DownloadDraft = Download + ".tmp";
 
     public static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;
 
@@ -46,6 +47,17 @@ internal sealed class SaveFiles(IStorage storage)
         if (removeDownload)
             storage.Delete(Download);
     });
+
+    /// <exception cref="InvalidDataException">The bytes are not a sound save, and nothing has been written.</exception>
+    public void WriteDownload(byte[] bytes)
+    {
+        if (bytes.Length > MaxLength)
+            throw new InvalidDataException("The download is too long for a save.");
+
+        SaveReader.Read(bytes);
+        storage.Write(DownloadDraft, bytes);
+        storage.Move(DownloadDraft, Download);
+    }
 
     // If even this fails the error goes up and ends the game: playing on would overwrite the file.
     private string MoveAside(string name)

@@ -165,12 +165,12 @@ public static class Kit
         return dim is null ? clip : clip.Fade(dim, (0, 1), (0.15, 0));
     }
 
-    /// <summary>Sets a label's text, or lets it follow a key.</summary>
-    public static T Saying<T>(this T label, string text) where T : Label
+    /// <summary>Sets a label's text, or lets it follow a key whose placeholders <paramref name="args"/> fill.</summary>
+    public static T Saying<T>(this T label, string text, params object[] args) where T : Label
     {
         var localized = label.Get<LocalizeString>();
         if (text.StartsWith(LocalizeString.KeyPrefix, StringComparison.Ordinal))
-            (localized ?? label.AddComponent(new LocalizeString(text))).Follow(text);
+            (localized ?? label.AddComponent(new LocalizeString(text))).Follow(text, args);
         else if (localized != null)
             localized.SetText(text);
         else

@@ -7,6 +7,7 @@ public sealed class LocalizeString(string key = "str_error") : Component
     public const string KeyPrefix = "str_";
 
     private string? shown;
+    private object[] values = [];
 
     /// <summary>The key to follow, or null while the label shows a text of its own.</summary>
     public string? keyLocalize { get; private set; } = key;
@@ -36,9 +37,10 @@ public sealed class LocalizeString(string key = "str_error") : Component
     /// <summary>Forgets every label. One that lives on comes back, in the current language, when it is next shown.</summary>
     public static void ClearList() => Registered.Clear();
 
-    public void Follow(string textKey)
+    /// <param name="args">What fills the text's placeholders.</param>
+    public void Follow(string textKey, params object[] args)
     {
-        keyLocalize = textKey;
+        (keyLocalize, values) = (textKey, args);
         RefreshText();
     }
 
@@ -53,7 +55,7 @@ public sealed class LocalizeString(string key = "str_error") : Component
     public void RefreshText()
     {
         if (keyLocalize != null && Tables.IsCreate)
-            Show(Localize.Get(keyLocalize));
+            Show(values is [] ? Localize.Get(keyLocalize) : Localize.Format(keyLocalize, values));
     }
 
     protected override void OnCreate() => Register();

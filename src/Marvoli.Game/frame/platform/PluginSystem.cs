@@ -11,6 +11,8 @@ public sealed partial class PluginSystem
 
     public KsAnalyticsProp AnalyticsProp { get; } = new();
     public KsMaxProp ADProp { get; } = new();
+    public KsPlatformLoginProp LoginProp { get; } = new();
+    public KsCloudDataProp DataProp { get; } = new();
 
     /// <summary>The game has no offerwall, so this stays empty.</summary>
     public KsOfferwallProp? OfferwallProp { get; set; }
@@ -31,6 +33,8 @@ public sealed partial class PluginSystem
 
     /// <summary>For a host that hides the game without pausing it: game time stands still until it is shown again.</summary>
     public static void OnVisibilityChanged(bool isShown) => Time.Scale = isShown ? 1 : 0;
+
+    public void Update() => LoginProp.Update();
 
     /// <summary>The first call starts the ad service and answers when it is ready; later ones answer at once.</summary>
     public void InitMax(Action? InitAction = null)

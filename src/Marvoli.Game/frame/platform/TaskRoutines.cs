@@ -10,4 +10,18 @@ public static class TaskRoutines
         while (!request.IsCompleted)
             yield return null;
     }
+
+    /// <summary>Calls back in a later frame: when the task has ended in any way, or when the seconds of patience have.</summary>
+    public static void Then<T>(this T task, Action<T> onEnd, double patience = double.PositiveInfinity) where T : Task =>
+        Sys.Root.StartRoutine(Await(task, onEnd, patience));
+
+    private static IEnumerator Await<T>(T task, Action<T> onEnd, double patience) where T : Task
+    {
+        double deadline = Time.Real + patience;
+        do
+            yield return null;
+        while (!task.IsCompleted && Time.Real < deadline);
+
+        onEnd(task);
+    }
 }

@@ -16,6 +16,11 @@ public sealed partial class GameRoot
 
     public Loading Loading { get; } = new();
 
+    /// <summary>The developer's panel, until start-up destroys it.</summary>
+    public CheatWindow? CheatWindow { get => field is { IsDestroyed: false } ? field : null; } = new CheatWindow().Inactive();
+
+    public void SetCheatWindow(bool show) => CheatWindow?.Active = show;
+
     public SnapshotCamera SnapshotCam { get; } = new() { Name = "Snapshot Camera" };
 
     // A canvas is its own transform.
@@ -25,7 +30,8 @@ public sealed partial class GameRoot
     protected override void OnCreate()
     {
         this.With(WorldCanvas, SnapshotCam);
-        Scene.Current.Overlay.Add(MainCanvas.With(HUDUITrans, MainUITrans, UILock, Loading));
+        Scene.Current.Overlay.Add(MainCanvas.With(HUDUITrans, MainUITrans, UILock, Loading, CheatWindow));
+        AddComponent(new GestureDetector());
         UISystem.SetMainUI(MainUITrans);
         UISystem.SetHudUI(HUDUITrans);
         UISystem.SetWorldCanvas(WorldCanvas);

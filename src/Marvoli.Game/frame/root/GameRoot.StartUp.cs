@@ -35,6 +35,24 @@ public sealed partial class GameRoot
         UserData.Language = Enum.GetValues<Config.Language>().FirstOrDefault(language => language.ToString() == code);
     }
 
+    /// <summary>Drops the running game, and enters the main mode with the save that has been downloaded.</summary>
+    public void RestartOnDownload()
+    {
+        Loading.Show(true);
+        InGameSystem.CurInGame?.UnLoad();
+        SceneSystem.ChangeScene(InGameType.None, () =>
+        {
+            // The old quests must not take the new gem balance for something earned or spent.
+            QuestSystem.ClearQuest();
+            CurInGameType = InGameType.Main;
+            UserData.Load();
+            TakeUpPlayer();
+            FlyADSystem.AdFlyShowUpStage();
+            ShopSystem.ChangeMode();
+            Enter(InGameType.Main);
+        });
+    }
+
     protected override void OnStart() => StartRoutine(StartUp());
 
     private IEnumerator StartUp()
@@ -61,12 +79,11 @@ public sealed partial class GameRoot
             yield break;
         }
 
-        LoadPlayer();
-        LocalizeString.RefreshAll();
-        InitSystems();
-        EnterFirstMode();
-        SoundPlayer.Instance.EffectSwitch(UserData.Effect);
-        ProjectUtility.SlowGraphic(UserData.SlowGraphic);
+        PluginSystem.LoginProp.InitPlatformLogin();
+        UserData.Load();
+        CheatWindow?.Destroy();
+        TakeUpPlayer();
+        Enter(UserData.CurMode.LastLoginTime == default ? InGameType.Select : InGameType.Main);
         loadComplete = true;
     }
 
@@ -83,9 +100,18 @@ public sealed partial class GameRoot
         });
     }
 
-    private void LoadPlayer()
+    /// <summary>Points every system at the player who has just been loaded, and applies their options.</summary>
+    private void TakeUpPlayer()
     {
-        UserData.Load();
+        PrepareStage();
+        InitSystems();
+        LocalizeString.RefreshAll();
+        SoundPlayer.Instance.EffectSwitch(UserData.Effect);
+        ProjectUtility.SlowGraphic(UserData.SlowGraphic);
+    }
+
+    private void PrepareStage()
+    {
         var stage = UserData.CurMode.StageData;
         if (stage.StageIdx == SelectStageIdx)
             stage.SetStageIdx(FirstStage);
@@ -97,9 +123,7 @@ public sealed partial class GameRoot
             return;
         }
 
-        BuffSystem.Create();
-        QuestSystem.Create();
-        GameNotification.Create();
+        InGameSystem.RebuildStageSystems();
         PluginSystem.InitMax();
     }
 
@@ -116,9 +140,9 @@ public sealed partial class GameRoot
         FeverSystem.Create();
     }
 
-    private void EnterFirstMode()
+    private void Enter(InGameType mode)
     {
-        CurInGameType = UserData.CurMode.LastLoginTime == default ? InGameType.Select : InGameType.Main;
+        CurInGameType = mode;
         InGameSystem.ChangeMode(CurInGameType);
         if (CurInGameType != InGameType.Main)
             return;

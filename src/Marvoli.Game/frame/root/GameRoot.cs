@@ -125,6 +125,7 @@ public sealed partial class GameRoot : Singleton<GameRoot>
         ReviseHireSystem.Update();
         GuideSystem.Update();
         SelectSystem.Update();
+        PluginSystem.Update();
     }
 
     private void TickSystems()

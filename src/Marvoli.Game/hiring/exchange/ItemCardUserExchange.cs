@@ -42,7 +42,7 @@ public sealed class ItemCardUserExchange : Node
         else
             CardInventory.SetData(Manageridx);
 
-        worth.Text = Localize.Format("str_exchange_points", ExchangeBasket.PointOf(Manageridx));
+        worth.Saying("str_exchange_points", ExchangeBasket.PointOf(Manageridx));
         SetCountCheck();
     }
 

@@ -13,7 +13,7 @@ public class ReviseItemCardExchange : Button
                 .Dock(Anchors.Left, 20, -36),
             Kit.Text(offer.desc, 32).NoWiderThan(250).At(0, -90));
         if (offer.need_point > 0)
-            Add(Kit.Chip(Palette.Butter, Kit.Text(Localize.Format("str_exchange_points", offer.need_point), 24))
+            Add(Kit.Chip(Palette.Butter, Kit.Text("", 24).Saying("str_exchange_points", offer.need_point))
                 .Dock(Anchors.TopRight, 6, 10));
         if (offer is { grade: (int)Config.ManagerGrade.Rare, card_type: ExchangeBasket.AllCardPropertyidx })
             this.AsTutorialTarget(TutorialIdent.PopupExchangeEpicBtn);

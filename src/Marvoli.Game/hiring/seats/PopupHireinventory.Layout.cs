@@ -14,8 +14,6 @@ public sealed partial class PopupHireinventory
     {
         scrollRect = new RecycleScrollRect<HireCardInventory> { DivCnt = 3, Space = new Vector2(14, 24), StartSpace = 24 };
         sortBox = Kit.Dropdown(theme, 440);
-        int[] orders = [ManagerOrder.HighestLevel, ManagerOrder.LowestLevel, ManagerOrder.LowestGrade];
-        sortBox.SetOptions([Localize.Get("str_hire_sort_owned"), .. orders.Select(ManagerOrder.Names.ElementAt)]);
 
         return Kit.Dialog(theme, "str_hire_pick_title",
             Kit.Row(Kit.Chip(Palette.Butter, Kit.Icon("Icon_Check", 52), SelectCount = Kit.Text("", 44)), Kit.Spring(), sortBox)

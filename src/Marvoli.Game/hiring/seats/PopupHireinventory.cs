@@ -19,7 +19,7 @@ public sealed partial class PopupHireinventory : UIBase
         cardinventoryList.Clear();
         listBasicData = [.. Roster.Listed().Where(row => row.manage_type != (int)Config.ManagerType.EventGacha)];
         scrollRect.SetSlotObject(() => new HireCardInventory { OnClickCheck = Toggle }.Scaled(CellScale), listBasicData.Count);
-        sortBox.Value = (int)SortOption.LowestGrade - 1;
+        sortBox.SetOptions(SortNames(), (int)SortOption.LowestGrade - 1);
         OnChangeDropdown((int)SortOption.LowestGrade);
         CheckAction();
     }
@@ -41,6 +41,12 @@ public sealed partial class PopupHireinventory : UIBase
                 IsMaxSelect);
         sortBox.Changed += position => OnChangeDropdown(position + 1);
         Complete_btn.OnClick(CompleteClick);
+    }
+
+    private static string[] SortNames()
+    {
+        int[] orders = [ManagerOrder.HighestLevel, ManagerOrder.LowestLevel, ManagerOrder.LowestGrade];
+        return [Localize.Get("str_hire_sort_owned"), .. orders.Select(ManagerOrder.Names.ElementAt)];
     }
 
     private static (bool Lacking, bool Benched, int Rank, int Idx) Rank(ManagerBasicData row, SortOption option)

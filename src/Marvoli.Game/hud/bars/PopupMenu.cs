@@ -6,6 +6,7 @@ public sealed partial class PopupMenu : Node
     public PopupMenu()
     {
         Build();
+        Setting_btn.OnClick(OnClickSetting);
         Candidates_btn.OnClick(HudActions.OnClickCandidates);
         Exchange_btn.OnClick(OnClickExchange);
         ShowCase_btn.OnClick(OnClickShowCase);
@@ -25,6 +26,8 @@ public sealed partial class PopupMenu : Node
     public void Hide() => Active = false;
 
     private static void OnClickExchange() => Sys.UI.OpenUI<RevisePopupManagerExchange>(popup => popup.Set());
+
+    private static void OnClickSetting() => Sys.UI.OpenUI<PopupOption>(targetEventStage: ProjectUtility.GetRunStage());
 
     private static void OnClickShowCase()
     {

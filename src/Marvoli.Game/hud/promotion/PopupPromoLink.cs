@@ -1,12 +1,53 @@
 namespace Marvoli.Game;
 
-/// <summary>Lists our other games.</summary>
+/// <summary>Lists our other games, and rewards the first visit to each.</summary>
 [UIPath("UI/Popup/PopupPromoLink")]
-public sealed class PopupPromoLink : UIBase
+public sealed partial class PopupPromoLink : UIBase
 {
+    public const int GemReward = 50;
+
+    private const int GameCount = 4;
+
+    private readonly bool[] rewarded = new bool[GameCount];
+
+    /// <summary>The link that was opened last.</summary>
+    public string link { get; private set; } = "";
+
     public void Set()
     {
+        foreach (var (game, offer) in Games.Index())
+            (offer.RewardBtn.Active, offer.PlayBtn.Active) = (!rewarded[game], rewarded[game]);
     }
 
-    protected override Node Build(Theme theme) => Kit.Dialog(theme, "").Closable(out closeBtn);
+    protected override void OnCreate()
+    {
+        foreach (var (game, offer) in Games.Index())
+        {
+            rewarded[game] = Sys.Preferences.GetInt(ProjectUtility.PromoRewardKey(game)) == 1;
+            offer.RewardBtn.OnClick(() => OnClickBtn(game));
+            offer.PlayBtn.OnClick(() => OnClickBtn(game));
+        }
+    }
+
+    /// <summary>The flag lies apart from the save, so it is stored in the same step as the gems, and only if they are.</summary>
+    private static void PayVisit(int game)
+    {
+        Sys.User.SetReward(Config.CurrencyID.Cash, GemReward);
+        if (Sys.User.SaveFile())
+            Sys.Preferences.SetInt(ProjectUtility.PromoRewardKey(game), 1);
+    }
+
+    private void OnClickBtn(int game)
+    {
+        link = PlatformServices.Current.Settings.PromoLinks.ElementAtOrDefault(game) ?? "";
+        ProjectUtility.OpenLink(link);
+        if (!rewarded[game])
+        {
+            rewarded[game] = true;
+            var grant = Sys.Owed.Owe(() => PayVisit(game));
+            ProjectUtility.PlayGoodsEffect(
+                Screen.Center, (int)Config.RewardType.Currency, (int)Config.CurrencyID.Cash, GemReward, OnEnd: grant.Pay, reward: false);
+        }
+        Set();
+    }
 }

@@ -2,7 +2,13 @@ namespace Marvoli.Game;
 
 /// <summary>Asks for a review.</summary>
 [UIPath("UI/Popup/Review")]
-public sealed class PopupReview : UIBase
+public sealed partial class PopupReview : UIBase
 {
-    protected override Node Build(Theme theme) => Kit.Dialog(theme, "").Closable(out closeBtn);
+    protected override void OnCreate() => ReviewBtn.OnClick(OnClickReview);
+
+    private void OnClickReview()
+    {
+        Sys.Plugins.StartReview();
+        Hide();
+    }
 }

@@ -79,7 +79,8 @@ public sealed partial class InGameSystem
 
     private static void BuildUpgradeCurve() => Tables.Get<FacilityUpgrade>().CalculateUpgradeTable(Sys.Data.StageData.StageIdx);
 
-    private static void RebuildStageSystems()
+    /// <summary>Points all that follows a stage at the records of the current one.</summary>
+    internal static void RebuildStageSystems()
     {
         Sys.Buffs.Create();
         Sys.Quests.Create();

@@ -39,12 +39,12 @@ public sealed class StartOfPlayChain(IEnumerable<StartOfPlayStep> plan, Node? st
             case StageTutorial:
                 RunStageTutorial();
                 break;
+            case CrossPromotion:
+                Open<PopupCrossPromotion>();
+                break;
             case EventTutorial:
                 Sys.Tutorial.StartTutorial(TutorialKey.EventButton);
                 Sys.UI.GetUI<HUDBottom>()?.ChangeMode();
-                break;
-            default:
-                NextAction();
                 break;
         }
     }

@@ -52,7 +52,7 @@ public sealed class InGameSlotDialogue : InGameFloatingUI
             return;
 
         Init(slot.GetProgressTr());
-        Text.Text = Localize.Get(Rng.Cosmetic.Pick(keys!));
+        Text.Saying(Rng.Cosmetic.Pick(keys!));
         pop.Play("Pop");
     }
 }

@@ -1,0 +1,33 @@
+namespace Marvoli.Game;
+
+public sealed partial class PopupPromoLink
+{
+    private const float PosterWidth = 354;
+
+    private readonly List<PromotedGame> games = [];
+
+    public IReadOnlyList<PromotedGame> Games => games;
+
+    protected override Node Build(Theme theme) =>
+        Kit.Dialog(theme, "str_promo_title",
+            Kit.Body("str_promo_desc", 34),
+            new Grid(2, Kit.Gap, [.. Enumerable.Range(0, GameCount).Select(game => Card(theme, game))])
+        ).Closable(out closeBtn);
+
+    private Node Card(Theme theme, int game)
+    {
+        var gem = Config.GetCurrencyImg((int)Config.CurrencyID.Cash);
+        var reward = Kit.Button(theme.Premium, $"+{GemReward}", gem).Captioned("str_promo_visit").Sized(PosterWidth, 120);
+        var play = Kit.Button(theme.Confirm, "str_promo_play").Sized(PosterWidth, 120);
+        games.Add(new PromotedGame(reward, play));
+        return new Column(12,
+            new Box(theme.Well, 32).Backdrop(),
+            new PromoPoster(game, PosterWidth),
+            Kit.Note($"str_promo_slogan{game}", 27).Wrapping().Sized(PosterWidth, 76),
+            reward,
+            play).Padded(20);
+    }
+
+    /// <summary>The two buttons of a game, of which one shows.</summary>
+    public sealed record PromotedGame(Button RewardBtn, Button PlayBtn);
+}

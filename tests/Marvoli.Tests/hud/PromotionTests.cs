@@ -1,0 +1,55 @@
+namespace Marvoli.Tests;
+
+public sealed class PromotionTests : IDisposable
+{
+    private const string Link = "https://example.com/snail";
+
+    private readonly GameDriver game = new();
+
+    public PromotionTests() => game.Platform.Settings = new() { PromoLinks = [null, Link], CrossPromotionLink = Link };
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(true, 0.5, false)]
+    [InlineData(true, 2.5, true)]
+    [InlineData(false, 0.5, true)]
+    public void AVisitIsRewardedExactlyOnceWheneverTheGameEnds(bool crashes, double after, bool wasPaid)
+    {
+        game.StartOnStage(4);
+        var offer = OpenOffer();
+        game.Click(offer.RewardBtn);
+        game.Click(offer.PlayBtn);
+        game.Wait(after);
+        if (crashes)
+            game.Kill();
+        else
+            game.Close();
+
+        game.Start();
+        offer = OpenOffer();
+        Assert.Equal((wasPaid, wasPaid ? 50 : 0), (offer.PlayBtn.Active, Sys.User.Cash.Value));
+        game.Click(wasPaid ? offer.PlayBtn : offer.RewardBtn);
+        game.Wait(4);
+        Assert.Equal(50, Sys.User.Cash.Value);
+        Assert.Equal([Link, Link, Link], game.Platform.OpenedLinks);
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void TheCrossPromotionReturnsUnlessItsBoxIsLeftTicked(int ticks, bool returns)
+    {
+        game.StartOnStage(2).Platform.DeleteKey(Config.NoMoreCrosspromotionKey);
+        var popup = game.Restart().WaitForView<PopupCrossPromotion>();
+        game.Click(popup.CrossBtn);
+        for (int tick = 0; tick < ticks; tick++)
+            game.Click(popup.NoMoreBtn);
+
+        game.Restart().Wait(1);
+        Assert.Equal(returns, game.Find<PopupCrossPromotion>() is not null);
+        Assert.Equal([Link], game.Platform.OpenedLinks);
+    }
+
+    private PopupPromoLink.PromotedGame OpenOffer() => game.Open<PopupPromoLink>(popup => popup.Set()).Games[1];
+}
