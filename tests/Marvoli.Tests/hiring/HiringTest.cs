@@ -6,7 +6,7 @@ public abstract class HiringTest : IDisposable
     protected const int Common = 11, Stranger = 12, Rare = 13, Unique = 14, UniqueTrader = 15, EventOnly = 16, Croupier = 100001;
     protected const int HirePrice = 30, CardPoints = 8;
 
-    private const int Stage = 9, Stuffer = 1000, NotOnThisStage = 1007;
+    private const int Stage = 8, Stuffer = 1000, NotOnThisStage = 1007;
 
     protected GameDriver Game { get; } = new();
 

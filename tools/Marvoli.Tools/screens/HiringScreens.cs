@@ -106,7 +106,7 @@ internal sealed class HiringScreens : ScreenSet
 
     /// <summary>A player of some means, who owns the first managers of the table.</summary>
     private static GameDriver Start(GameDriver game, int cast = int.MaxValue) =>
-        game.StartOnStage(9, built: true, arrange: user =>
+        game.StartOnStage(8, built: true, arrange: user =>
         {
             user.SetReward(Config.CurrencyID.Cash, 2000);
             user.SetReward(Config.CurrencyID.Material, 900);
