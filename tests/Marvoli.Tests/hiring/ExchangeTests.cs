@@ -121,6 +121,24 @@ public sealed class ExchangeTests : HiringTest
     }
 
     [Fact]
+    public void AnEventHasItsOwnMaterialOffer()
+    {
+        Game.StartInEvent().DeclineOffers();
+        Sys.User.SetReward(Config.RewardType.Item, Mileage, 1000);
+        var offer = Tables.Get<ManagerExchange>()[ExchangeSysytem.EventMaterialIdx];
+        int before = Material;
+        var popup = Game.OpenExchange();
+        Game.TryPushExchange(offer.idx, count: 2);
+
+        var result = Assert.Single(popup.ResultCardExchangeRect.Shown);
+        Assert.Equal($"x{offer.value * 2}", result.CountText.Text);
+        Assert.Equal(Config.GetCurrencyImg(Config.CurrencyID.Material), result.GetAll<HireItemCard>().Single().Icon.Sprite);
+        Pass(offer.time);
+        Game.ReceiveExchange();
+        Assert.Equal(before + offer.value * 2, Material);
+    }
+
+    [Fact]
     public void AnArrivalWithNothingToHandOverLeavesByItself()
     {
         Start();

@@ -45,12 +45,14 @@ public sealed class ReviseItemCardInventory : CardCell
         return true;
     }
 
-    public void ShowCount(int results)
-    {
-        ResultCount = results;
-        CountText.Text =
-            $"x{(ExchangeSysytem.IsMaterial(managerIdx) ? ExchangeSysytem.MaterialOf(managerIdx, results) : results)}";
-    }
+    public void ResultAddCount(int results = 1) => ShowCount(ResultCount + results);
 
     protected override void OnDisable() => disposables.Clear();
+
+    private void ShowCount(int results)
+    {
+        ResultCount = results;
+        int amount = ExchangeSysytem.IsMaterial(managerIdx) ? ExchangeSysytem.MaterialOf(managerIdx, results) : results;
+        CountText.Text = $"x{amount}";
+    }
 }

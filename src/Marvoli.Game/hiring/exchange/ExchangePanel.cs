@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Marvoli.Game;
 
 /// <summary>
@@ -23,6 +25,13 @@ public abstract partial class ExchangePanel : Node
 
     /// <summary>The add button of a cell of the list.</summary>
     public Node? GetTutorialSlot(int idx) => scrollRect.SlotList.ElementAtOrDefault(idx)?.CountCard_btn;
+
+    /// <summary>Takes the list back to its start once the frame is over.</summary>
+    public IEnumerator SRRefresh()
+    {
+        yield return Wait.EndOfFrame;
+        scrollRect.Refresh();
+    }
 
     /// <summary>Empties the basket for an offer, and lists what the player can pay with.</summary>
     protected void ShowInventory(ManagerExchangeData? offer, int needPoint)

@@ -47,7 +47,7 @@ public sealed partial class RevisePopupManagerExchange : ExchangePopup
         ResultCardExchangeRect.Show([.. ExchangeSysytem.Results.CountBy(result => result)], (cell, result) =>
         {
             cell.SetData(result.Key);
-            cell.ShowCount(result.Value);
+            cell.ResultAddCount(result.Value - 1);
         });
 
     private void OnClickVipReceive()

@@ -16,8 +16,8 @@ public sealed partial class GachaCard
     {
         Size = CardSize;
         this.With(
-            BackRareCardEffect = EffectKit.Glow(520, Palette.Violet).Pulsing(0.1f, 1.4f),
-            BackUniqueCardEffect = new Node(Kit.Rays(520), EffectKit.Glow(480, Palette.Gold).Pulsing(0.12f, 0.9f)),
+            BackRareCardEffect = EffectKit.Glow(450, Palette.Violet).Pulsing(0.1f, 1.4f),
+            BackUniqueCardEffect = new Node(Kit.Rays(450), EffectKit.Glow(430, Palette.Gold).Pulsing(0.12f, 0.9f)),
             btn = new Button(body = new Node(BackbgImg = new Image(), itemcard = new ItemCard())).Fill(),
             ring = EffectKit.Ring(640, Palette.Butter).Faded(0),
             RareParticleEffect = EffectKit.Sparkles(16, 230),
