@@ -54,7 +54,8 @@ public sealed class CheatTests : IDisposable
         Run("str_cheat_money", "1000000000000000000000");
         Run("str_cheat_material", "12");
         Run("str_cheat_item", "60001");
-        Assert.Equal((BigInteger.Pow(10, 21), 12, 10), (Sys.Data.Money.Value, Sys.Data.Material.Value, Sys.Data.ItemCount(60001)));
+        Assert.Equal((BigInteger.Pow(10, 21), 12, 10),
+            (Sys.Data.Money.Value, Sys.Data.Material.Value, Sys.Data.ItemCount(60001)));
 
         Run("str_cheat_managers");
         Run("str_cheat_manager_level");
@@ -69,9 +70,12 @@ public sealed class CheatTests : IDisposable
         game.WaitUntil(() => Sys.Fever.FeverTime.Value);
         Assert.Equal((3, 0), (Time.Scale, Sys.Data.ItemCount(FeverSystem.FeverCoinItemIdx)));
 
-        Run("str_cheat_tutorial", "25");
         Run("str_cheat_skip_tutorials");
-        Assert.True(Sys.Tutorial.IsClearTuto("19") && Sys.Tutorial.IsClearTuto("25"));
+        Assert.True(Sys.Tutorial.IsClearTuto("19"));
+
+        Sys.Tutorial.InitTuto(TutorialKey.Boosts);
+        Run("str_cheat_tutorial", TutorialKey.Boosts);
+        game.WaitUntil(() => Sys.Tutorial.IsActive(TutorialKey.Boosts));
     }
 
     private CheatWindow Run(string command, string input = "")

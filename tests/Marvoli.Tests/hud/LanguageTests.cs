@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace Marvoli.Tests;
 
-/// <summary>The game starts in Korean and changes to English, so that any Hangul left over is a label that did not follow.</summary>
+/// <summary>The game starts in Korean and changes to English, so any Hangul left over is a label that did not follow.</summary>
 public sealed class LanguageTests : IDisposable
 {
     private readonly GameDriver game = new();

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Marvoli.Tests;
 
 public sealed class SettingsTests : IDisposable
@@ -55,7 +57,7 @@ public sealed class SettingsTests : IDisposable
     public void RestoringReportsItsOutcomeOnce(bool ownsVip, string toast)
     {
         if (ownsVip)
-            game.Platform.Storage.Files["receipts.txt"] = System.Text.Encoding.UTF8.GetBytes($"1 {InAppPurchaseManager.vip_productID}");
+            game.Platform.Storage.Files["receipts.txt"] = Encoding.UTF8.GetBytes($"1 {InAppPurchaseManager.vip_productID}");
         var popup = game.StartOnStage(2).OpenSettings();
         game.Click(popup.RestoreBtn);
 

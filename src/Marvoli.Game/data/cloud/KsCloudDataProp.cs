@@ -1,6 +1,6 @@
 namespace Marvoli.Game;
 
-/// <summary>Keeps a copy of the save in the signed-in user's cloud document. With nobody signed in it does nothing at all.</summary>
+/// <summary>Keeps a copy of the save in the signed-in user's cloud document. With nobody signed in it does nothing.</summary>
 public sealed class KsCloudDataProp
 {
     private const string dbPath = "USERDATA/";

@@ -68,7 +68,7 @@ public sealed partial class PluginSystem
         root.StartRoutine(LaunchReview());
     }
 
-    public void OpenStorePage() => Platform.Links.Open(Platform.Settings.StorePage);
+    public void OpenStorePage() => ProjectUtility.OpenLink(Platform.Settings.StorePage);
 
     // The device shows push messages by itself, and the game keeps no token.
     private static void OnPushReceived(string payload) { }

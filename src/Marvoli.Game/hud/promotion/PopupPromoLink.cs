@@ -45,8 +45,8 @@ public sealed partial class PopupPromoLink : UIBase
         {
             rewarded[game] = true;
             var grant = Sys.Owed.Owe(() => PayVisit(game));
-            ProjectUtility.PlayGoodsEffect(
-                Screen.Center, (int)Config.RewardType.Currency, (int)Config.CurrencyID.Cash, GemReward, OnEnd: grant.Pay, reward: false);
+            ProjectUtility.PlayGoodsEffect(Screen.Center, (int)Config.RewardType.Currency, (int)Config.CurrencyID.Cash, GemReward,
+                OnEnd: grant.Pay, reward: false);
         }
         Set();
     }

@@ -23,7 +23,7 @@ public sealed partial class PopupOption : UIBase
         TurnTo(OPTION_TYPE.OPTION);
     }
 
-    /// <summary>On the language page the player only goes back a page. When the game clears its popups, this one goes too.</summary>
+    /// <summary>From the language page the player only goes back a page, but the game can close it outright.</summary>
     public override void Hide()
     {
         bool goesBack = curType == OPTION_TYPE.LANG && Sys.UI.GetOpenPopupLastUI() == this;
@@ -31,6 +31,11 @@ public sealed partial class PopupOption : UIBase
             TurnTo(OPTION_TYPE.OPTION);
         if (!goesBack)
             base.Hide();
+    }
+
+    /// <summary>Does nothing: the account is reached through the data popup.</summary>
+    public void OnClickAccount()
+    {
     }
 
     protected override void OnCreate()

@@ -25,7 +25,9 @@ public sealed class optionbtn : Node
         this.Sized(720, 160).With(btn = Kit.Tappable(tag).Fill());
         anim = AddComponent(new Animator()
             .Add(Normal, new Clip(0.1f).Scale(tick, (0, 0)).Rotate(tag, (0, 0)))
-            .Add(Selected, new Clip(0.4f).Scale(tick, (0, 0), (0.3, 1, Ease.OutBack)).Rotate(tag, (0, 0), (0.1, 2), (0.25, -1), (0.4, 0)))
+            .Add(Selected, new Clip(0.4f)
+                .Scale(tick, (0, 0), (0.3, 1, Ease.OutBack))
+                .Rotate(tag, (0, 0), (0.1, 2), (0.25, -1), (0.4, 0)))
             .On(Selected, Selected)
             .On(Normal, Normal));
     }

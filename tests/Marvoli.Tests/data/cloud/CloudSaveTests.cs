@@ -144,7 +144,8 @@ public sealed class CloudSaveTests : IDisposable
 
         string link = Assert.Single(game.Platform.OpenedLinks);
         Assert.StartsWith("mailto:help@example.com?subject=Question&body=Please%20Insert%20Message%0A", link);
-        Assert.Contains($"User ID : {KsPlatformLoginProp.fUser!.UserId}\n\nDevice Model : Test bench", Uri.UnescapeDataString(link));
+        Assert.Contains($"User ID : {KsPlatformLoginProp.fUser!.UserId}\n\nDevice Model : Test bench",
+            Uri.UnescapeDataString(link));
         Assert.DoesNotContain('+', link);
     }
 

@@ -138,7 +138,8 @@ public sealed class LoginTests : IDisposable
 
         public void QuickLogin(string hashedNonce, Action<AppleCredential?> onAnswer) => Login(hashedNonce, onAnswer);
 
-        public void GetCredentialState(string userId, Action<AppleCredentialState> onAnswer) => answers.Enqueue(() => onAnswer(State));
+        public void GetCredentialState(string userId, Action<AppleCredentialState> onAnswer) =>
+            answers.Enqueue(() => onAnswer(State));
 
         public void Update()
         {
