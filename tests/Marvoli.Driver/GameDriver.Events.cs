@@ -6,7 +6,8 @@ public sealed partial class GameDriver
     public const int SnowFestival = 10001;
     public const int CandyCarnival = 10002;
 
-    public InGameFacilityRoulette RouletteMachine => Stage.FAcilityRoulette ?? throw new DriverException("This is no event stage.");
+    public InGameFacilityRoulette RouletteMachine =>
+        Stage.FAcilityRoulette ?? throw new DriverException("This is no event stage.");
 
     /// <summary>The next mission level has been earned and waits for its tap.</summary>
     public bool CanClearMission => Find<EventMissionBar>() is { getEventRewardBtn.IsActive: true };
@@ -164,5 +165,6 @@ public sealed partial class GameDriver
         return (row.idx, start, end);
     }
 
-    private void SetClock(DateTime wallTime) => Platform.Clock.UtcNow = TimeZoneInfo.ConvertTimeToUtc(wallTime, Platform.Clock.Zone);
+    private void SetClock(DateTime wallTime) =>
+        Platform.Clock.UtcNow = TimeZoneInfo.ConvertTimeToUtc(wallTime, Platform.Clock.Zone);
 }

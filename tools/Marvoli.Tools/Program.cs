@@ -6,7 +6,7 @@ const string Usage = """
       screens OUT [--language L] [--only NAME[,NAME]] [--scale S]   draw every view; NAME may be part of a name or a set's
       play --to-stage N [--seed S] [--data-dir DIR] [--picture FILE]
                                                                     play until stage N begins; FILE shows where it failed
-      play --event STAGE [--seed S]                                 play one event, four short visits a day
+      play --event STAGE [--seed S] [--picture FILE]                play one event, four short visits a day
       monkey [--seed S] [--seeds N] [--actions N] [--threads N] [--pictures OUT]
                                                                     random input, restarts and clock jumps
       bench [--only start|frames|memory|popups|engine]              measure the busiest stage
@@ -18,7 +18,7 @@ try
     return args switch
     {
         ["screens", var folder, .. var rest] => ScreensVerb.Run(folder, new Arguments(rest, "--language", "--only", "--scale")),
-        ["play", "--event", ..] => PlayVerb.RunEvent(new Arguments(args[1..], "--event", "--seed")),
+        ["play", "--event", ..] => PlayVerb.RunEvent(new Arguments(args[1..], "--event", "--seed", "--picture")),
         ["play", .. var rest] => PlayVerb.Run(new Arguments(rest, "--to-stage", "--seed", "--data-dir", "--picture")),
         ["monkey", .. var rest] => MonkeyVerb.Run(new Arguments(rest, "--seed", "--seeds", "--actions", "--threads", "--pictures")),
         ["bench", .. var rest] => BenchVerb.Run(new Arguments(rest, "--only")),

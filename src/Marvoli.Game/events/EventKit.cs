@@ -30,6 +30,7 @@ internal static class EventKit
 
     /// <summary>What stands in for the pass button once a pass is owned.</summary>
     public static Row PassOwned() =>
-        Kit.Chip(Palette.Butter, Kit.Icon(Ticket(EventPassKind.Normal), 72), Kit.Text("str_event_pass_active", 34).NoWiderThan(250))
-            .Sized(390, 104);
+        Kit.Chip(Palette.Butter,
+            Kit.Icon(Ticket(EventPassKind.Normal), 72),
+            Kit.Text("str_event_pass_active", 34).NoWiderThan(250)).Sized(390, 104);
 }

@@ -12,7 +12,7 @@ public sealed class EventPlaythrough(GameDriver game, int eventStage)
     private static readonly TimeSpan Visit = TimeSpan.FromMinutes(10);
     private static readonly TimeSpan Absence = TimeSpan.FromDays(1) / VisitsPerDay - Visit;
 
-    private readonly SensiblePlayer player = new(game);
+    private readonly SensiblePlayer player = new(game, playsEvents: true);
 
     /// <summary>Plays on as it is enumerated, until the next visit would come after the event's end.</summary>
     public IEnumerable<EventStanding> Visits()

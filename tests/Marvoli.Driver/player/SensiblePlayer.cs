@@ -14,20 +14,20 @@ public sealed class SensiblePlayer
     /// <summary>In order of urgency.</summary>
     private readonly IChore[] chores;
 
-    public SensiblePlayer(GameDriver game)
+    /// <param name="playsEvents">Stays in an event and plays it, instead of going back to the campaign.</param>
+    public SensiblePlayer(GameDriver game, bool playsEvents = false)
     {
         this.game = game;
         chores =
         [
             new Interruptions(game),
-            new GoingHome(game),
+            playsEvents ? new Festivities(game, Diary) : new GoingHome(game),
             new Questing(game, Diary),
             new Building(game, Diary),
             new Staffing(game),
             new Training(game, Diary),
             new Collecting(game, Diary),
             new Boosting(game),
-            new Festivities(game, Diary),
             new Sweeping(game),
             new Upgrading(game, Diary),
             new Handwork(game),

@@ -25,7 +25,8 @@ public sealed class EventRules : LintRules
         Each(dates, "the times must be en-US dates, the start before the end", row =>
             EventSystem.PeriodOf(row) is var (start, end) && start < end);
         Each(dates, "starts before the event before it has ended", row =>
-            dates.GetData(row.idx - 1) is not { } earlier || EventSystem.PeriodOf(earlier)?.End <= EventSystem.PeriodOf(row)?.Start);
+            dates.GetData(row.idx - 1) is not { } earlier
+            || EventSystem.PeriodOf(earlier)?.End <= EventSystem.PeriodOf(row)?.Start);
         Each(dates, "needs a stage above 10000 that has missions", row =>
             IsEventStage(row.stage_idx) && Has(Stages, row.stage_idx) && Has(Tables.Get<EventMission>(), (row.stage_idx, 1)));
     }

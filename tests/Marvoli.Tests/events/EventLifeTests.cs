@@ -7,7 +7,8 @@ public sealed class EventLifeTests : EventTest
     [Fact]
     public void AnEventRunsFromItsCountdownIntoTheNextOneAndOnlyItsPrizesReachTheMainGame()
     {
-        game.StartBeforeEvent(TimeSpan.FromSeconds(20), arrange: user => user.SetReward(Config.CurrencyID.Money, 777)).DismissPopups();
+        game.StartBeforeEvent(TimeSpan.FromSeconds(20), arrange: user => user.SetReward(Config.CurrencyID.Money, 777))
+            .DismissPopups();
         game.TapEventButton();
         var notice = game.WaitForView<PopupEventTimeNoti>();
         game.WaitUntil(() => Sys.Events.CurStartedEventIdx.Value > 0);
@@ -58,7 +59,8 @@ public sealed class EventLifeTests : EventTest
 
         game.Restart(TimeSpan.FromDays(3)).EnterEvent();
         Assert.Equal(GameDriver.CandyCarnival, Sys.Data.StageData.StageIdx);
-        Assert.Equal([0, 0, 0, 0], new BigInteger[] { Coins, Sys.Data.Material.Value, Sys.Data.ManagerData.Count, HeldEvent.Progress.QuestLevel.Value });
+        Assert.Equal((0, 0, 0), ((int)Coins, Sys.Data.Material.Value, HeldEvent.Progress.QuestLevel.Value));
+        Assert.Empty(Sys.Data.ManagerData);
         Assert.False(HeldEvent.HasPass || Sys.Shop.isEnablePassReward);
     }
 

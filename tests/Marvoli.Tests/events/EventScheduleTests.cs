@@ -74,11 +74,18 @@ public sealed class EventScheduleTests : IDisposable
     /// <summary>Replaces the schedule and scans it, on a whole second.</summary>
     private void Plan(params int[] times)
     {
-        game.Platform.Clock.Advance(TimeSpan.FromTicks(TimeSpan.TicksPerSecond - TimeSystem.GetCurTime().Ticks % TimeSpan.TicksPerSecond));
-        string In(int seconds) => TimeSystem.GetCurTime().AddSeconds(seconds).ToString("M/d/yyyy h:mm:ss tt", CultureInfo.InvariantCulture);
+        long fraction = TimeSystem.GetCurTime().Ticks % TimeSpan.TicksPerSecond;
+        game.Platform.Clock.Advance(TimeSpan.FromTicks(TimeSpan.TicksPerSecond - fraction));
+        string In(int seconds) =>
+            TimeSystem.GetCurTime().AddSeconds(seconds).ToString("M/d/yyyy h:mm:ss tt", CultureInfo.InvariantCulture);
 
-        Tables.Get<EventDate>().SetRows(times.Chunk(2).Select((period, place) =>
-            new EventDateData { idx = place + 1, start_time = In(period[0]), end_time = In(period[1]), stage_idx = 10001 + place }));
+        Tables.Get<EventDate>().SetRows(times.Chunk(2).Select((period, place) => new EventDateData
+        {
+            idx = place + 1,
+            start_time = In(period[0]),
+            end_time = In(period[1]),
+            stage_idx = 10001 + place,
+        }));
         Sys.Events.Init();
     }
 }

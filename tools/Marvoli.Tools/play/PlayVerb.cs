@@ -20,17 +20,8 @@ internal static class PlayVerb
             Console.WriteLine($"stage={time.Stage} active_s={time.Active.TotalSeconds:F0} away_s={time.Away.TotalSeconds:F0}");
 
         var stopwatch = Stopwatch.StartNew();
-        try
-        {
-            playthrough.PlayTo(goal);
-        }
-        catch (DriverException failure)
-        {
-            Console.Error.WriteLine(failure);
-            if (arguments.Text("--picture") is { } picture && game.IsRunning)
-                game.Screenshot(picture);
+        if (!TryPlay(game, arguments, () => playthrough.PlayTo(goal)))
             return 1;
-        }
 
         game.Close();
         folder?.Keep();
@@ -42,9 +33,30 @@ internal static class PlayVerb
     public static int RunEvent(Arguments arguments)
     {
         using var game = new GameDriver(arguments.Number("--seed", 1)) { FrameSeconds = FrameSeconds };
-        foreach (var (day, missions, quests, roulette, earned) in new EventPlaythrough(game, arguments.Number("--event", 0)).Visits())
+        var visits = new EventPlaythrough(game, arguments.Number("--event", 0)).Visits();
+        return TryPlay(game, arguments, () => Report(visits)) ? 0 : 1;
+    }
+
+    private static bool TryPlay(GameDriver game, Arguments arguments, Action play)
+    {
+        try
+        {
+            play();
+            return true;
+        }
+        catch (DriverException failure)
+        {
+            Console.Error.WriteLine(failure);
+            if (arguments.Text("--picture") is { } picture && game.IsRunning)
+                game.Screenshot(picture);
+            return false;
+        }
+    }
+
+    private static void Report(IEnumerable<EventStanding> visits)
+    {
+        foreach (var (day, missions, quests, roulette, earned) in visits)
             Console.WriteLine($"day={day} missions={missions} quests={quests} roulette={roulette} earned={(double)earned:0.0e0}");
-        return 0;
     }
 
     private static void Report(IEnumerable<PacingTarget> targets)

@@ -19,7 +19,7 @@ public static class EventSettlement
         var material = new Config.RewardItemData((int)Config.RewardType.Currency, (int)Config.CurrencyID.Material, MaterialPaid);
         Sys.User.SetRewardIn(Sys.User.mainData, material);
         if (material.rewardValue > 0)
-            ProjectUtility.PlayGoodsEffect(Screen.Center, material.rewardType, material.rewardIdx, material.rewardValue, reward: false);
+            RewardParade.Fly(material, place: 0, count: 1, MissionRewards.Destination(material));
 
         Report();
         Sys.InGame.ClearEventStage();
@@ -29,11 +29,12 @@ public static class EventSettlement
     private static void Report()
     {
         var data = Sys.User.eventData;
+        var pass = Enum.GetValues<EventPassKind>().FirstOrDefault(kind => EventPasses.Owns(kind, data.EventData.EventIdx));
         int LevelOf(Config.ManagerGrade grade) => data.FindManager(Config.RouletteIdx + (int)grade)?.ManagerLv ?? 0;
 
         Sys.Plugins.AnalyticsProp.LogEvent("m_event_end",
             ("exchangebutton", MaterialPaid),
-            ("pass", (int)Enum.GetValues<EventPassKind>().FirstOrDefault(kind => EventPasses.Owns(kind, data.EventData.EventIdx))),
+            ("pass", (int)pass),
             ("mission", data.EventData.QuestLevel.Value),
             ("quest", data.QuestData.Count(quest => quest.ReceviedReward)),
             ("gachamanagernomal", LevelOf(Config.ManagerGrade.Noraml)),

@@ -19,8 +19,6 @@ public sealed partial class PopupEventEnter : MissionTrackPopup
         Sys.InGame.ChangeInGameMode(InGameType.Event);
     }
 
-    public void OnClickPremiumPass() => OnClickPremium();
-
     public override void OnHideBefore()
     {
         if (HeldEvent.IsRunning)

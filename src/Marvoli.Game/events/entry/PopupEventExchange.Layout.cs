@@ -17,7 +17,8 @@ public sealed partial class PopupEventExchange
                 Pile(Config.GetDynamicImg($"Dynamic_Icon_Material_{EventKit.LookOf(theme.EventStage)}"), out beforeMaterialText),
                 Kit.Icon("Icon_Arrow", 96).Rotated(-90),
                 Pile(Config.GetCurrencyImg(Config.CurrencyID.Material), out afterMaterialText))),
-            unclaimedNote = Kit.Chip(Palette.Butter, Kit.Icon("Icon_Gift", 52), Kit.Text("str_event_exchange_unclaimed", 30).NoWiderThan(700)),
+            unclaimedNote = Kit.Chip(Palette.Butter,
+                Kit.Icon("Icon_Gift", 52), Kit.Text("str_event_exchange_unclaimed", 30).NoWiderThan(700)),
             confirmBtn = EventKit.WideButton(theme.Confirm, "str_event_exchange_confirm"));
 
     private static Column Pile(Sprite? material, out Label amount) =>

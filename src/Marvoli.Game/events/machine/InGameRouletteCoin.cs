@@ -5,7 +5,8 @@ namespace Marvoli.Game;
 public sealed class InGameRouletteCoin : InGameFloatingUI
 {
     public InGameRouletteCoin() => this.With(
-        btn = Counter(Palette.Go, "str_event_roulette_spin").Pulsing(0.03f, 1.2f).AsTutorialTarget(TutorialIdent.StageEventClickBtn),
+        btn = Counter(Palette.Go, "str_event_roulette_spin").Pulsing(0.03f, 1.2f)
+            .AsTutorialTarget(TutorialIdent.StageEventClickBtn),
         emptyBtn = Counter(Palette.Plum, "str_event_roulette_prizes"));
 
     public CandyButton btn { get; }
@@ -18,7 +19,8 @@ public sealed class InGameRouletteCoin : InGameFloatingUI
     protected override void OnCreate() => Roulette.PurseChanged.Subscribe(_ => Refresh()).AddTo(this);
 
     private CandyButton Counter(Color color, string caption) =>
-        Kit.Button(color, "", Config.GetCurrencyImg(Config.CurrencyID.GachaCoin)).Captioned(caption).Sized(400, 118).OnClick(OnClickBtn);
+        Kit.Button(color, "", Config.GetCurrencyImg(Config.CurrencyID.GachaCoin))
+            .Captioned(caption).Sized(400, 118).OnClick(OnClickBtn);
 
     private void Refresh()
     {

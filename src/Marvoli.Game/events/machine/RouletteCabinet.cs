@@ -11,7 +11,8 @@ public sealed class RouletteCabinet : Node
 
     public RouletteCabinet(int eventStage)
     {
-        var rig = Add(LineArt.Rig(Config.GetFacillityImg("Facility_100000")?.Recolor(Palette.Blue, Theme.For(eventStage).Header)));
+        var skin = Config.GetFacillityImg("Facility_100000")?.Recolor(Palette.Blue, Theme.For(eventStage).Header);
+        var rig = Add(LineArt.Rig(skin));
         Size = rig.Size;
         gachaAni = rig.Animator
             .Add(IdleState, new Clip(2.4f, loop: true)

@@ -12,7 +12,7 @@ public static class MissionRewards
 
     public static List<Config.RewardItemData> Claimable => HeldEvent.HasPass ? [.. Unclaimed, .. UnclaimedPremium] : Unclaimed;
 
-    /// <summary>Pays all that can be claimed. It goes to the main game also from inside an event, whose own goods are wiped.</summary>
+    /// <summary>Pays all that can be claimed, always to the main game: an event's own goods are wiped at its end.</summary>
     public static void Claim()
     {
         RewardParade.Start(Claimable, Sys.User.mainData, Destination);

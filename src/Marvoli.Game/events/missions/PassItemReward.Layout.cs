@@ -22,9 +22,11 @@ public sealed partial class PassItemReward
         theme = skin;
         this.Sized(0, 148).FillWidth().With(
             plate = new Box(theme.Panel, 30) { OutlineColor = Palette.Ink }.Fill(),
-            medal = Kit.Candy(theme.Header, Box.Round).Sized(88).Pin(Anchors.Left, 62).With(levelText = Kit.Title("", 40).At(0, 5)),
-            new Row(8, Kit.Icon(Config.GetCurrencyImg(Config.CurrencyID.EventMoney), 46), goalText = Kit.Text("", 32).NoWiderThan(270))
-                .Dock(Anchors.Left, 122, 24),
+            medal = Kit.Candy(theme.Header, Box.Round).Sized(88).Pin(Anchors.Left, 62)
+                .With(levelText = Kit.Title("", 40).At(0, 5)),
+            new Row(8,
+                Kit.Icon(Config.GetCurrencyImg(Config.CurrencyID.EventMoney), 46),
+                goalText = Kit.Text("", 32).NoWiderThan(270)).Dock(Anchors.Left, 122, 24),
             fillImage = Kit.Bar(Palette.Go, 326, 30).Dock(Anchors.Left, 124, -28),
             normalReward = new ItemReward(CellSize, Color.White).Pin(Anchors.Right, NormalColumn),
             passReward = new ItemReward(CellSize, Palette.Butter).Pin(Anchors.Right, PassColumn));

@@ -26,7 +26,8 @@ public sealed partial class PassItemReward : Node
         bool isNext = bProgress && level == ClearedLevels + 1;
         Highlight(isNext);
         fillImage.Value = !bProgress || IsReached ? 1 : 0;
-        questDisposables.Disposable = isNext && HeldEvent.IsRunning ? HeldEvent.Progress.QuestValue.Subscribe(UpdateProgress) : null;
+        questDisposables.Disposable =
+            isNext && HeldEvent.IsRunning ? HeldEvent.Progress.QuestValue.Subscribe(UpdateProgress) : null;
     }
 
     public void SetPremiumPass()

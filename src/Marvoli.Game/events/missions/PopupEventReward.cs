@@ -42,6 +42,7 @@ public sealed partial class PopupEventReward : MissionRewardPopup
         Sys.Plugins.AnalyticsProp.LogEvent(
             "m_event_mission_clear", ("mission", mission.order), ("time", ProjectUtility.GetDiffTimeByEventMissionTime()));
         Sys.Preferences.SetString(
-            ProjectUtility.SAVE_EVENT_MISSION_CLEAR_TIME_KEY, TimeSystem.GetCurTime().Ticks.ToString(CultureInfo.InvariantCulture));
+            ProjectUtility.SAVE_EVENT_MISSION_CLEAR_TIME_KEY,
+            TimeSystem.GetCurTime().Ticks.ToString(CultureInfo.InvariantCulture));
     }
 }

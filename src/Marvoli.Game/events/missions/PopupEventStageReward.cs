@@ -23,7 +23,8 @@ public sealed partial class PopupEventStageReward : MissionRewardPopup
     {
         cells.DestroyChildren();
         MissionRewards.Unclaimed.ForEach(reward => AddCell(reward, Color.White, locked: false));
-        premiumRewardLst = MissionRewards.UnclaimedPremium.ConvertAll(reward => AddCell(reward, Palette.Butter, !HeldEvent.HasPass));
+        premiumRewardLst = MissionRewards.UnclaimedPremium
+            .ConvertAll(reward => AddCell(reward, Palette.Butter, !HeldEvent.HasPass));
         FitList();
     }
 

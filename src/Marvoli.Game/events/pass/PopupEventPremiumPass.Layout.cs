@@ -19,9 +19,11 @@ public sealed partial class PopupEventPremiumPass
                     new Row(4, Gift(Config.CurrencyID.Cash), Kit.Icon("Icon_Gift", 124), Gift(Config.CurrencyID.Material)),
                     normalBtn = Kit.Button(theme.Confirm)),
                 OfferCard(Palette.Butter, EventPassKind.Premium, "str_event_pass_premium", "str_event_pass_premium_desc",
-                    new Row(6, [.. rewardCards.Select(card => new Node(card.Scaled(CardScale)).Sized(card.Width * CardScale, 0))]),
+                    new Row(6, [.. rewardCards.Select(Miniature)]),
                     passBtn = Kit.Button(theme.Premium))))
             .Closable(out closeBtn);
+
+    private static Node Miniature(ItemCard card) => new Node(card.Scaled(CardScale)).Sized(card.Width * CardScale, 0);
 
     private static Image Gift(Config.CurrencyID currency) => Kit.Icon(Config.GetCurrencyImg(currency), 92);
 

@@ -41,29 +41,26 @@ public sealed partial class PopupEventRouletteReward
             challengeObj = new Node(challengeResultBg = Kit.Candy(Palette.Off, Box.Round).Sized(210).Faded(0)
                 .With(challengeResultText = Kit.Title("", 84).NoWiderThan(180).At(0, 6))));
 
-        var dialog = Kit.Dialog(theme, "str_event_roulette_title",
-            wheel,
-            Kit.Column(
-                Kit.Well(theme, Kit.Note("str_event_roulette_spinning", 38).Pin(Anchors.Center).As(out var suspense).Faded(0), Kit.Row(
-                    normalReward = new ItemReward(156, Color.White),
-                    new Column(4,
-                        prizeName = Kit.Text("", 42).NoWiderThan(560),
-                        hintText = Kit.Note().Wrapping().Sized(560, 80)))
-                    .As(out var result)),
-                Kit.Row(
-                    getNormalBtn = EventKit.WideButton(theme.Confirm, "str_event_roulette_take"),
-                    adsBtn = EventKit.WideButton(theme.Ad, "str_event_roulette_challenge", Config.GetCommonImg("Icon_Ad"))
-                        .AsTutorialTarget(TutorialIdent.EventChallengeBtn),
-                    vipBtn = EventKit.WideButton(theme.Premium, "str_event_roulette_challenge", Config.GetCommonImg("Icon_Crown")),
-                    collectBtn = EventKit.WideButton(theme.Confirm, "str_reward_collect")
-                        .AsTutorialTarget(TutorialIdent.EventRewardBtn)).Sized(0, 124))
-                .Sized(EventKit.InnerWidth, PopupEventRoulette.DeskHeight));
+        var suspense = Kit.Note("str_event_roulette_spinning", 38).Pin(Anchors.Center).Faded(0);
+        var result = Kit.Row(
+            normalReward = new ItemReward(156, Color.White),
+            new Column(4, prizeName = Kit.Text("", 42).NoWiderThan(560), hintText = Kit.Note().Wrapping().Sized(560, 80)));
+        var desk = Kit.Column(Kit.Well(theme, suspense, result), Buttons(theme))
+            .Sized(EventKit.InnerWidth, PopupEventRoulette.DeskHeight);
 
         spinAnimator.Add("Rest").Add(RevealState, RevealClip(suspense, result, stake));
         for (int grade = 1; grade <= TopGrade; grade++)
             spinAnimator.Add(RewardState(grade), ChallengeClip(grade)).On(RewardState(grade), RewardState(grade));
-        return dialog.Having(spinAnimator);
+
+        return Kit.Dialog(theme, "str_event_roulette_title", wheel, desk).Having(spinAnimator);
     }
+
+    private Row Buttons(Theme theme) => Kit.Row(
+        getNormalBtn = EventKit.WideButton(theme.Confirm, "str_event_roulette_take"),
+        adsBtn = EventKit.WideButton(theme.Ad, "str_event_roulette_challenge", Config.GetCommonImg("Icon_Ad"))
+            .AsTutorialTarget(TutorialIdent.EventChallengeBtn),
+        vipBtn = EventKit.WideButton(theme.Premium, "str_event_roulette_challenge", Config.GetCommonImg("Icon_Crown")),
+        collectBtn = EventKit.WideButton(theme.Confirm, "str_reward_collect")).Sized(0, 124);
 
     private static string RewardState(int grade) => $"Reward{grade}";
 
