@@ -62,6 +62,11 @@ public sealed partial class GameDriver
         if (node is null || !TryBringIntoView(node))
             return false;
 
+        if (node is not Button && App.Scene.ColliderAt<Dust>(node.WorldPosition) is { } inTheWay)
+        {
+            Sweep(inTheWay);
+            return false;
+        }
         ClickAt(node.ScreenPosition);
         return true;
     }

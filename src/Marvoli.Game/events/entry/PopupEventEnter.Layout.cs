@@ -11,7 +11,7 @@ public sealed partial class PopupEventEnter
             EventKit.Banner(theme).With(EventKit.Clock(theme.Panel, remainTimeText).Dock(Anchors.BottomRight, -18, 18)),
             Kit.Body("str_event_enter_desc", 32),
             track = new MissionTrack(theme, 680),
-            Footer(theme, enterBtn = EventKit.WideButton(theme.Confirm, "str_event_enter")
+            Footer(theme, OnClickPremiumPass, enterBtn = EventKit.WideButton(theme.Confirm, "str_event_enter")
                 .AsTutorialTarget(TutorialIdent.PopupEventStartBtn)))
             .Closable(out closeBtn);
 }

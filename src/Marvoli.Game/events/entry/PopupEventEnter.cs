@@ -19,6 +19,8 @@ public sealed partial class PopupEventEnter : MissionTrackPopup
         Sys.InGame.ChangeInGameMode(InGameType.Event);
     }
 
+    public void OnClickPremiumPass() => OfferPass();
+
     public override void OnHideBefore()
     {
         if (HeldEvent.IsRunning)

@@ -9,7 +9,7 @@ public abstract class MissionTrackPopup : UIBase
     public CandyButton premiumBtn { get; private set; } = null!;
     public Node premiumObj { get; } = EventKit.PassOwned();
 
-    public void OnClickPremium() => PopupEventPremiumPass.Open(onOwned: () =>
+    protected void OfferPass() => PopupEventPremiumPass.Open(onOwned: () =>
     {
         ShowPassState();
         track.Unlock();
@@ -29,8 +29,8 @@ public abstract class MissionTrackPopup : UIBase
     }
 
     /// <summary>The bottom row: the pass on the left, and the popup's own button.</summary>
-    protected Row Footer(Theme theme, CandyButton button) =>
-        Kit.Row(premiumBtn = EventKit.PassButton(theme).OnClick(OnClickPremium), premiumObj, button);
+    protected Row Footer(Theme theme, Action onPass, CandyButton button) =>
+        Kit.Row(premiumBtn = EventKit.PassButton(theme).OnClick(onPass), premiumObj, button);
 
     private void ShowPassState()
     {
