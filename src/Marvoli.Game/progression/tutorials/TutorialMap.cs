@@ -44,7 +44,6 @@ public sealed class TutorialMap : Node
     {
         scenario = new Queue<TutorialEntity>(GetAll<TutorialEntity>());
         Lock.Active = true;
-        After(SkipDelay, () => skipBtn.Active = true);
         StartRoutine(RunSteps());
     }
 
@@ -84,6 +83,7 @@ public sealed class TutorialMap : Node
         while (Sys.Loading.Active)
             yield return null;
 
+        After(SkipDelay, () => skipBtn.Active = true);
         for (int sequence = 1; scenario.TryDequeue(out var step); sequence++)
         {
             yield return Run(curEntity = step);

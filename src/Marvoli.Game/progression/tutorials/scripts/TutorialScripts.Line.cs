@@ -12,6 +12,9 @@ internal static partial class TutorialScripts
     /// <summary>Cycles are this much shorter while the guide is watching.</summary>
     private const float LessonSpeed = 0.5f;
 
+    /// <summary>Close enough to watch a toy, and far enough to keep every machine whole.</summary>
+    private const float ToyZoom = 17.5f;
+
     private static readonly string[] ArrivalLines =
     [
         "str_tutorial_arrival_1", "str_tutorial_arrival_2", "str_tutorial_arrival_3", "str_tutorial_arrival_4",
@@ -48,7 +51,8 @@ internal static partial class TutorialScripts
     private static Node FirstSale() => new(
         Tap(FacilityStart_Slot, "str_tutorial_stuffer"),
         new TutorialEntityWaitProduct { Patience = ShortPatience },
-        new TutorialEntityFollowProduct { End = true, Patience = LongPatience }.Saying("str_tutorial_belt"),
+        new TutorialEntityFollowProduct { End = true, zoomSize = ToyZoom, Patience = LongPatience }
+            .Saying("str_tutorial_belt"),
         Tap(FacilityEnd_Slot, "str_tutorial_claw"),
         new TutorialEntityWaitClaw { Patience = LongPatience });
 
@@ -75,7 +79,7 @@ internal static partial class TutorialScripts
         new TutorialEntityPlaySpeed { gameSpeedMulitiValue = LessonSpeed },
         Tap(FacilityStart_Slot, "str_tutorial_another"),
         new TutorialEntityWaitProduct { Patience = ShortPatience },
-        new TutorialEntityFollowProduct { waitState = Product.State.WaitWorking, Patience = LongPatience }
+        new TutorialEntityFollowProduct { waitState = Product.State.WaitWorking, zoomSize = ToyZoom, Patience = LongPatience }
             .Saying("str_tutorial_dye"),
         Tap(FacilityFirst_Slot, "str_tutorial_release"),
         new TutorialEntityPlaySpeed { recovery = true },
