@@ -75,7 +75,7 @@ public sealed class TutorialPlayTests : IDisposable
     }
 
     [Fact]
-    public void The_lessons_level_costs_nothing_and_a_seated_manager_shows_his_gain()
+    public void The_lessons_level_costs_nothing_and_a_seated_manager_shows_the_gain()
     {
         game.StartTutorialInPlay(TutorialKey.ManagerLevelUp, user =>
         {
@@ -136,7 +136,7 @@ public sealed class TutorialPlayTests : IDisposable
         game.PlayTutorial(until: tutorial => tutorial.GetAll<TutorialEntity>().Count() <= steps / 2);
     }
 
-    /// <summary>Once the player has dealt with what was left open, all is as in ordinary play and the line answers a tap.</summary>
+    /// <summary>Once what was left open is dealt with, all is as in ordinary play and the line answers a tap.</summary>
     private static void AssertGameIsHandedBack(GameDriver game)
     {
         new SensiblePlayer(game).ClearTheWay();

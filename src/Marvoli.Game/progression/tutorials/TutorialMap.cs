@@ -8,7 +8,7 @@ namespace Marvoli.Game;
 /// </summary>
 public sealed class TutorialMap : Node
 {
-    /// <summary>In front of popups and of bars that were lifted over them, and behind flying rewards and the loading overlay.</summary>
+    /// <summary>In front of popups and the bars lifted over them; behind flying rewards and the loading overlay.</summary>
     private const int SortingOrder = 25000;
 
     private const float SkipDelay = 4;

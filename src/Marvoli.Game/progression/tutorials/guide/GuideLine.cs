@@ -8,7 +8,7 @@ public sealed record GuideLine(string Marked)
     /// <summary>The number of letters.</summary>
     public int Length { get; } = Plain(Marked).Length;
 
-    /// <summary>A label's text after so many letters. The rest is there but unseen, so that no word jumps to the next line.</summary>
+    /// <summary>A label's text after so many letters. The rest is there unseen, so that no word changes lines.</summary>
     public string Typed(int letters)
     {
         int end = 0;

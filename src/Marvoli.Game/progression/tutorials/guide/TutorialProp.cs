@@ -1,6 +1,6 @@
 namespace Marvoli.Game;
 
-/// <summary>Something that steps share. One step hides it and the next may show it in the same frame, which is no new entrance.</summary>
+/// <summary>Something that steps share. Hidden by one and shown by the next in the same frame, it makes no new entrance.</summary>
 public abstract class TutorialProp : Node
 {
     private long hiddenInFrame = -1;

@@ -67,7 +67,8 @@ internal static partial class TutorialScripts
         return
         [
             GiveMoney(price - Sys.Data.Money.Value),
-            .. levels.Select((_, taps) => Tap(FacilityStartUpgradeBtn, taps == 0 ? "str_tutorial_upgrade" : "str_tutorial_again")),
+            .. levels.Select((_, taps) =>
+                Tap(FacilityStartUpgradeBtn, taps == 0 ? "str_tutorial_upgrade" : "str_tutorial_again")),
         ];
     }
 

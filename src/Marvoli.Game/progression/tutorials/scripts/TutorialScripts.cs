@@ -74,7 +74,7 @@ internal static partial class TutorialScripts
 
     private static T Saying<T>(this T step, string line) where T : TutorialEntity => step.Showing(new GuideCaption(line));
 
-    /// <summary>A node that several steps show has to stand outside them, since a step is destroyed with all that it holds.</summary>
+    /// <summary>A node that several steps show has to stand outside them: a step takes its children with it.</summary>
     private static T Showing<T>(this T step, Node node) where T : TutorialEntity
     {
         step.activeList.Add(node.Inactive());

@@ -1,6 +1,6 @@
 namespace Marvoli.Game;
 
-/// <summary>A step that holds the spotlight on its target. It completes if the target does not turn up, or never gets ready.</summary>
+/// <summary>A step that holds the spotlight on its target. It gives up on one that is missing or never gets ready.</summary>
 public abstract class FocusStep : TargetedStep
 {
     private const string MaskKey = "tutorial_mask";

@@ -14,5 +14,6 @@ public abstract class TargetedStep : TutorialEntity
 
     public override string ToString() => $"{base.ToString()} at {id}";
 
-    protected Node? FindTarget() => id == TutorialIdent.None ? target : target = Sys.Tutorial.Resolve(id, targetIdx, targetSubIdx);
+    protected Node? FindTarget() =>
+        id == TutorialIdent.None ? target : target = Sys.Tutorial.Resolve(id, targetIdx, targetSubIdx);
 }

@@ -1,8 +1,8 @@
 namespace Marvoli.Game;
 
 /// <summary>Shows or hides one kind of play-field widget.</summary>
-public sealed class TutorialEntityIndividualFloatingUI(TutorialEntityIndividualFloatingUI.FloatingUIType floatingUIType, bool value)
-    : InstantStep
+public sealed class TutorialEntityIndividualFloatingUI(
+    TutorialEntityIndividualFloatingUI.FloatingUIType floatingUIType, bool value) : InstantStep
 {
     public enum FloatingUIType { ProgressUI, FacilityAdd, FacilityUI, StoreMoneyClaw, StoreMoney }
 

@@ -1,6 +1,6 @@
 namespace Marvoli.Game;
 
-/// <summary>Sets the factor on all cycle times, or with <see cref="recovery"/> goes back to the one that the buffs give.</summary>
+/// <summary>Sets the factor on all cycle times, or with <see cref="recovery"/> gives it back to the buffs.</summary>
 public sealed class TutorialEntityPlaySpeed : InstantStep
 {
     public float gameSpeedMulitiValue { get; init; } = 1;

@@ -1,6 +1,6 @@
 namespace Marvoli.Game;
 
-/// <summary>Presents a new stage's toy while the last stage's reward flies home. The stage change has granted it already.</summary>
+/// <summary>Presents a new stage's toy and flies the last stage's reward, which the stage change has granted already.</summary>
 public sealed class TutorialEntityStageClear(Showcase ProductImg) : TutorialEntity
 {
     public override void StartEntity()
