@@ -46,7 +46,7 @@ public sealed class AssetStore
     public void LoadScene(string address, Action? onLoaded = null, Action? onFailed = null) =>
         Load<Node>(address, scene =>
         {
-            LoadedScene?.Destroy();
+            DropScene();
             LoadedScene = scene;
             Scene.Current.World.Add(scene);
             onLoaded?.Invoke();
@@ -54,8 +54,7 @@ public sealed class AssetStore
 
     public void UnloadScene(Action? onUnloaded = null) => Later(null, () =>
     {
-        LoadedScene?.Destroy();
-        LoadedScene = null;
+        DropScene();
         onUnloaded?.Invoke();
     });
 
@@ -70,6 +69,18 @@ public sealed class AssetStore
     {
         for (int count = requests.Count; count > 0; count--)
             requests.Dequeue()();
+    }
+
+    /// <summary>A change of scene is the one moment when a full collection goes unseen. A run that never draws skips it.</summary>
+    private void DropScene()
+    {
+        if (LoadedScene is null)
+            return;
+
+        LoadedScene.Destroy();
+        LoadedScene = null;
+        if (App.Current.Rasters.DropAllButRecent())
+            GC.Collect();
     }
 
     private object? Create(string address) => factories.TryGetValue(address, out var create)

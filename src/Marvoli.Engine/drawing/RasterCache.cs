@@ -93,6 +93,14 @@ internal sealed class RasterCache : IDisposable
             DropUnusedSince(frame - IdleFrames);
     }
 
+    /// <summary>Keeps only what the last frame drew, and tells whether there was anything at all.</summary>
+    public bool DropAllButRecent()
+    {
+        bool hadAny = rasters.Count > 0;
+        DropUnusedSince(frame - 1);
+        return hadAny;
+    }
+
     public void Dispose() => DropUnusedSince(long.MaxValue);
 
     private static int Side(float pixels) => Math.Clamp((int)MathF.Ceiling(pixels - 0.01f), 1, LargestSide);

@@ -74,21 +74,21 @@ internal static class BenchVerb
         Print("frame_over_replay", ratios.Order().ElementAt(Frames / 6));
     }
 
-    /// <summary>Growth is counted over a second round of changes, after the first has filled the caches.</summary>
+    /// <summary>Growth is counted from the end of a first few changes, which bring in the code for both modes.</summary>
     private static void MeasureMemory()
     {
-        using var game = StartBusiest(NewGame());
+        using var game = NewGame().StartDuringEvent();
         using var meter = new FrameMeter(game);
-        double before = ResidentAfterChanges();
-        double after = ResidentAfterChanges();
+        double before = ResidentAfter(changes: 5);
+        double after = ResidentAfter(SceneChanges);
         Print("rss_mb", after);
         Print("rss_growth_mb", after - before);
 
-        double ResidentAfterChanges()
+        double ResidentAfter(int changes)
         {
-            for (int change = 0; change < SceneChanges; change++)
+            for (int change = 0; change < changes; change++)
             {
-                Sys.InGame.CheatGoToGameStage(ProjectUtility.MaxStageIdx() - change * 7 % ProjectUtility.MaxStageIdx());
+                ChangeScene(change);
                 game.Step();
                 game.WaitForStage();
                 for (int frame = 0; frame < 20; frame++)
@@ -96,6 +96,17 @@ internal static class BenchVerb
             }
             return Environment.WorkingSet / Megabyte;
         }
+    }
+
+    /// <summary>Of every five changes, one leads into the event and one home again; the others go to another stage.</summary>
+    private static void ChangeScene(int change)
+    {
+        const int FirstStageWithEvents = 9;
+
+        if (change % 5 >= 3)
+            Sys.InGame.ChangeInGameMode(change % 5 == 3 ? InGameType.Event : InGameType.Main);
+        else
+            Sys.InGame.CheatGoToGameStage(FirstStageWithEvents + change * 7 % (ProjectUtility.MaxStageIdx() - FirstStageWithEvents + 1));
     }
 
     /// <summary>Plays the scene of every popup's picture, and times the frames in which a popup loads and comes in.</summary>
