@@ -1,7 +1,7 @@
 namespace Marvoli.Game;
 
 /// <summary>The counter beside the roulette machine: the coins against the price of a spin, and the way to the wheel.</summary>
-[UIPath("UI/InGame/RouletteCoin")]
+[UIPath("UI/InGame/RouletteUI")]
 public sealed class InGameRouletteCoin : InGameFloatingUI
 {
     public InGameRouletteCoin() => this.With(
