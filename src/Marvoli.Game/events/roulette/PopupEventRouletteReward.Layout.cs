@@ -60,7 +60,8 @@ public sealed partial class PopupEventRouletteReward
         adsBtn = EventKit.WideButton(theme.Ad, "str_event_roulette_challenge", Config.GetCommonImg("Icon_Ad"))
             .AsTutorialTarget(TutorialIdent.EventChallengeBtn),
         vipBtn = EventKit.WideButton(theme.Premium, "str_event_roulette_challenge", Config.GetCommonImg("Icon_Crown")),
-        collectBtn = EventKit.WideButton(theme.Confirm, "str_reward_collect").AsTutorialTarget(TutorialIdent.EventRewardBtn)).Sized(0, 124);
+        collectBtn = EventKit.WideButton(theme.Confirm, "str_reward_collect")
+            .AsTutorialTarget(TutorialIdent.EventRewardBtn)).Sized(0, 124);
 
     private static string RewardState(int grade) => $"Reward{grade}";
 
