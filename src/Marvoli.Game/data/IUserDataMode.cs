@@ -47,4 +47,7 @@ public interface IUserDataMode
     ItemData? FindItem(int itemId);
 
     int ItemCount(int itemId);
+
+    /// <summary>Fires at once, and whenever the count changes, also for an item that the player has never held.</summary>
+    Observable<int> ObserveItemCount(int itemId);
 }

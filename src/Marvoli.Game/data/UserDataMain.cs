@@ -34,4 +34,8 @@ public class UserDataMain : IUserDataMode
     public ItemData? FindItem(int itemId) => ItemData.Find(item => item.ItemID == itemId);
 
     public int ItemCount(int itemId) => FindItem(itemId)?.Count ?? 0;
+
+    public Observable<int> ObserveItemCount(int itemId) => ItemData.ObserveCountChanged().Prepend(0)
+        .Select(_ => FindItem(itemId)?.CountProperty ?? Observable.Return(0))
+        .Switch();
 }

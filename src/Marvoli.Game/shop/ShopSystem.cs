@@ -12,11 +12,10 @@ public sealed partial class ShopSystem
 
     private const int vip_icon_ad_count = 5;
     private const int vip_icon_time = 5;
-    private const float TickSeconds = 1;
 
+    private readonly SecondTicker ticker = new();
     private int cur_vip_ad_count;
     private DateTime vipStartTime;
-    private float deltaTime;
 
     public bool VIP { get => IsVip.Value; set => IsVip.Value = value; }
     public bool OfflineVIP { get; set; }
@@ -55,14 +54,8 @@ public sealed partial class ShopSystem
     public void Update()
     {
         ShowNextEventOffer();
-        if (deltaTime < TickSeconds)
-        {
-            deltaTime += Time.Delta;
-            return;
-        }
-
-        deltaTime -= TickSeconds;
-        UpdateCountdowns();
+        if (ticker.Tick())
+            UpdateCountdowns();
     }
 
     /// <summary>Buys a store product behind the spinner.</summary>

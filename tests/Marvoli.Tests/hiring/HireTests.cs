@@ -88,6 +88,19 @@ public sealed class HireTests : HiringTest
     }
 
     [Fact]
+    public void ADoubleClickOnTheLastFreeRedrawSpendsNoGems()
+    {
+        StartHiring(gems: 100);
+        (Sys.Shop.VIP, Record.AdCount) = (true, 1);
+        var popup = Game.OpenHiring();
+
+        Game.DoubleClick(popup.VipInitManager_btn);
+        Assert.Equal((100, 0), (Cash, Record.AdCount));
+        Game.DoubleClick(popup.CashInitManager_btn);
+        Assert.Equal(95, Cash);
+    }
+
+    [Fact]
     public void CandidatesAndRowsOutlastARestart()
     {
         Start(gems: 10000, material: 10000, shippedCast: true);

@@ -154,6 +154,20 @@ public sealed class PackTests : HiringTest
     }
 
     [Fact]
+    public void TheResultsComeUpDeafToTheRestOfADoubleClick()
+    {
+        StartWithPack(grade: 2, gems: 250);
+        Game.Click(Game.OpenPackInfo(Gold).TenBtn);
+        var pack = Game.WaitForView<PopupGacha>();
+        Game.Click(pack.Skip_btn);
+        Game.Wait(0.15);
+
+        Game.ClickAt(pack.ShopRetry.WorldRect.Center);
+
+        Assert.Equal((150, 10), (Cash, CardsHeld));
+    }
+
+    [Fact]
     public void NoSaveFallsBetweenPaymentAndGrant()
     {
         StartWithPack(grade: 1, gems: 100);

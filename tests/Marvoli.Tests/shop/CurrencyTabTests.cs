@@ -61,11 +61,25 @@ public sealed class CurrencyTabTests : ShopTest
     }
 
     [Fact]
+    public void AClickThatTrailsTheStoreSheetBuysNothingBeneathIt()
+    {
+        Start(gems: 5000).OpenShop(ShopTab.Currency);
+        var beneath = Game.All<Currencyitem>().First(item => BoostTokens.IsItem(item.currencyidx)).PurchaseBtn;
+        Game.WaitUntil(() => Game.CanReach(beneath));
+        Sys.Shop.InappPurchase(GemPack, 0, inShop: true, OnSuccess: null);
+        Game.CancelPurchase();
+
+        Game.ClickAt(beneath.WorldRect.Center);
+
+        Assert.Equal(5000, GemsHeld);
+    }
+
+    [Fact]
     public void AShortageUncoversAShopThatLiesBeneathOtherPopups()
     {
         var shop = Start().OpenShop(ShopTab.Vip);
         Game.Open<PopupBoostToken>();
-        Gems.LeadToShop();
+        Checkout.LeadToShop(Config.CurrencyID.Cash);
         Game.Click(Game.WaitForView<PopupInsufficient>().GoStore);
 
         Assert.Equal((1, ShopTab.Currency), (Sys.UI.GetOpenPopupCount(), shop.CurrentTab));

@@ -8,6 +8,12 @@ public sealed partial class PopupReviseHire
     public CandyButton AdInitManager_btn { get; private set; } = null!;
     public CandyButton VipInitManager_btn { get; private set; } = null!;
 
+    private Label CashInitCountText => CashInitManager_btn.Label;
+
+    private Label AdInitCountText => AdInitManager_btn.Label;
+
+    private Label VipInitCountText => VipInitManager_btn.Label;
+
     protected override Node Build(Theme theme)
     {
         ReviseComponents = [new(theme, 0), new(theme, 1), new(theme, 2)];

@@ -8,8 +8,6 @@ namespace Marvoli.Game;
 [UIEventPath("Event/{0}/PopupReviseHire")]
 public sealed partial class PopupReviseHire : UIBase
 {
-    private const int GemResetUse = 11;
-
     private static ReviseHireCardData Record => Sys.Data.ReviseHierCardDatas;
     private static int GemResetPrice => Record.GemBuyCount * Sys.Hiring.hire_reset_btn_gem;
 
@@ -69,7 +67,7 @@ public sealed partial class PopupReviseHire : UIBase
             return;
 
         LogReset("m_hire_reset_gem", Record.GemBuyCount++);
-        Gems.LogUse(GemResetUse, price);
+        SpendingLog.Gems(GemUse.HireReset, price);
         DrawAgain();
     }
 
@@ -90,6 +88,8 @@ public sealed partial class PopupReviseHire : UIBase
 
     private void DrawAgain()
     {
+        // The last free reset puts the one for gems in its place, and every reset changes what the slots sell.
+        DoubleClickGuard.Guard(Body);
         ShowResets();
         foreach (var row in ReviseComponents.Where(row => !row.IsLock))
             row.InitHireManager();
@@ -103,7 +103,7 @@ public sealed partial class PopupReviseHire : UIBase
         CashInitManager_btn.Active = !hasFreeResets;
         VipInitManager_btn.Active = hasFreeResets && Sys.Shop.VIP;
         AdInitManager_btn.Active = hasFreeResets && !Sys.Shop.VIP;
-        CashInitManager_btn.Label.Text = $"{GemResetPrice}";
-        VipInitManager_btn.Label.Text = AdInitManager_btn.Label.Text = $"{Record.AdCount}/{Sys.Hiring.hire_reset_btn_ads}";
+        CashInitCountText.Text = $"{GemResetPrice}";
+        VipInitCountText.Text = AdInitCountText.Text = $"{Record.AdCount}/{Sys.Hiring.hire_reset_btn_ads}";
     }
 }

@@ -13,6 +13,8 @@ public sealed partial class ReviseHireComponent
     public Node UnLock_obj { get; private set; } = null!;
     public CandyButton UnLock_btn { get; private set; } = null!;
 
+    private Label UnLockCostText => UnLock_btn.Label;
+
     private void Build(Theme theme)
     {
         ReviseSelectHires = [.. Enumerable.Range(0, ReviseHireCardData.RowLength)

@@ -4,7 +4,6 @@ namespace Marvoli.Game;
 public sealed partial class ReviseHireComponent : Node
 {
     private const string OpenState = "Ingame_Popup_HireOpen";
-    private const int RowUse = 10;
 
     private readonly int ComponentIdx;
     private Action? UnlockAction;
@@ -27,7 +26,7 @@ public sealed partial class ReviseHireComponent : Node
     {
         UnlockAction = unlockacion;
         if (ComponentIdx > 0)
-            UnLock_btn.Label.Text = $"{Price}";
+            UnLockCostText.Text = $"{Price}";
         else if (!ReviseHireSystem.HasStarted && ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.hire)
             && !Sys.Tutorial.IsActive())
             StartHiring();
@@ -88,7 +87,7 @@ public sealed partial class ReviseHireComponent : Node
 
         InitHireManager();
         Sys.Plugins.AnalyticsProp.LogEvent($"m_hire_slot_{ComponentIdx}", ("stage", Sys.Data.StageData.StageIdx));
-        Gems.LogUse(RowUse, Price);
+        SpendingLog.Gems(GemUse.HireRow, Price);
     }
 
     private void ResetComponentBtn() => UnlockAction?.Invoke();

@@ -19,6 +19,8 @@ public sealed partial class PopupGacha
         State = CardPackState.End;
         CardPositionobj.Active = false;
         resultobj.Active = true;
+        // The button that buys again comes up where the one that led here was.
+        DoubleClickGuard.Guard(resultobj);
         CardResultparentTr.Show([.. ResultCardData.Distinct()], (cell, manager) => cell.SetData(manager.manager_idx));
         SetResultbtn();
         SoundPlayer.Instance.PlaySound("reward");

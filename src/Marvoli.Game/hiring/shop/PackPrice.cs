@@ -15,15 +15,6 @@ public readonly record struct PackPrice(ShopCardpackData Pack, int Cards)
 
     private int Tickets => Sys.Data.ItemCount(Pack.price_idx);
 
-    /// <summary>Fires at once, and whenever the player's tickets for a pack change, the first ever included.</summary>
-    public static Observable<int> ObserveTickets(ShopCardpackData pack)
-    {
-        var data = Sys.Data;
-        return data.ItemData.ObserveCountChanged().Prepend(0)
-            .Select(_ => data.FindItem(pack.price_idx)?.CountProperty ?? Observable.Return(0))
-            .Switch();
-    }
-
     public void ShowOn(CandyButton button, Theme theme)
     {
         button.Color = InTickets ? theme.Confirm : theme.Premium;

@@ -12,7 +12,8 @@ public sealed partial class PopupCardPackInfo : UIBase
     private ShopCardpackData? Pack => Tables.Get<ShopCardpack>().GetData(cardPackIdx);
 
     /// <summary>Analytics numbers the four packs whose ids end in 002 to 005.</summary>
-    private int? GemUse => cardPackIdx % 1000 - 2 is >= 0 and <= 3 and var use ? use : null;
+    private GemUse? PackUse =>
+        (GemUse)(cardPackIdx % 1000 - 2) is >= GemUse.FirstPack and <= GemUse.FourthPack and var use ? use : null;
 
     public static void OpenCardPackLog(int card_idx, int use_currency, int open_cnt) =>
         Sys.Plugins.AnalyticsProp.LogEvent(
@@ -32,7 +33,7 @@ public sealed partial class PopupCardPackInfo : UIBase
         textFixedMessage.Text =
             Localize.Format("str_shop_cardpack_confirmation_grade", ProjectUtility.GetGradeText(pack.guarantee_grade));
         Odds.Show(pack);
-        Watch(PackPrice.ObserveTickets(pack), _ =>
+        Watch(Sys.Data.ObserveItemCount(pack.price_idx), _ =>
         {
             new PackPrice(pack, 1).ShowOn(OneBtn, Theme);
             new PackPrice(pack, PackSale.BigPack).ShowOn(TenBtn, Theme);
@@ -79,7 +80,7 @@ public sealed partial class PopupCardPackInfo : UIBase
     {
         OpenCardPackLog(price.Pack.random_card_idx, price.InTickets ? 1 : 0, price.Cards);
         if (!price.InTickets)
-            Gems.LogUse(GemUse, price.Gems);
+            SpendingLog.Gems(PackUse, price.Gems);
         price.Pay();
     }
 

@@ -37,7 +37,7 @@ public sealed partial class ShopComponentCardPack : Node
         Vip.Active = pack.IsFree() && Sys.Shop.VIP;
         disposables.Add(pack.IsFree()
             ? Sys.Data.ShopData.ADRemainTimeProperty.Subscribe(UpdateAdTime)
-            : PackPrice.ObserveTickets(pack).Subscribe(_ => ShowPrice(new PackPrice(pack, 1))));
+            : Sys.Data.ObserveItemCount(pack.price_idx).Subscribe(_ => ShowPrice(new PackPrice(pack, 1))));
         if (pack.idx == (int)Config.CardType.GoldPack)
             Normal.AsTutorialTarget(TutorialIdent.PopupShopCardPackGoldBtn);
     }

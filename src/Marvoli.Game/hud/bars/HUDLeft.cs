@@ -11,9 +11,7 @@ public sealed partial class HUDLeft() : HudBar(HUDType.OnlyLeft, new Vector2(-22
     public void Init()
     {
         UpdatePackage();
-        var items = Sys.Data.ItemData;
-        var coins = items.ToObservable().Concat(items.ObserveAdd()).Where(item => item.ItemID == FeverSystem.FeverCoinItemIdx);
-        coins.SelectMany(item => item.CountProperty).Subscribe(fever.SetValueText).AddTo(this);
+        Sys.Data.ObserveItemCount(FeverSystem.FeverCoinItemIdx).Subscribe(fever.SetValueText).AddTo(this);
     }
 
     public void ShowFever() => fever.Active = true;

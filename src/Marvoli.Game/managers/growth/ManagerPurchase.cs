@@ -3,11 +3,7 @@ namespace Marvoli.Game;
 /// <summary>What gems buy for a manager: the manager, or whatever a level-up lacks.</summary>
 public static class ManagerPurchase
 {
-    private const int BuyNowUse = 7;
-    private const int ShortfallUse = 8;
     private const int UnknownCardsPrice = 10000;
-
-    private static bool IsShopOpen => ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.shop);
 
     /// <summary>Buys one card and introduces its manager.</summary>
     public static void BuyNow(int managerIdx, Action onRevealed)
@@ -15,9 +11,9 @@ public static class ManagerPurchase
         if (Roster.Row(managerIdx) is not { buy_now_gem_price: var price })
             return;
 
-        if (!IsShopOpen || Sys.User.Cash.Value < price)
+        if (!Checkout.IsShopOpen || Sys.User.Cash.Value < price)
         {
-            Gems.LeadToShop();
+            Checkout.LeadToShop(Config.CurrencyID.Cash);
             return;
         }
 
@@ -26,7 +22,7 @@ public static class ManagerPurchase
         PopupNewManager.Open(managerIdx, onRevealed);
         Sys.Plugins.AnalyticsProp.LogEvent(
             "m_buy_card", ("stage", Sys.Data.StageData.StageIdx), ("cardidx", managerIdx), ("price", price));
-        Gems.LogUse(BuyNowUse, price);
+        SpendingLog.Gems(GemUse.Manager, price);
     }
 
     public static long ShortfallPrice(int managerIdx, int cards, int material) =>
@@ -34,18 +30,12 @@ public static class ManagerPurchase
 
     public static void BuyShortfall(int managerIdx, int cards, int material)
     {
-        long price = ShortfallPrice(managerIdx, cards, material);
-        if (Sys.User.Cash.Value < price)
-        {
-            Gems.LeadToShop();
+        if (!Checkout.TryPayGems(ShortfallPrice(managerIdx, cards, material), GemUse.LevelUpShortfall))
             return;
-        }
 
-        Sys.User.SetReward(Config.CurrencyID.Cash, -price);
         if (cards > 0)
             Sys.User.SetReward(Config.RewardType.Manager, managerIdx, cards);
         if (material > 0)
             Sys.User.SetReward(Config.CurrencyID.Material, material);
-        Gems.LogUse(ShortfallUse, price);
     }
 }

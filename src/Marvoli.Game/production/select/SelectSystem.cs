@@ -5,7 +5,7 @@ public sealed class SelectSystem
 {
     private const int SecondsToPick = 10;
 
-    private float deltaTime;
+    private readonly SecondTicker ticker = new();
 
     public string? ResultProductName { get; private set; }
 
@@ -28,17 +28,8 @@ public sealed class SelectSystem
 
     public void Update()
     {
-        if (!IsSelect || RemainSelectTime.Value <= 0)
-            return;
-
-        if (deltaTime < 1)
-        {
-            deltaTime += Time.Delta;
-            return;
-        }
-
-        deltaTime -= 1;
-        RemainSelectTime.Value--;
+        if (IsSelect && RemainSelectTime.Value > 0 && ticker.Tick())
+            RemainSelectTime.Value--;
     }
 
     public void SetSelectProductResult(string productname)

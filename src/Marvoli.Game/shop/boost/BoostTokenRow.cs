@@ -34,14 +34,7 @@ public sealed class BoostTokenRow : Column
         disableObj.Active = isItem && Sys.Root.CurInGameType == InGameType.Event;
         btn.Interactable = !disableObj.Active;
         MoveShopbtn?.Active = btn.Interactable;
-        textCnt.Text = isItem ? Held(0) : "FREE";
-
-        var items = Sys.Data.ItemData;
-        return items.ToObservable().Concat(items.ObserveAdd())
-            .Where(item => isItem && item.ItemID == Token)
-            .SelectMany(item => item.CountProperty)
-            .Subscribe(count => textCnt.Text = Held(count));
+        return Sys.Data.ObserveItemCount(Token)
+            .Subscribe(count => textCnt.Text = isItem ? Localize.Format("str_booster_held", count) : "FREE");
     }
-
-    private static string Held(int count) => Localize.Format("str_booster_held", count);
 }

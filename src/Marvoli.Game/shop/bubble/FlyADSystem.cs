@@ -122,15 +122,9 @@ public sealed class FlyADSystem
             (adfly_reward_goldkey_ratio, new(Item, (int)Config.ItemType.GoldTicket, adfly_reward_goldkey_value)),
         ];
 
-        int draw = Rng.Game.Range(1, kinds.Sum(kind => kind.Weight) + 1);
-        foreach (var (weight, reward) in kinds)
-        {
-            draw -= weight;
-            if (draw <= 0)
-                return reward;
-        }
-
-        // Only when every weight is 0.
-        return kinds[0].Reward;
+        // Counted from 1, the roll gives each kind exactly its weight. Only weights that are all 0 have no winner.
+        int[] weights = [.. kinds.Select(kind => kind.Weight)];
+        int winner = WeightedDraw.Winner(weights, Rng.Game.Range(1, weights.Sum() + 1));
+        return kinds[Math.Max(winner, 0)].Reward;
     }
 }

@@ -12,6 +12,8 @@ public sealed partial class PopupAdsCurrency
     public Button DimBtn { get; } = new() { Squashes = false };
     public VipBanner VipBanner { get; } = new("str_adfly_vip_offer");
 
+    private Label CashText => CashBtn.Label;
+
     protected override Node Build(Theme theme)
     {
         Dim!.Add(DimBtn.Fill());

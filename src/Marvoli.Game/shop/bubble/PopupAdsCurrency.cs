@@ -5,8 +5,6 @@ namespace Marvoli.Game;
 [UIEventPath("Event/{0}/PopupAdsCurrency")]
 public sealed partial class PopupAdsCurrency : UIBase
 {
-    private const int GemUse = 9;
-
     private int rewardType;
     private int rewardIdx;
     private int consumeCash;
@@ -26,7 +24,7 @@ public sealed partial class PopupAdsCurrency : UIBase
         RewardText.Text = Utility.CalculateMoneyToString(rewardCnt);
         RewardIcon.Sprite = ProjectUtility.GetRewardIconImg(rewardType, rewardIdx);
         rewardName.Text = ProjectUtility.GetRewardString(rewardType, rewardIdx);
-        CashBtn.Label.Text = $"{consumeCash}";
+        CashText.Text = $"{consumeCash}";
         CashBtn.Interactable = rewardCnt > 0;
         GetVipBtn.Active = Sys.Shop.VIP;
         AdsBtn.Active = VipBanner.Active = !Sys.Shop.VIP;
@@ -77,7 +75,7 @@ public sealed partial class PopupAdsCurrency : UIBase
 
     private void OnClickCash()
     {
-        if (Gems.TrySpend(consumeCash, GemUse))
+        if (Checkout.TryPayGems(consumeCash, GemUse.BubbleDouble))
             Take(times: 2);
     }
 

@@ -14,12 +14,15 @@ public sealed partial class Currencyitem
             .Pin(Anchors.Top, 0, -44),
         RewardIcon = Kit.Icon(size: 210).At(0, 42),
         note = Kit.Note(size: 26).Sized(270, 0).At(0, -80),
-        PurchaseBtn = Kit.Button(theme.Premium).TextSize(38).Sized(256, 92).Dock(Anchors.Bottom, 0, 20),
+        PurchaseBtn = Kit.Button(theme.Premium, "", Config.GetCurrencyImg(Config.CurrencyID.Cash))
+            .TextSize(38).Sized(256, 92).Dock(Anchors.Bottom, 0, 20),
         ArrowObj = Kit.Icon("Field_TapArrow", 84).Pin(Anchors.BottomRight, -40, 206).Bobbing(14, 0.6f).Inactive());
 
     public CandyButton PurchaseBtn { get; }
 
     public Node ArrowObj { get; }
+
+    private Image ValueIcon => PurchaseBtn.Icon;
 
     private Label CurrencyPriceText => PurchaseBtn.Label;
 }

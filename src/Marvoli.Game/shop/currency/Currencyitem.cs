@@ -4,9 +4,6 @@ namespace Marvoli.Game;
 public sealed partial class Currencyitem : Node
 {
     private const float ArrowSeconds = 3;
-    private const int TokenUse = 4;
-    private const int MaterialUse = 5;
-    private const int MoneyUse = 6;
 
     private int Sufficient = PopupShop.NoCurrency;
 
@@ -36,7 +33,7 @@ public sealed partial class Currencyitem : Node
         note.Text =
             SellsToken ? Localize.Format("str_shop_token_note", BoostTokens.Multiplier(currencyidx)) : Localize.Get(row.name);
 
-        PurchaseBtn.SetIcon(SellsGems ? null : Config.GetCurrencyImg(Config.CurrencyID.Cash));
+        ValueIcon.Active = !SellsGems;
         PurchaseBtn.Color = SellsGems ? Palette.Go : Palette.Gold;
         CurrencyPriceText.Text = SellsGems ? Sys.Store.PriceOf(row.product_id) ?? "" : $"{row.price}";
 
@@ -70,14 +67,14 @@ public sealed partial class Currencyitem : Node
         if (SellsGems)
             BuyFromStore(Offer);
         else if (SellsToken)
-            BuyWithGems(Config.RewardType.Item, TokenUse);
+            BuyWithGems(Config.RewardType.Item, GemUse.BoostToken);
         else if (SellsMoney || SellsMaterial)
-            BuyWithGems(Config.RewardType.Currency, SellsMoney ? MoneyUse : MaterialUse);
+            BuyWithGems(Config.RewardType.Currency, SellsMoney ? GemUse.Money : GemUse.Material);
     }
 
-    private void BuyWithGems(Config.RewardType type, int use)
+    private void BuyWithGems(Config.RewardType type, GemUse use)
     {
-        if (!Gems.TrySpend(Offer.price, use))
+        if (!Checkout.TryPayGems(Offer.price, use))
             return;
 
         SoundPlayer.Instance.PlaySound("purchase");

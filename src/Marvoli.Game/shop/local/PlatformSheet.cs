@@ -37,6 +37,7 @@ public abstract class PlatformSheet : Node
         if (Current == this)
             App.Current.Set<PlatformSheet>(null);
         Destroy();
+        DoubleClickGuard.GuardBelow(SortingOrder - 1);
         onAnswer?.Invoke(yes);
     }
 }

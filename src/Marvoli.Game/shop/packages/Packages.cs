@@ -1,8 +1,5 @@
 namespace Marvoli.Game;
 
-/// <summary>What makes a timed offer available.</summary>
-public enum PackageOpenType { Stage = 1, ProductsBought, MissionLevel, RouletteLevel }
-
 /// <summary>What the rows and records of package offers mean.</summary>
 public static class Packages
 {

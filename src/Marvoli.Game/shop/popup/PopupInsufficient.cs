@@ -13,9 +13,9 @@ public sealed class PopupInsufficient : UIBase
 
     public Button GoStore { get; private set; } = null!;
 
-    public static void Open(int currency, Action? beforeShop = null, Action? afterShop = null) =>
+    public static void Open(int currency, Action? beforeShop = null, Action? afterShop = null, Action? onClose = null) =>
         Sys.UI.OpenUI<PopupInsufficient>(
-            popup => popup.Set(currency, beforeShop, afterShop), targetEventStage: ProjectUtility.GetRunStage());
+            popup => popup.Set(currency, beforeShop, afterShop), onClose, targetEventStage: ProjectUtility.GetRunStage());
 
     /// <param name="_gotobeforeaction">Runs when the player leaves for the shop.</param>
     /// <param name="_shopcloseaction">Runs when that shop closes.</param>

@@ -2,8 +2,6 @@ using System.Collections;
 
 namespace Marvoli.Game;
 
-public enum ShopTab { package, Cardpack, Currency, Vip }
-
 /// <summary>The shop: four tabs, with the top bar's counters in front of it.</summary>
 [UIPath("UI/Popup/Shop")]
 public sealed partial class PopupShop : HUDAniBase

@@ -163,7 +163,8 @@ public sealed partial class InAppPurchaseManager : IStoreListener
         if (bought.Count == 0)
         {
             analytics.LogEvent("m_purchase_first",
-                ("lv", Gems.PlayerLevel), ("type", (int)Sys.Root.CurInGameType), ("idx", tableIdx), ("place", inShop ? 1 : 0));
+                ("lv", SpendingLog.PlayerLevel), ("type", (int)Sys.Root.CurInGameType),
+                ("idx", tableIdx), ("place", inShop ? 1 : 0));
         }
 
         string price = product.Definition.Price.ToString(CultureInfo.InvariantCulture);

@@ -42,7 +42,7 @@ public sealed class ShopCardPackCell : Node
         odds.Show(pack);
         var isReady = pack.IsFree()
             ? Sys.Data.ShopData.ADRemainTimeProperty.Select(secondsLeft => secondsLeft <= 0)
-            : PackPrice.ObserveTickets(pack).Select(tickets => tickets > 0);
+            : Sys.Data.ObserveItemCount(pack.price_idx).Select(tickets => tickets > 0);
         Own(isReady.Subscribe(ready => shine.Active = ready));
     }
 
