@@ -134,6 +134,3 @@ public sealed partial class GameDriver(int seed = 1, IContentSource? content = n
         throw new DriverException(all);
     }
 }
-
-/// <summary>The game logged an error, or did not let the driver do what a player should be able to.</summary>
-public sealed class DriverException(string message) : Exception(message);

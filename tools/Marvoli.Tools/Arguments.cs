@@ -21,5 +21,3 @@ internal sealed class Arguments
         Text(name) is not { } text ? fallback
         : T.TryParse(text, null, out var number) ? number : throw new UsageException($"{name} takes a number, not \"{text}\".");
 }
-
-internal sealed class UsageException(string message) : Exception(message);

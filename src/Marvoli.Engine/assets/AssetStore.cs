@@ -20,7 +20,7 @@ public sealed class AssetStore
     /// <summary>Adds a maker for a family of addresses. It answers null for an address that is not its own.</summary>
     public void AddResolver(Func<string, object?> resolve) => resolvers.Add(resolve);
 
-    /// <summary>Makes the object at an address. An unknown address is logged as an error and calls <paramref name="onFailed"/>.</summary>
+    /// <summary>Makes the object at an address. An unknown one is logged, and fails.</summary>
     public void Load<T>(string address, Action<T> onLoaded, Behaviour? owner = null, Action? onFailed = null) where T : class =>
         Later(owner, () =>
         {
@@ -71,7 +71,7 @@ public sealed class AssetStore
             requests.Dequeue()();
     }
 
-    /// <summary>A change of scene is the one moment when a full collection goes unseen. A run that never draws skips it.</summary>
+    /// <summary>A full collection goes unseen at a change of scene. A run that never draws skips it.</summary>
     private void DropScene()
     {
         if (LoadedScene is null)

@@ -5,9 +5,6 @@ using Svg.Skia;
 
 namespace Marvoli.Engine;
 
-/// <summary>A top-level group of an SVG. Its pivot counts from the middle of the sprite, with y up.</summary>
-public sealed record SpritePart(string Id, Vector2 Pivot, string? Parent);
-
 /// <summary>
 /// A picture that can be drawn at any size. Nothing is read until its size or parts are asked for, and nothing is
 /// rendered until it is drawn. The sprites derived from one are cached, so asking again is cheap.
@@ -43,7 +40,7 @@ public sealed class Sprite
 
     public IReadOnlyList<SpritePart> Parts => field ??= [.. Document.Elements().Where(IsPart).Select(ReadPart)];
 
-    /// <summary>The drawing, with y down. Its cull rectangle hugs the ink, which keeps the rasters of small parts small.</summary>
+    /// <summary>The drawing, with y down. Its cull rectangle hugs the ink, so small parts get small rasters.</summary>
     internal SKPicture Picture => picture ??= record?.Invoke() ?? Render();
 
     private XElement Document => field ??= load?.Invoke() ?? new XElement(Svg + "svg");
@@ -56,7 +53,8 @@ public sealed class Sprite
         new(name, area.Size, () => Record(area.Size, canvas => App.Current.Rasters.PaintArea(canvas, area, 1, draw)));
 
     /// <summary>Several sprites drawn into one, back to front. Positions count from the middle, with y up.</summary>
-    public static Sprite Compose(string name, Vector2 size, params (Sprite Sprite, Vector2 Position, float Scale, float Rotation)[] pieces) =>
+    public static Sprite Compose(
+        string name, Vector2 size, params (Sprite Sprite, Vector2 Position, float Scale, float Rotation)[] pieces) =>
         new(name, size, () => Record(size, canvas =>
         {
             foreach (var (sprite, position, scale, rotation) in pieces)
@@ -71,17 +69,27 @@ public sealed class Sprite
         }));
 
     /// <summary>The same sprite with only these of its top-level groups.</summary>
-    public Sprite Only(params string[] ids) => Derive(string.Join('+', ids), () => new XElement(
-        Document.Name, Document.Attributes(), Document.Elements().Where(element => !IsPart(element) || ids.Contains(IdOf(element)))));
+    public Sprite Only(params string[] ids) => Derive(string.Join('+', ids), () =>
+    {
+        var kept = Document.Elements().Where(element => !IsPart(element) || ids.Contains(IdOf(element)));
+        return new XElement(Document.Name, Document.Attributes(), kept);
+    });
 
     /// <summary>The same sprite with one colour, written as #rrggbb in its file, exchanged for another.</summary>
-    public Sprite Recolor(Color from, Color to) => Derive($"{from.ToHex()}>{to.ToHex()}", () => XElement.Parse(
-        Document.ToString(SaveOptions.DisableFormatting).Replace($"#{from.ToHex()}", $"#{to.ToHex()}", StringComparison.OrdinalIgnoreCase)));
+    public Sprite Recolor(Color from, Color to) => Derive($"{from.ToHex()}>{to.ToHex()}", () =>
+    {
+        string markup = Document.ToString(SaveOptions.DisableFormatting);
+        return XElement.Parse(markup.Replace($"#{from.ToHex()}", $"#{to.ToHex()}", StringComparison.OrdinalIgnoreCase));
+    });
 
-    /// <summary>A part of the sprite as a sprite of its own, such as the face of a figure. The area is in the SVG's coordinates.</summary>
-    public Sprite Crop(float x, float y, float width, float height) => Derive(
-        FormattableString.Invariant($"{x} {y} {width} {height}"),
-        name => new Sprite(name, new Vector2(width, height), () => Record(new Vector2(width, height), canvas => canvas.DrawPicture(Picture, -x, -y))));
+    /// <summary>An area in the SVG's coordinates as a sprite of its own, such as the face of a figure.</summary>
+    public Sprite Crop(float x, float y, float width, float height)
+    {
+        var extent = new Vector2(width, height);
+        return Derive(
+            FormattableString.Invariant($"{x} {y} {width} {height}"),
+            name => new Sprite(name, extent, () => Record(extent, canvas => canvas.DrawPicture(Picture, -x, -y))));
+    }
 
     public override string ToString() => Name;
 
@@ -104,7 +112,8 @@ public sealed class Sprite
     private SpritePart ReadPart(XElement group)
     {
         var pivot = ReadPair(group.Attribute("data-pivot")?.Value) ?? Size / 2;
-        return new SpritePart(IdOf(group)!, new Vector2(pivot.X - Size.X / 2, Size.Y / 2 - pivot.Y), group.Attribute("data-parent")?.Value);
+        var fromMiddle = new Vector2(pivot.X - Size.X / 2, Size.Y / 2 - pivot.Y);
+        return new SpritePart(IdOf(group)!, fromMiddle, group.Attribute("data-parent")?.Value);
     }
 
     private Sprite Derive(string key, Func<XElement> make) => Derive(key, name => new Sprite(name, make, Size));

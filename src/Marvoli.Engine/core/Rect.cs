@@ -37,27 +37,3 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
             Math.Abs(matrix.M11) * Width + Math.Abs(matrix.M21) * Height,
             Math.Abs(matrix.M12) * Width + Math.Abs(matrix.M22) * Height));
 }
-
-/// <summary>A distance from each edge of a rectangle.</summary>
-public readonly record struct Insets(float Left, float Top, float Right, float Bottom)
-{
-    public Insets(float horizontal, float vertical) : this(horizontal, vertical, horizontal, vertical)
-    {
-    }
-
-    public static implicit operator Insets(float all) => new(all, all, all, all);
-}
-
-/// <summary>Points of a rectangle, as fractions of its size from the bottom left.</summary>
-public static class Anchors
-{
-    public static Vector2 TopLeft => new(0, 1);
-    public static Vector2 Top => new(0.5f, 1);
-    public static Vector2 TopRight => new(1, 1);
-    public static Vector2 Left => new(0, 0.5f);
-    public static Vector2 Center => new(0.5f, 0.5f);
-    public static Vector2 Right => new(1, 0.5f);
-    public static Vector2 BottomLeft => new(0, 0);
-    public static Vector2 Bottom => new(0.5f, 0);
-    public static Vector2 BottomRight => new(1, 0);
-}

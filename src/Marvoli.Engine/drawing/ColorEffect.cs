@@ -31,6 +31,7 @@ internal readonly record struct ColorEffect(SKColor Tint, int Hue, bool Grey)
             return new Vector3(Vector3.Dot(rgb, Luma));
 
         // Hues lie around the grey diagonal of the colour cube.
-        return Vector3.Transform(rgb, Quaternion.CreateFromAxisAngle(Vector3.Normalize(Vector3.One), float.DegreesToRadians(Hue)));
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(Vector3.One), float.DegreesToRadians(Hue));
+        return Vector3.Transform(rgb, turn);
     }
 }

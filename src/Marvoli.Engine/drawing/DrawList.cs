@@ -2,32 +2,19 @@ using System.Runtime.InteropServices;
 
 namespace Marvoli.Engine;
 
-/// <summary>A shown node with everything that it inherits from those above it. The matrix leads to the screen.</summary>
-internal struct DrawItem
-{
-    public Node Node;
-    public Matrix3x2 Matrix;
-    public float Alpha;
-    public float Hue;
-    public bool Grey;
-    public SortingLayer Layer;
-    public int Order;
-    public Rect Mask;
-    public float MaskRadius;
-}
-
 /// <summary>Flattens the tree into drawing order. Hit tests walk the same order, so what is in front is what is hit.</summary>
 internal sealed class DrawList
 {
     private const int IndexBits = 24;
     private const int OrderBits = 32;
+    private const long IndexMask = (1 << IndexBits) - 1;
 
     private readonly List<DrawItem> items = [];
     private readonly List<long> keys = [];
 
     public int Count => keys.Count;
 
-    public ref readonly DrawItem this[int index] => ref CollectionsMarshal.AsSpan(items)[(int)(keys[index] & (1 << IndexBits) - 1)];
+    public ref readonly DrawItem this[int index] => ref CollectionsMarshal.AsSpan(items)[(int)(keys[index] & IndexMask)];
 
     public void Clear()
     {
@@ -62,6 +49,10 @@ internal sealed class DrawList
         return null;
     }
 
+    /// <summary>Layer, order and place in the tree as one number, so that sorting compares and moves nothing else.</summary>
+    private static long SortKey(SortingLayer layer, int order, int index) =>
+        ((long)layer << (OrderBits + IndexBits)) | (((long)order - int.MinValue) << IndexBits) | (uint)index;
+
     private void Visit(Node node, in DrawItem parent, bool forPointer)
     {
         if (!node.Active || !node.Visible || (forPointer ? node.IgnoresPointer : node.Alpha <= 0))
@@ -75,7 +66,7 @@ internal sealed class DrawList
         item.Grey |= node.Grey;
         item.Layer = node.Layer ?? parent.Layer;
         item.Order = node.Order ?? parent.Order;
-        keys.Add((long)item.Layer << OrderBits + IndexBits | (long)item.Order - int.MinValue << IndexBits | (uint)items.Count);
+        keys.Add(SortKey(item.Layer, item.Order, items.Count));
         items.Add(item);
 
         if (node.Masks)

@@ -2,15 +2,6 @@ using SkiaSharp;
 
 namespace Marvoli.Engine;
 
-public enum FontWeight
-{
-    Heavy,
-    Regular,
-}
-
-/// <summary>A character in the font that has it. The advance is for a font size of 1.</summary>
-internal readonly record struct Glyph(SKFont Font, ushort Id, float Advance);
-
 /// <summary>Open Sans, with the system's fonts for the characters that it lacks.</summary>
 internal sealed class Fonts
 {
@@ -51,7 +42,8 @@ internal sealed class Fonts
         if (fallbacks.Find(font => font.ContainsGlyph(codePoint)) is { } known)
             return known;
 
-        string language = codePoint is >= 0xAC00 and <= 0xD7AF ? "ko" : "ja";
+        bool isHangul = codePoint is >= 0xAC00 and <= 0xD7AF;
+        string language = isHangul ? "ko" : "ja";
         if (SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, [language], codePoint) is not { } typeface)
             return null;
 

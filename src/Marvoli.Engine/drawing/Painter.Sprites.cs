@@ -69,8 +69,7 @@ public sealed partial class Painter
     {
         var matrix = Matrix3x2.CreateScale(area.Width / raster.Width, area.Height / raster.Height)
             * Matrix3x2.CreateTranslation(area.Left, -area.Top) * ToPixels(localToScreen);
-        bool exact = Math.Abs(matrix.M12) + Math.Abs(matrix.M21) < 0.0001f
-            && Math.Abs(matrix.M11 - 1) * raster.Width < 1.01f && Math.Abs(matrix.M22 - 1) * raster.Height < 1.01f;
+        bool exact = IsPixelForPixel(matrix, raster);
         var ink = raster.Ink;
         if (exact)
             ink.Offset(MathF.Floor(matrix.M31 + SnapBias), MathF.Floor(matrix.M32 + SnapBias));
@@ -79,6 +78,15 @@ public sealed partial class Painter
         picturePaint.Color = Color.White.ToSkia(tint.A * alpha);
         picturePaint.ColorFilter = FilterFor(effect with { Tint = tint.WithAlpha(1).ToSkia() });
         canvas.DrawImage(raster.Image, ink.Left, ink.Top, exact ? Exact : Smooth, picturePaint);
+    }
+
+    /// <summary>Upright, and within a pixel of the raster's own size.</summary>
+    private static bool IsPixelForPixel(in Matrix3x2 matrix, Raster raster)
+    {
+        const float MostSkew = 0.0001f, MostMisfit = 1.01f;
+        return Math.Abs(matrix.M12) + Math.Abs(matrix.M21) < MostSkew
+            && Math.Abs(matrix.M11 - 1) * raster.Width < MostMisfit
+            && Math.Abs(matrix.M22 - 1) * raster.Height < MostMisfit;
     }
 
     private Raster RasterFor(Sprite sprite, Vector2 size, ref RasterChoice choice) =>

@@ -70,7 +70,8 @@ public sealed partial class Painter
     }
 
     /// <summary>A slice of an oval. Angles are degrees anticlockwise from the right.</summary>
-    public void Pie(Rect oval, float start, float sweep, Color color) => canvas.DrawArc(Flip(oval), -start, -sweep, true, FillWith(color));
+    public void Pie(Rect oval, float start, float sweep, Color color) =>
+        canvas.DrawArc(Flip(oval), -start, -sweep, true, FillWith(color));
 
     public void Arc(Rect oval, float start, float sweep, Color color, float width) =>
         canvas.DrawArc(Flip(oval), -start, -sweep, false, StrokeWith(color, width));

@@ -2,58 +2,6 @@ using SkiaSharp;
 
 namespace Marvoli.Engine;
 
-/// <summary>A drawing rendered for one size in pixels. The image covers only the ink, which starts at Left and Top.</summary>
-internal sealed class Raster(SKImage image, int left, int top, int width, int height) : IDisposable
-{
-    public SKImage Image { get; } = image;
-    public SKRect Ink { get; } = SKRect.Create(left, top, image.Width, image.Height);
-    public int Width { get; } = width;
-    public int Height { get; } = height;
-    public long Bytes { get; } = 4L * image.Width * image.Height;
-    public long LastUsed { get; set; }
-
-    public static Raster Render(SKRectI ink, int width, int height, Action<SKCanvas> draw)
-    {
-        using var surface = SKSurface.Create(new SKImageInfo(Math.Max(1, ink.Width), Math.Max(1, ink.Height)));
-        surface.Canvas.Translate(-ink.Left, -ink.Top);
-        draw(surface.Canvas);
-        return new Raster(surface.Snapshot(), ink.Left, ink.Top, width, height);
-    }
-
-    public void Dispose() => Image.Dispose();
-}
-
-/// <summary>
-/// Chooses how finely a node's picture is rendered. One that holds its size gets a raster of exactly that size, which
-/// is crisp and the cheapest to draw; one that is growing or shrinking makes do with the raster it has.
-/// </summary>
-internal struct RasterChoice
-{
-    public const int DrawsToSettle = 5;
-
-    private const float MostEnlargement = 1.45f;
-
-    private float lastWanted;
-    private float chosen;
-    private int steadyFrames;
-
-    /// <summary>The nearest power of two, rounding up mostly, so that a spring around a scale of 1 stays on one raster.</summary>
-    public static float Coarse(float scale) => Math.Clamp(MathF.Pow(2, MathF.Ceiling(MathF.Log2(scale) - 0.4f)), 0.5f, 4);
-
-    /// <summary>Pixels per unit to render at, given those at rest and how much the node is scaled.</summary>
-    public float Choose(float atRest, float scale)
-    {
-        float wanted = atRest * Math.Min(scale, 4);
-        steadyFrames = Math.Abs(wanted - lastWanted) <= wanted * 0.0005f ? steadyFrames + 1 : 0;
-        lastWanted = wanted;
-        if (steadyFrames == DrawsToSettle - 1)
-            chosen = wanted;
-        else if (wanted > chosen * MostEnlargement)
-            chosen = atRest * Coarse(scale);
-        return chosen;
-    }
-}
-
 /// <summary>Keeps each sprite rendered at the sizes in use, and lets go of idle ones once they take too much memory.</summary>
 internal sealed class RasterCache : IDisposable
 {
@@ -68,10 +16,10 @@ internal sealed class RasterCache : IDisposable
 
     public Raster Get(Sprite sprite, Vector2 pixels)
     {
-        var key = (sprite, Side(pixels.X), Side(pixels.Y));
+        var key = (Sprite: sprite, Width: Side(pixels.X), Height: Side(pixels.Y));
         if (!rasters.TryGetValue(key, out var raster))
         {
-            rasters[key] = raster = Render(sprite, key.Item2, key.Item3);
+            rasters[key] = raster = Render(sprite, key.Width, key.Height);
             bytes += raster.Bytes;
         }
         raster.LastUsed = frame;

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Marvoli.Engine;
 
-/// <summary>Still pictures of the scene. A sprite made here is taken when it is first drawn, so unseen ones cost nothing.</summary>
+/// <summary>Still pictures of the scene. Each is taken when it is first drawn, so unseen ones cost nothing.</summary>
 public static class Snapshot
 {
     private const float BlurredScale = 0.25f;
@@ -33,15 +33,19 @@ public static class Snapshot
         return data.ToArray();
     }
 
-    private static Sprite Of(string name, Vector2 size, float scale, bool blur, Node root, Func<Matrix3x2> view) => new(name, size, () =>
+    private static Sprite Of(string name, Vector2 size, float scale, bool blur, Node root, Func<Matrix3x2> view) =>
+        new(name, size, () => Take(root, view(), size, scale, blur));
+
+    private static SKPicture Take(Node root, Matrix3x2 view, Vector2 size, float scale, bool blur)
     {
         using var surface = SKSurface.Create(new SKImageInfo((int)(size.X * scale), (int)(size.Y * scale)));
-        new Renderer(root.Host.Rasters).DrawBranch(surface.Canvas, root, view(), scale);
+        new Renderer(root.Host.Rasters).DrawBranch(surface.Canvas, root, view, scale);
         using var sharp = surface.Snapshot();
         using var filter = blur ? SKImageFilter.CreateBlur(BlurSigma, BlurSigma, SKShaderTileMode.Clamp) : null;
         using var paint = new SKPaint { ImageFilter = filter, BlendMode = SKBlendMode.Src };
         surface.Canvas.DrawImage(sharp, 0, 0, SKSamplingOptions.Default, paint);
         using var image = surface.Snapshot();
-        return Sprite.Record(size, canvas => canvas.DrawImage(image, SKRect.Create(size.X, size.Y), new SKSamplingOptions(SKFilterMode.Linear)));
-    });
+        var smooth = new SKSamplingOptions(SKFilterMode.Linear);
+        return Sprite.Record(size, canvas => canvas.DrawImage(image, SKRect.Create(size.X, size.Y), smooth));
+    }
 }

@@ -58,7 +58,7 @@ public sealed class InputRouter
         EndPress(hit: null);
     }
 
-    /// <summary>A frame takes one press, release or back key at most, so that polling code misses none of a quick click.</summary>
+    /// <summary>A frame takes one press, release or back key at most, so that polling misses no quick click.</summary>
     internal void Dispatch()
     {
         Pressed = Released = BackReleased = false;

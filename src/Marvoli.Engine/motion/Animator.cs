@@ -28,7 +28,7 @@ public sealed class Animator : Component
     /// <summary>Time in lengths of the clip. It runs on past 1.</summary>
     public float NormalizedTime => current is { Clip.Duration: > 0 } ? (float)(time / current.Clip.Duration) : 1;
 
-    /// <summary>Adds a state, or replaces the one of that name. When its clip ends, it goes on to <paramref name="next"/>.</summary>
+    /// <summary>Adds or replaces a state. When its clip ends, it goes on to <paramref name="next"/>.</summary>
     public Animator Add(string name, Clip? clip = null, string? next = null)
     {
         var state = new AnimatorState(name, clip ?? new Clip(0), next);

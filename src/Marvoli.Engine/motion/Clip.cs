@@ -1,13 +1,5 @@
 namespace Marvoli.Engine;
 
-/// <summary>A value at a time in seconds, and the ease that leads up to it. Written as a tuple: (0.2f, 1.1f).</summary>
-public readonly record struct Key(float Time, float Value, Ease Ease = Ease.InOutSine)
-{
-    public static implicit operator Key((double Time, double Value) key) => new((float)key.Time, (float)key.Value);
-
-    public static implicit operator Key((double Time, double Value, Ease Ease) key) => new((float)key.Time, (float)key.Value, key.Ease);
-}
-
 /// <summary>
 /// Keyframes over the properties of nodes, and events at given times. When an animator leaves a clip, the nodes go
 /// back to how they stood when the clip was made.

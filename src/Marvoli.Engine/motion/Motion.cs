@@ -14,7 +14,8 @@ public static class Motion
             node.Looping(new Clip(seconds, loop: true).MoveY(node, ThereAndBack(0, height, seconds)));
 
         public T Pulsing(float amount = 0.08f, float seconds = 1) =>
-            node.Looping(new Clip(seconds, loop: true).Scale(node, ThereAndBack(node.Scale.Y, node.Scale.Y * (1 + amount), seconds)));
+            node.Looping(new Clip(seconds, loop: true)
+                .Scale(node, ThereAndBack(node.Scale.Y, node.Scale.Y * (1 + amount), seconds)));
 
         public T Swaying(float degrees = 5, float seconds = 2) =>
             node.Looping(new Clip(seconds, loop: true).Rotate(node, ThereAndBack(-degrees, degrees, seconds)));

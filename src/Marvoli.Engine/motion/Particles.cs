@@ -13,6 +13,8 @@ public sealed class Particles(params Sprite?[] sprites) : Node
     private double stoppedAt;
     private int seed;
 
+    private enum Trait { Life, Direction, Speed, X, Y, Size, Tint, Spin, Count }
+
     /// <summary>The particles of a burst, or those alive at once in a stream.</summary>
     public int Count { get; set; } = 12;
 
@@ -79,26 +81,26 @@ public sealed class Particles(params Sprite?[] sprites) : Node
 
     private void DrawParticle(Painter painter, int number, float age)
     {
-        float life = age / (Lifetime * float.Lerp(0.75f, 1, Roll(number, 0)));
+        float life = age / (Lifetime * float.Lerp(0.75f, 1, Roll(number, Trait.Life)));
         if (life >= 1 || sprites[number % sprites.Length] is not { } sprite)
             return;
 
-        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(Direction + (Roll(number, 1) - 0.5f) * Spread));
-        float distance = float.Lerp(Speed.Min, Speed.Max, Roll(number, 2)) * age * (1 - Drag * life / 2);
-        var origin = LocalRect.Min + Size * new Vector2(Roll(number, 3), Roll(number, 4));
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(Direction + (Roll(number, Trait.Direction) - 0.5f) * Spread));
+        float distance = float.Lerp(Speed.Min, Speed.Max, Roll(number, Trait.Speed)) * age * (1 - Drag * life / 2);
+        var origin = LocalRect.Min + Size * new Vector2(Roll(number, Trait.X), Roll(number, Trait.Y));
         var position = origin + new Vector2(cos * distance, sin * distance - Gravity * age * age / 2);
-        float size = float.Lerp(ParticleSize.Min, ParticleSize.Max, Roll(number, 5));
+        float size = float.Lerp(ParticleSize.Min, ParticleSize.Max, Roll(number, Trait.Size));
         float scale = size / ParticleSize.Max * Math.Min(1, 0.4f + life / GrowShare) * float.Lerp(1, EndScale, life);
-        var tint = Colors[(int)(Roll(number, 6) * Colors.Length)];
+        var tint = Colors[(int)(Roll(number, Trait.Tint) * Colors.Length)];
         painter.Stamp(
-            sprite, position, ParticleSize.Max, scale, (Roll(number, 7) * 2 - 1) * Spin * (age + 0.5f),
+            sprite, position, ParticleSize.Max, scale, (Roll(number, Trait.Spin) * 2 - 1) * Spin * (age + 0.5f),
             tint.WithAlpha(tint.A * Math.Min(1, (1 - life) / FadeShare)));
     }
 
     /// <summary>A fixed random number from 0 up to 1 for one trait of one particle.</summary>
-    private float Roll(int number, int trait)
+    private float Roll(int number, Trait trait)
     {
-        uint bits = (uint)(seed + number * 8 + trait) * 0x9E3779B1;
+        uint bits = (uint)(seed + number * (int)Trait.Count + (int)trait) * 0x9E3779B1;
         bits = (bits ^ bits >> 16) * 0x85EBCA6B;
         bits = (bits ^ bits >> 13) * 0xC2B2AE35;
         return (bits >> 8) / (float)(1 << 24);

@@ -13,7 +13,8 @@ public static class TweenExtensions
         public Tween MoveToWorld(Vector2 position, float seconds, Ease ease = Ease.OutQuad) =>
             node.TweenTo(() => node.WorldPosition, value => node.WorldPosition = value, position, seconds, ease);
 
-        public Tween ScaleTo(float scale, float seconds, Ease ease = Ease.OutQuad) => node.ScaleTo(new Vector2(scale), seconds, ease);
+        public Tween ScaleTo(float scale, float seconds, Ease ease = Ease.OutQuad) =>
+            node.ScaleTo(new Vector2(scale), seconds, ease);
 
         public Tween ScaleTo(Vector2 scale, float seconds, Ease ease = Ease.OutQuad) =>
             node.TweenTo(() => node.Scale, value => node.Scale = value, scale, seconds, ease);

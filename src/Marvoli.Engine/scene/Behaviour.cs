@@ -118,7 +118,10 @@ public abstract class Behaviour
             && owner != typeof(Behaviour);
 
         return new Hooks(
-            Overrides(nameof(OnStart)), Overrides(nameof(OnUpdate)), Overrides(nameof(OnAnimate)), Overrides(nameof(OnLateUpdate)));
+            Start: Overrides(nameof(OnStart)),
+            Update: Overrides(nameof(OnUpdate)),
+            Animate: Overrides(nameof(OnAnimate)),
+            Late: Overrides(nameof(OnLateUpdate)));
     }
 
     private readonly record struct Hooks(bool Start, bool Update, bool Animate, bool Late);

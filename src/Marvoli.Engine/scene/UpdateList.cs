@@ -10,12 +10,14 @@ internal enum UpdatePhase
 /// <summary>The behaviours that run in one phase of a frame, in the order they were enabled.</summary>
 internal sealed class UpdateList(UpdatePhase phase)
 {
+    private const int PhaseCount = (int)UpdatePhase.Late + 1;
+
     private readonly List<Behaviour?> members = [];
     private bool hasGaps;
 
     public void Set(Behaviour behaviour, bool listed)
     {
-        int[] slots = behaviour.UpdateSlots ??= new int[3];
+        int[] slots = behaviour.UpdateSlots ??= new int[PhaseCount];
         if (listed)
         {
             slots[(int)phase] = members.Count;

@@ -35,7 +35,7 @@ public class Box : Node
 
     protected override void OnDisable() => DropRaster();
 
-    /// <summary>Curves are slow to draw without a GPU, so a box that has stopped changing is rendered once and then copied.</summary>
+    /// <summary>Curves are slow to draw without a GPU, so a box at rest is rendered once and then copied.</summary>
     protected override void Draw(Painter painter)
     {
         var rect = LocalRect;
@@ -43,7 +43,8 @@ public class Box : Node
         if (rect.Width <= 0 || rect.Height <= 0 || !painter.CanSee(area))
             return;
 
-        var look = new Look(rect, painter.ScreenScale * painter.NodeScale, Color, Radius, OutlineColor, OutlineWidth, Dash, Lip, Gloss, Shadow);
+        float density = painter.ScreenScale * painter.NodeScale;
+        var look = new Look(rect, density, Color, Radius, OutlineColor, OutlineWidth, Dash, Lip, Gloss, Shadow);
         if (look != drawn || !painter.IsUpright)
         {
             DropRaster();
@@ -51,7 +52,7 @@ public class Box : Node
         }
 
         if (Radius > 0 && raster is null && ++steadyDraws >= RasterChoice.DrawsToSettle)
-            raster = Render(area, look.Density);
+            raster = Render(area, density);
 
         if (raster is null)
             DrawBody(painter);
@@ -62,7 +63,8 @@ public class Box : Node
     private Raster Render(Rect area, float density)
     {
         int width = (int)MathF.Ceiling(area.Width * density), height = (int)MathF.Ceiling(area.Height * density);
-        return Raster.Render(new(0, 0, width, height), width, height, canvas => Host.Rasters.PaintArea(canvas, area, density, DrawBody));
+        return Raster.Render(new(0, 0, width, height), width, height, canvas =>
+            Host.Rasters.PaintArea(canvas, area, density, DrawBody));
     }
 
     private void DropRaster()
@@ -92,9 +94,11 @@ public class Box : Node
     private void DrawGloss(Painter painter, Rect body, float radius)
     {
         float side = OutlineWidth + radius * 0.5f, drop = OutlineWidth + 2;
-        painter.Fill(new Rect(body.X + side, body.Top - drop - Gloss, body.Width - side * 2, Gloss), Color.White.WithAlpha(0.4f), Gloss);
+        var streak = new Rect(body.X + side, body.Top - drop - Gloss, body.Width - side * 2, Gloss);
+        painter.Fill(streak, Color.White.WithAlpha(0.4f), Gloss);
     }
 
     private readonly record struct Look(
-        Rect Rect, float Density, Color Color, float Radius, Color Outline, float Width, float Dash, float Lip, float Gloss, float Shadow);
+        Rect Rect, float Density, Color Color, float Radius,
+        Color Outline, float Width, float Dash, float Lip, float Gloss, float Shadow);
 }

@@ -75,12 +75,3 @@ public class Button : Node, IPressHandler
         squash = pressed ? this.ScaleTo(restScale * PressedScale, 0.06f) : this.ScaleTo(restScale, 0.22f, Ease.OutBack);
     }
 }
-
-public static class ButtonExtensions
-{
-    public static T OnClick<T>(this T button, Action action) where T : Button
-    {
-        button.Clicked += action;
-        return button;
-    }
-}

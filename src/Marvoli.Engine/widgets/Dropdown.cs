@@ -46,7 +46,8 @@ public class Dropdown : Button
         var panel = makePanel(new Column(6, [.. buttons])).Pivoted(Anchors.Top);
 
         // The list hangs from the screen, out of reach of any mask, over an area that closes it.
-        list = Scene.Current.Overlay.Add(new Button(panel) { Squashes = false }.Fill().Sorted(int.MaxValue, SortingLayer.Top).OnClick(Close));
+        var outside = new Button(panel) { Squashes = false }.Fill().OnClick(Close);
+        list = Scene.Current.Overlay.Add(outside.Sorted(int.MaxValue, SortingLayer.Top));
         panel.WorldPosition = new Vector2(ScreenRect.Center.X, Math.Max(ScreenRect.Bottom, panel.Height));
     }
 

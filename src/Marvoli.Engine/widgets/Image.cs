@@ -1,15 +1,5 @@
 namespace Marvoli.Engine;
 
-public enum ImageFit
-{
-    /// <summary>As large as fits without distortion.</summary>
-    Contain,
-    Stretch,
-
-    /// <summary>Repeated at the sprite's own size.</summary>
-    Tile,
-}
-
 /// <summary>A sprite. Without a size it is as large as the sprite; with one side given, the other follows.</summary>
 public class Image : Node
 {
@@ -27,8 +17,11 @@ public class Image : Node
     /// <summary>Moves the tiles within the rectangle.</summary>
     public Vector2 TileOffset { get; set; }
 
-    protected override float NaturalWidth => Sprite is null ? 0 : Sprite.Size.X * (GivenSize.Y > 0 ? GivenSize.Y / Sprite.Size.Y : 1);
-    protected override float NaturalHeight => Sprite is null ? 0 : Sprite.Size.Y * (GivenSize.X > 0 ? GivenSize.X / Sprite.Size.X : 1);
+    protected override float NaturalWidth =>
+        Sprite is null ? 0 : Sprite.Size.X * (GivenSize.Y > 0 ? GivenSize.Y / Sprite.Size.Y : 1);
+
+    protected override float NaturalHeight =>
+        Sprite is null ? 0 : Sprite.Size.Y * (GivenSize.X > 0 ? GivenSize.X / Sprite.Size.X : 1);
 
     public Image Tinted(Color color)
     {

@@ -118,7 +118,8 @@ public class Label : Node
         {
             canvas.Translate(rim * density, rim * density);
             canvas.Scale(density * fittedSize / Fonts.Size);
-            using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeWidth = OutlineWidth * 2 * Fonts.Size };
+            using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+            paint.StrokeWidth = OutlineWidth * 2 * Fonts.Size;
             if (OutlineWidth > 0)
             {
                 paint.Style = SKPaintStyle.StrokeAndFill;
@@ -133,35 +134,5 @@ public class Label : Node
     {
         raster?.Dispose();
         raster = null;
-    }
-}
-
-public static class LabelExtensions
-{
-    extension<T>(T label) where T : Label
-    {
-        public T Colored(Color color)
-        {
-            label.Color = color;
-            return label;
-        }
-
-        public T TextAt(Vector2 align)
-        {
-            label.Align = align;
-            return label;
-        }
-
-        public T Wrapping()
-        {
-            label.Wrap = true;
-            return label;
-        }
-
-        public T NoWiderThan(float width)
-        {
-            label.MaxWidth = width;
-            return label;
-        }
     }
 }

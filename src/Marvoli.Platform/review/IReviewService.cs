@@ -9,11 +9,3 @@ public interface IReviewService
     /// <summary>Shows the form. False when that ends in an error.</summary>
     Task<bool> Launch();
 }
-
-/// <summary>A platform without a review form: the player is sent to the store page instead.</summary>
-public sealed class NoReviewService : IReviewService
-{
-    public Task<bool> Prepare() => Task.FromResult(false);
-
-    public Task<bool> Launch() => Task.FromResult(false);
-}

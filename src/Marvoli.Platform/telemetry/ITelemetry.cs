@@ -5,9 +5,3 @@ public interface ITelemetry
 {
     void Start(Action onUploaded);
 }
-
-/// <summary>A platform without telemetry: nothing is measured, and nothing leaves the machine.</summary>
-public sealed class NoTelemetry : ITelemetry
-{
-    public void Start(Action onUploaded) { }
-}

@@ -53,5 +53,3 @@ internal sealed class FrameMeter(GameDriver game) : IDisposable
 
     public void Dispose() => surface.Dispose();
 }
-
-internal readonly record struct Timings(double Median, double P99, double MeanBytes);

@@ -1,6 +1,6 @@
 namespace Marvoli.Game;
 
-/// <summary>The game's chunky button: an optional caption over an icon and a text. It turns grey while not interactable.</summary>
+/// <summary>The game's chunky button: an optional caption over an icon and a text. Grey while not interactable.</summary>
 public class CandyButton : Button
 {
     private const float DefaultWidth = 340;

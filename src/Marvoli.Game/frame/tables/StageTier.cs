@@ -1,11 +1,5 @@
 namespace Kestrune;
 
-/// <summary>A row that applies from a stage on, until a later tier takes over.</summary>
-public interface IStageTiered
-{
-    int stage { get; }
-}
-
 /// <summary>Picks the tier of a table whose rows are grouped by the stage from which they apply.</summary>
 public static class StageTier
 {

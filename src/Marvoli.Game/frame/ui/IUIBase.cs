@@ -1,14 +1,5 @@
 namespace Kestrune;
 
-/// <summary>The kinds of view. Only popups stack and answer the back key.</summary>
-public enum UIBaseType
-{
-    Ingame,
-    Page,
-    Popup,
-    Top,
-}
-
 public interface IUIBase
 {
     UIBaseType UIType { get; }

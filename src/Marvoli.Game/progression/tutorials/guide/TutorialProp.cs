@@ -1,6 +1,6 @@
 namespace Marvoli.Game;
 
-/// <summary>Something that steps share. Hidden by one and shown by the next in the same frame, it makes no new entrance.</summary>
+/// <summary>Something that steps share. Hidden and shown again within a frame, it makes no new entrance.</summary>
 public abstract class TutorialProp : Node
 {
     private long hiddenInFrame = -1;

@@ -1,0 +1,7 @@
+namespace Marvoli.Engine;
+
+public enum FontWeight
+{
+    Heavy,
+    Regular,
+}

@@ -1,0 +1,3 @@
+namespace Marvoli.Tools;
+
+internal sealed class UsageException(string message) : Exception(message);
