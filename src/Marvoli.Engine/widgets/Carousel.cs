@@ -79,13 +79,16 @@ public class Carousel : Node, IDragHandler, IWheelHandler
         return true;
     }
 
+    /// <summary>Sizes a cell that stands so many cells to the right of the middle.</summary>
+    protected virtual void Pose(Node cell, float distance) =>
+        cell.Scale = new Vector2(float.Lerp(1, SideScale, Math.Min(1, Math.Abs(distance))));
+
     private void PlaceCells()
     {
         for (int i = 0; i < cells.Count; i++)
         {
-            float distance = i - Scroll;
-            cells[i].Position = new Vector2(distance * pitch, 0);
-            cells[i].Scale = new Vector2(float.Lerp(1, SideScale, Math.Min(1, Math.Abs(distance))));
+            cells[i].Position = new Vector2((i - Scroll) * pitch, 0);
+            Pose(cells[i], i - Scroll);
         }
     }
 }

@@ -2,7 +2,8 @@ namespace Marvoli.Tests;
 
 public sealed class ExchangeTests : HiringTest
 {
-    private const int Buttons = ExchangeSysytem.MaterialIdx, AnyRare = 102, NobodyFits = 103, Mileage = ExchangeBasket.MileageIdx;
+    private const int Buttons = ExchangeSysytem.MaterialExchangeidx, AnyRare = 102, NobodyFits = 103;
+    private const int Mileage = ExchangeBasket.MileageIdx;
     private const int NeedPoint = 30, WaitSeconds = 600, ButtonsEach = 250, FreeMileage = 3;
 
     private static int Countdown => Sys.Data.ExchangeData.ExchangeManagerProperty.Value;
@@ -125,7 +126,7 @@ public sealed class ExchangeTests : HiringTest
     {
         Game.StartInEvent().DeclineOffers();
         Sys.User.SetReward(Config.RewardType.Item, Mileage, 1000);
-        var offer = Tables.Get<ManagerExchange>()[ExchangeSysytem.EventMaterialIdx];
+        var offer = Tables.Get<ManagerExchange>()[ExchangeSysytem.EventMaterialExchangeidx];
         int before = Material;
         var popup = Game.OpenExchange();
         Game.TryPushExchange(offer.idx, count: 2);
@@ -154,11 +155,13 @@ public sealed class ExchangeTests : HiringTest
         var popup = Game.Open<PopupManagerExchange>(view => view.Set());
         var panel = popup.SelectCardExChange;
         Game.Click(popup.Tiles.First(tile => tile.ExchangeCardidx == AnyRare));
-        Game.Click(panel.AutoSelectBtn);
-        Game.Click(panel.IncreaseBtn);
+        Game.Click(popup.AutoSelect_btn);
+        Game.Click(popup.InCreaseCard_btn);
         Assert.Equal("0/60", panel.points.Label.Text);
-        Game.Click(panel.AutoSelectBtn);
-        Game.Click(panel.PushClickBtn);
+        Game.Click(popup.InCreaseCard_btn);
+        Game.Click(popup.ReductuionCard_btn);
+        Game.Click(popup.AutoSelect_btn);
+        Game.Click(popup.Push_btn);
         Assert.Equal([$"{AnyRare} 2"], Sent("m_card_exchange", "idx", "count"));
 
         Game.Click(popup.MultiSearch_btn);

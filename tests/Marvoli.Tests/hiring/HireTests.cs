@@ -159,6 +159,7 @@ public sealed class HireTests : HiringTest
             ("hire_cooltime", Period), ("hire_reset_btn_ads", 2), ("hire_reset_btn_gem", 5),
             ("hire_time", SearchTime), ("hire_select_count", 2), ("hire_quick_gem", 7));
         Sys.Hiring.Init();
+        Sys.Shop.Init();
         Sys.Root.HireSystem.Init();
     }
 

@@ -3,7 +3,7 @@ namespace Marvoli.Tools;
 internal sealed class HiringScreens : ScreenSet
 {
     private const int GoldPack = (int)Config.CardType.GoldPack, GoldKey = 50002;
-    private const int AnyRare = 102;
+    private const int Buttons = ExchangeSysytem.MaterialExchangeidx, AnyRare = 102;
     private const int Drip = 1012, Indigo = 1013, Prisma = 1014;
 
     public override IEnumerable<Shot> Shots() => [.. PackShots(), .. HireShots(), .. ExchangeShots()];
@@ -37,12 +37,7 @@ internal sealed class HiringScreens : ScreenSet
             Start(game);
             var carousel = new ShopCardScrollView(Theme.Default).Sized(Screen.Width, 800);
             game.App.Scene.Overlay.Add(new Box(Palette.Plum).Fill().Sorted(0, SortingLayer.Top).With(carousel));
-            carousel.UpdateData(Tables.Get<ShopCardpack>().GetListByGameType().Select(pack =>
-            {
-                var item = new ShopCard();
-                item.Set(pack);
-                return item;
-            }));
+            carousel.UpdateData(Tables.Get<ShopCardpack>().GetListByGameType().Select(ShopCard.Of));
             carousel.ForceMove(2);
             game.Wait(1.2);
         }),
@@ -88,7 +83,7 @@ internal sealed class HiringScreens : ScreenSet
             game.TryPushExchange(AnyRare, count: 4);
         }),
         new("RevisePopupManagerExchange_Ready",
-            game => Pend(game, 0, ExchangeSysytem.MaterialIdx, ExchangeSysytem.MaterialIdx).OpenExchange()),
+            game => Pend(game, 0, Buttons, Buttons).OpenExchange()),
         new(nameof(PopupManagerExchangeGet), game =>
         {
             game.Click(Pend(game, 0, Prisma).OpenExchange().AdReceiveBtn);

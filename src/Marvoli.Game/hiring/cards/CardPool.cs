@@ -5,11 +5,9 @@ public static class CardPool
 {
     public const int AnyType = 0;
 
+    public static IEnumerable<ManagerBasicData> All =>
+        Roster.Listed().Where(row => row.manage_type != (int)Config.ManagerType.EventGacha);
+
     public static List<ManagerBasicData> Of(int grade, int type) =>
-    [
-        .. Roster.Listed().Where(row =>
-            row.manage_type != (int)Config.ManagerType.EventGacha
-            && row.manage_grade == grade
-            && (type == AnyType || row.manage_type == type)),
-    ];
+        [.. All.Where(row => row.manage_grade == grade && (type == AnyType || row.manage_type == type))];
 }

@@ -6,16 +6,21 @@ public sealed class ExchangeBasket
     public const int MileageIdx = (int)Config.ItemType.Mileage;
     public const int AllCardPropertyidx = 10;
 
+    /// <summary>The one order of the list: the lowest grades first, and of those the ones with the most to spare.</summary>
+    private const int CheapestFirst = 1;
+
     private const int MaterialExchange = 1, ManagerExchange = 2;
 
-    /// <summary>How many cards of each entry have been chosen.</summary>
-    private readonly Dictionary<int, int> SelectCountList = [];
+    private readonly List<SelectCountManager> SelectCountList = [];
 
     public event Action? Changed;
 
     public ManagerExchangeData? SelectData { get; private set; }
 
-    /// <summary>What the player can pay with: mileage cards first, then the lowest grades with the most to spare.</summary>
+    /// <summary>The key of the chosen offer, or 0.</summary>
+    public int CurrentSelectTradeidx => SelectData?.idx ?? 0;
+
+    /// <summary>What the player can pay with, mileage cards first.</summary>
     public IReadOnlyList<ManagerData> ManagerDatas { get; private set; } = [];
 
     public int SelectCount { get; private set; } = 1;
@@ -26,14 +31,23 @@ public sealed class ExchangeBasket
 
     public static int PointOf(int idx) => idx == MileageIdx ? Sys.Exchange.MilagePoint : Roster.Row(idx)?.point ?? 0;
 
-    public int ChosenOf(ManagerData entry) => SelectCountList.GetValueOrDefault(entry.ManagerIdx);
+    public int ChosenOf(ManagerData entry) => ChoiceOf(entry)?.selectcount ?? 0;
 
     /// <summary>Starts over with one exchange of an offer, or with no offer.</summary>
     public void Reset(ManagerExchangeData? offer, int needPoint)
     {
         (SelectData, NeedPoint, SelectCount) = (offer, needPoint, 1);
-        ManagerDatas = [.. SpareCards()];
+        ManagerDatas = [.. Sys.Data.ManagerData.Where(manager => manager.ManagerCount > 0)];
+        OnChangeDropdown(CheapestFirst);
+        if (Sys.Data.ItemCount(MileageIdx) is > 0 and var mileage)
+            ManagerDatas = [new ManagerData(MileageIdx, mileage, lv: 0, TimeSystem.GetCurTime()), .. ManagerDatas];
         AllClearSelect();
+    }
+
+    public void OnChangeDropdown(int idx)
+    {
+        if (idx == CheapestFirst)
+            ManagerDatas = [.. ManagerDatas.OrderBy(entry => (Roster.Row(entry.ManagerIdx)?.manage_grade, -entry.ManagerCount))];
     }
 
     public void SetCount(int count)
@@ -88,22 +102,12 @@ public sealed class ExchangeBasket
             || Outcomes(offer) is not { Count: > 0 } outcomes)
             return false;
 
-        foreach (var (idx, cards) in SelectCountList.Where(chosen => chosen.Value > 0))
+        foreach (var (cards, idx) in SelectCountList)
             Sys.User.SetReward(idx == MileageIdx ? Config.RewardType.Item : Config.RewardType.Manager, idx, -cards);
         ReturnAsMileage(CurrentPoint - NeedSumPoint);
         ExchangeSysytem.Begin([.. Enumerable.Range(0, SelectCount).Select(_ => Rng.Game.Pick(outcomes))], offer.time);
         AllClearSelect();
         return true;
-    }
-
-    private static IEnumerable<ManagerData> SpareCards()
-    {
-        IEnumerable<ManagerData> spares = Sys.Data.ManagerData
-            .Where(manager => manager.ManagerCount > 0)
-            .OrderBy(manager => Roster.Row(manager.ManagerIdx)?.manage_grade)
-            .ThenByDescending(manager => manager.ManagerCount);
-        int mileage = Sys.Data.ItemCount(MileageIdx);
-        return mileage > 0 ? spares.Prepend(new ManagerData(MileageIdx, mileage, lv: 0, TimeSystem.GetCurTime())) : spares;
     }
 
     private static List<int> Outcomes(ManagerExchangeData offer) => offer.exchange_type switch
@@ -120,9 +124,18 @@ public sealed class ExchangeBasket
             Sys.User.SetReward(Config.RewardType.Item, MileageIdx, PointOf(MileageIdx) > 0 ? surplus / PointOf(MileageIdx) : 0);
     }
 
+    private SelectCountManager? ChoiceOf(ManagerData entry) =>
+        SelectCountList.Find(choice => choice.manageridx == entry.ManagerIdx);
+
     private void Choose(ManagerData entry, int cards)
     {
-        SelectCountList[entry.ManagerIdx] = ChosenOf(entry) + cards;
+        int chosen = ChosenOf(entry) + cards;
+        SelectCountList.RemoveAll(choice => choice.manageridx == entry.ManagerIdx);
+        if (chosen > 0)
+            SelectCountList.Add(new SelectCountManager(chosen, entry.ManagerIdx));
         CurrentPoint += cards * PointOf(entry.ManagerIdx);
     }
+
+    /// <summary>How many cards of one manager, or how many mileage cards, have been chosen.</summary>
+    private sealed record SelectCountManager(int selectcount, int manageridx);
 }

@@ -19,9 +19,11 @@ public abstract partial class ExchangePanel
     protected Node Stepper { get; private set; } = null!;
     protected Node CardList { get; private set; } = null!;
 
+    private Label NeedPoint_text => points.Label;
+
     private void BuildParts(Theme theme, float listHeight)
     {
-        SlotTemplate = () => new ItemCardUserExchange(theme, Basket);
+        SlotTemplate = () => new ItemCardUserExchange(theme);
         Stepper = new Row(12,
             ReductionBtn = Kit.IconButton(theme.Quiet, "Icon_Minus", 92),
             new Box(theme.Well, 24).Sized(140, 92).With(SelectCount_text = Kit.Text("", 56)),

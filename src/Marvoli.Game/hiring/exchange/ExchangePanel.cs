@@ -3,18 +3,15 @@ using System.Collections;
 namespace Marvoli.Game;
 
 /// <summary>
-/// The controls of an <see cref="ExchangeBasket"/>: the count, the points, the list of spare cards and the push.
+/// The controls of an <see cref="ExchangeBasket"/>: the count, the points, the list of spare cards and the push. Whoever puts
+/// the panel together binds its buttons.
 /// </summary>
 public abstract partial class ExchangePanel : Node
 {
     protected ExchangePanel(Theme theme, float listHeight)
     {
         BuildParts(theme, listHeight);
-        scrollRect.OnDragIndex = (index, cell) => cell.SetData(Basket.ManagerDatas[index]);
-        IncreaseBtn.OnClick(OnClickIncrease);
-        ReductionBtn.OnClick(OnClickReduction);
-        AutoSelectBtn.OnClick(Basket.FullClickAutoSelect);
-        PushClickBtn.OnClick(PushClick);
+        scrollRect.OnDragIndex = (index, cell) => Bind(cell, Basket.ManagerDatas[index]);
         Basket.Changed += ShowChoice;
     }
 
@@ -23,14 +20,33 @@ public abstract partial class ExchangePanel : Node
 
     public ExchangeBasket Basket { get; } = new();
 
+    private IEnumerable<ItemCardUserExchange> UserExchangeList => scrollRect.SlotList.Where(cell => cell.Active);
+
     /// <summary>The add button of a cell of the list.</summary>
-    public Node? GetTutorialSlot(int idx) => scrollRect.SlotList.ElementAtOrDefault(idx)?.CountCard_btn;
+    public Node? GetTutorialSlot(int idx) => UserExchangeList.ElementAtOrDefault(idx)?.CountCard_btn;
 
     /// <summary>Takes the list back to its start once the frame is over.</summary>
     public IEnumerator SRRefresh()
     {
         yield return Wait.EndOfFrame;
         scrollRect.Refresh();
+    }
+
+    public void OnClickIncrease() => Basket.SetCount(Basket.SelectCount + 1);
+
+    public void OnClickReduction()
+    {
+        Basket.AllClearSelect();
+        Basket.SetCount(Basket.SelectCount - 1);
+    }
+
+    public void PushClick()
+    {
+        if (!Basket.TryPush())
+            return;
+
+        SoundPlayer.Instance.PlaySound("whoosh");
+        Pushed?.Invoke();
     }
 
     /// <summary>Empties the basket for an offer, and lists what the player can pay with.</summary>
@@ -42,35 +58,32 @@ public abstract partial class ExchangePanel : Node
         noCards.Active = Basket.ManagerDatas.Count == 0;
     }
 
-    protected virtual void OnClickIncrease() => Basket.SetCount(Basket.SelectCount + 1);
-
-    protected virtual void PushClick()
+    private void Bind(ItemCardUserExchange cell, ManagerData entry)
     {
-        if (!Basket.TryPush())
-            return;
-
-        SoundPlayer.Instance.PlaySound("whoosh");
-        Pushed?.Invoke();
+        cell.SetData(entry);
+        cell.PlusCheckCardStatus = () => Basket.PlusSelectPoint(entry);
+        cell.MinusCheckCardStatus = () => Basket.MinusSelectPoint(entry);
+        ShowChosen(cell);
     }
 
-    private void OnClickReduction()
+    private void ShowChosen(ItemCardUserExchange cell)
     {
-        Basket.AllClearSelect();
-        Basket.SetCount(Basket.SelectCount - 1);
+        cell.SetCountCheck(Basket.ChosenOf(cell.CurrentManager));
+        cell.CountCard_btn.Interactable = Basket.CanAdd(cell.CurrentManager);
     }
 
     private void ShowChoice()
     {
         SetPointText();
         SelectCountUpdate();
-        foreach (var cell in scrollRect.SlotList.Where(cell => cell.Active))
-            cell.SetCountCheck();
+        foreach (var cell in UserExchangeList)
+            ShowChosen(cell);
     }
 
     private void SetPointText()
     {
         bool isPriced = Basket.NeedPoint > 0, isFull = isPriced && Basket.IsPointFull;
-        points.Label.Text = isPriced ? $"{Basket.CurrentPoint}/{Basket.NeedSumPoint}" : "";
+        NeedPoint_text.Text = isPriced ? $"{Basket.CurrentPoint}/{Basket.NeedSumPoint}" : "";
         points.Value = isPriced ? (float)Basket.CurrentPoint / Basket.NeedSumPoint : 0;
         points.Filling.Color = isFull ? Palette.Go : Palette.Gold;
         PushClickBtn.Interactable = isFull;

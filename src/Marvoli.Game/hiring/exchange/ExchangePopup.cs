@@ -50,7 +50,8 @@ public abstract class ExchangePopup : UIBase
 
     protected abstract void ShowTime(string time);
 
-    protected void SkipWaitByAd()
+    /// <summary>An ad ends the wait. While the exchange is being taught, a click does.</summary>
+    protected static void OnClickAdWatch()
     {
         if (ExchangeSysytem.IsBeingTaught)
         {

@@ -5,8 +5,8 @@ public sealed class ExchangeSysytem
 {
     public const int AdIdx = 201;
     public const int EventAdIdx = 1201;
-    public const int MaterialIdx = 101;
-    public const int EventMaterialIdx = 1101;
+    public const int MaterialExchangeidx = 101;
+    public const int EventMaterialExchangeidx = 1101;
 
     /// <summary>The countdown of an exchange that can be received.</summary>
     public const int Ready = -1;
@@ -31,7 +31,7 @@ public sealed class ExchangeSysytem
 
     private static ExchangeData Record => Sys.Data.ExchangeData;
 
-    public static bool IsMaterial(int idx) => idx is MaterialIdx or EventMaterialIdx;
+    public static bool IsMaterial(int idx) => idx is MaterialExchangeidx or EventMaterialExchangeidx;
 
     public static bool IsFreeMileage(int idx) => idx is AdIdx or EventAdIdx;
 

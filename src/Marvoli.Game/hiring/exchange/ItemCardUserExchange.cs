@@ -7,14 +7,12 @@ public sealed class ItemCardUserExchange : Node
 {
     private const float RepeatSeconds = 0.22f;
 
-    private readonly ExchangeBasket basket;
     private readonly ItemCardInventory CardInventory = new();
     private readonly Node Count_obj;
     private readonly Label CountText = Kit.Title("", 48), worth = Kit.Note("", 26);
 
-    public ItemCardUserExchange(Theme theme, ExchangeBasket basket)
+    public ItemCardUserExchange(Theme theme)
     {
-        this.basket = basket;
         this.Sized(204, 400).With(
             CardInventory.Scaled(0.7f).At(0, 54),
             Count_obj = Kit.Chip(Palette.Go, CountText).At(0, 76),
@@ -32,7 +30,12 @@ public sealed class ItemCardUserExchange : Node
     public ManagerData CurrentManager { get; private set; } = null!;
 
     public int Manageridx => CurrentManager.ManagerIdx;
-    public int SelectCount => basket.ChosenOf(CurrentManager);
+    /// <summary>How many of these cards are chosen.</summary>
+    public int SelectCount { get; private set; }
+
+    public Action? PlusCheckCardStatus { get; set; }
+
+    public Action? MinusCheckCardStatus { get; set; }
 
     public void SetData(ManagerData _managerData)
     {
@@ -43,16 +46,17 @@ public sealed class ItemCardUserExchange : Node
             CardInventory.SetData(Manageridx);
 
         worth.Saying("str_exchange_points", ExchangeBasket.PointOf(Manageridx));
-        SetCountCheck();
+        OnSelectClear();
     }
 
-    /// <summary>Shows how many of these cards the basket holds.</summary>
-    public void SetCountCheck()
+    public void SetCountCheck(int count)
     {
-        CountText.Text = $"{SelectCount}";
-        Count_obj.Active = UnCountCard_btn.Interactable = SelectCount > 0;
-        CountCard_btn.Interactable = basket.CanAdd(CurrentManager);
+        SelectCount = count;
+        CountText.Text = $"{count}";
+        Count_obj.Active = UnCountCard_btn.Interactable = count > 0;
     }
+
+    public void OnSelectClear() => SetCountCheck(0);
 
     private static ButtonPressed StepButton(Color color, string icon)
     {
@@ -61,7 +65,7 @@ public sealed class ItemCardUserExchange : Node
         return button;
     }
 
-    private void OnClickCard() => basket.PlusSelectPoint(CurrentManager);
+    private void OnClickCard() => PlusCheckCardStatus?.Invoke();
 
-    private void OnClickUnCountCard() => basket.MinusSelectPoint(CurrentManager);
+    private void OnClickUnCountCard() => MinusCheckCardStatus?.Invoke();
 }

@@ -12,6 +12,11 @@ public sealed partial class PopupManagerExchangeGet : UIBase
     private const float CardPackMoveTime = 1;
     private const float PopupGachaRewardTime = 2;
 
+    private const string MaterialSkinName = "CardPack_Button";
+    private const string RareCardPackSkinName = CardPack.RareSkin;
+    private const string UniqueCardPackSkinName = "CardPack_Unique";
+
+    private string CurrentCardPackName = "";
     private Routine? arrival;
 
     public PopupManagerExchangeGet() => DontCloseInteraction = true;
@@ -19,10 +24,9 @@ public sealed partial class PopupManagerExchangeGet : UIBase
     public void Set()
     {
         int first = ExchangeSysytem.Results.FirstOrDefault();
-        SelectCardPack.Wear(
-            ExchangeSysytem.IsMaterial(first) ? CardPack.MaterialSkin
-            : Roster.Row(first)?.manage_grade == (int)Config.ManagerGrade.Unique ? CardPack.UniqueSkin
-            : CardPack.RareSkin);
+        bool isUnique = Roster.Row(first)?.manage_grade == (int)Config.ManagerGrade.Unique;
+        CurrentCardPackName = isUnique ? UniqueCardPackSkinName : RareCardPackSkinName;
+        SelectCardPack.Wear(ExchangeSysytem.IsMaterial(first) ? MaterialSkinName : CurrentCardPackName);
         SelectCardPack.Animator.Play(CardPack.IdleState);
         CardPackTr.Position = CardPackTr.Position with { X = CardMoveCurrentPos };
         arrival?.Stop();
@@ -50,27 +54,30 @@ public sealed partial class PopupManagerExchangeGet : UIBase
             HandOverCards(results);
     }
 
-    // The reward popup pays as it closes, so that is when the record is emptied.
     private void HandOverMaterial(int offerIdx, int count)
     {
-        var currency = offerIdx == ExchangeSysytem.MaterialIdx ? Config.CurrencyID.Material : Config.CurrencyID.EventMaterial;
+        var currency =
+            offerIdx == ExchangeSysytem.MaterialExchangeidx ? Config.CurrencyID.Material : Config.CurrencyID.EventMaterial;
         Sys.UI.OpenUI<PopupReward>(
             popup => popup.Set((int)Config.RewardType.Currency, (int)currency, ExchangeSysytem.MaterialOf(offerIdx, count)),
-            OnClose: () =>
-            {
-                ExchangeSysytem.EmptyRecord();
-                Hide();
-            });
+            OnClose: Close);
     }
 
-    // The pack popup grants as it is filled.
+    // The pack popup grants as it is filled, so the record cannot wait for it to close.
     private void HandOverCards(List<int> managers) => Sys.UI.OpenUI<PopupGacha>(
         popup =>
         {
             popup.Set(
                 PopupGacha.OpenType.Exchange, (int)Config.RewardType.Card, managers[0], managers.Count, CardOpenType.SelectCards,
-                _isGoodEffect: false, SelectCardSkin: SelectCardPack.Skin, selectcards: managers);
+                _isGoodEffect: false, SelectCardSkin: CurrentCardPackName, selectcards: managers);
             ExchangeSysytem.EmptyRecord();
         },
-        OnClose: Hide);
+        OnClose: Close);
+
+    /// <summary>The reward popup pays as it closes, in the same step as this.</summary>
+    private void Close()
+    {
+        ExchangeSysytem.EmptyRecord();
+        Hide();
+    }
 }

@@ -24,7 +24,10 @@ public sealed class ReviseManagerExchangeSelect : ExchangePanel
         ).Sized(InnerWidth + 88, 0).At(0, -20).Closable(out close);
 
         this.Fill().With(dim, sheet).Having(new Animator().Add(UIBase.ShowState, Kit.SpringIn(sheet, dim)));
-        IncreaseBtn.AsTutorialTarget(TutorialIdent.PopupExchangeIncreaseBtn);
+        IncreaseBtn.AsTutorialTarget(TutorialIdent.PopupExchangeIncreaseBtn).OnClick(OnClickIncrease);
+        ReductionBtn.OnClick(OnClickReduction);
+        AutoSelectBtn.OnClick(Basket.FullClickAutoSelect);
+        PushClickBtn.OnClick(PushClick);
         close.OnClick(OnClickClose);
     }
 

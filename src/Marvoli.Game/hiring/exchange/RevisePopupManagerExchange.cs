@@ -19,8 +19,8 @@ public sealed partial class RevisePopupManagerExchange : ExchangePopup
     {
         base.OnCreate();
         LoadCardExChange();
-        AdWatchBtn.OnClick(SkipWaitByAd);
-        AdReceiveBtn.OnClick(() => Receive(AdReceiveBtn));
+        AdWatchBtn.OnClick(OnClickAdWatch);
+        AdReceiveBtn.OnClick(OnClickAdReceive);
         VipReceiveBtn.OnClick(OnClickVipReceive);
     }
 
@@ -49,6 +49,8 @@ public sealed partial class RevisePopupManagerExchange : ExchangePopup
             cell.SetData(result.Key);
             cell.ResultAddCount(result.Value - 1);
         });
+
+    private void OnClickAdReceive() => Receive(AdReceiveBtn);
 
     private void OnClickVipReceive()
     {

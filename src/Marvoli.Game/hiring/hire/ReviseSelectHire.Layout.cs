@@ -14,6 +14,8 @@ public sealed partial class ReviseSelectHire
     public CandyButton BuyCard_btn { get; private set; } = null!;
     public Node BuyCheckObj { get; private set; } = null!;
 
+    private Label BuyCurrency_text => BuyCard_btn.Label;
+
     private void Build(Theme skin)
     {
         theme = skin;

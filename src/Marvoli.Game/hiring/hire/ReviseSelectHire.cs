@@ -17,12 +17,14 @@ public sealed partial class ReviseSelectHire : Node
 
     private static bool IsOnTheHouse => Sys.Tutorial.IsActive(TutorialKey.Hiring);
 
+    private List<int> SelectReviseHireidxList => Sys.Data.ReviseHierCardDatas.Rows[Componentidx];
+
     private int Entry
     {
-        get => Sys.Data.ReviseHierCardDatas.Rows[Componentidx][SelectHireidx];
+        get => SelectReviseHireidxList[SelectHireidx];
         set
         {
-            Sys.Data.ReviseHierCardDatas.Rows[Componentidx][SelectHireidx] = value;
+            SelectReviseHireidxList[SelectHireidx] = value;
             Sys.User.Save();
             Set();
         }
@@ -42,7 +44,7 @@ public sealed partial class ReviseSelectHire : Node
         if (Candidate is not { } manager)
             return;
 
-        BuyCard_btn.Label.Saying(SelectHireidx == 0 && IsOnTheHouse ? "str_free" : $"{manager.hire_price}");
+        BuyCurrency_text.Saying(SelectHireidx == 0 && IsOnTheHouse ? "str_free" : $"{manager.hire_price}");
         BuyCard_btn.SetIcon(Config.GetCurrencyImg(HirePayType(manager)));
         BuyCard_btn.Color = HirePayType(manager) == Config.CurrencyID.Cash ? theme.Premium : theme.Confirm;
     }

@@ -5,8 +5,6 @@ public sealed class CardPack : Rig
 {
     public const string QuestSkin = "CardPack_Quest";
     public const string RareSkin = "CardPack_Rare";
-    public const string UniqueSkin = "CardPack_Unique";
-    public const string MaterialSkin = "CardPack_Button";
 
     public const string IdleState = "CardPack_Idle";
     public const string OpenState = "CardPack_Open";

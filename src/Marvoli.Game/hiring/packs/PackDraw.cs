@@ -11,6 +11,8 @@ public sealed record PackDraw(CardOpenType CurrentOpenType, int card_idx, int re
     public int Gurantee_type { get; init; } = CardPool.AnyType;
     public IReadOnlyList<int> MultiSelectCards { get; init; } = [];
 
+    private List<GachaData> Gachadatas { get; } = GachaData.Of(card_idx);
+
     public List<ManagerBasicData> Choose() => CurrentOpenType switch
     {
         CardOpenType.SelectCard => GetSelectCard(reward_value),
@@ -25,12 +27,9 @@ public sealed record PackDraw(CardOpenType CurrentOpenType, int card_idx, int re
 
     private List<ManagerBasicData> GetRandomCard(int count)
     {
-        List<ManagerBasicData> cards = [];
-        for (int i = 0; i < count; i++)
-        {
-            if (RandomGacha() is { } entry && Candidates(entry) is { Count: > 0 } candidates)
-                cards.Add(Rng.Game.Pick(candidates));
-        }
+        var SelectDatas = Enumerable.Range(0, Math.Max(0, count)).Select(_ => RandomGacha()).OfType<GachaData>();
+        List<ManagerBasicData> cards =
+            [.. SelectDatas.Select(Candidates).Where(fitting => fitting.Count > 0).Select(fitting => Rng.Game.Pick(fitting))];
 
         if (CurrentOpenType == CardOpenType.AllFacility && cards.Count > 0
             && CardPool.Of(Guarantee_grade, Gurantee_type) is { Count: > 0 } guaranteed)
@@ -41,15 +40,12 @@ public sealed record PackDraw(CardOpenType CurrentOpenType, int card_idx, int re
         return cards;
     }
 
-    private RandomCardData? RandomGacha()
-    {
-        var entries = Tables.Get<RandomCard>().RowsOf(card_idx);
-        return entries.ElementAtOrDefault(WeightedDraw.Draw([.. entries.Select(entry => entry.ratio)]));
-    }
+    private GachaData? RandomGacha() =>
+        Gachadatas.ElementAtOrDefault(WeightedDraw.Draw([.. Gachadatas.Select(entry => entry.ratio)]));
 
-    private List<ManagerBasicData> Candidates(RandomCardData entry)
+    private List<ManagerBasicData> Candidates(GachaData entry)
     {
-        var candidates = CardPool.Of(entry.grade, entry.manage_type);
+        var candidates = CardPool.Of(entry.grade, entry.manager_type);
         if (CurrentOpenType == CardOpenType.UserFacility)
             candidates.RemoveAll(manager => Sys.Data.StageData.GetFacility(manager.facility_idx) is null);
         return candidates;

@@ -6,12 +6,13 @@ public sealed partial class PopupGacha
     private const float ButtonsY = -660;
     private const float DealInterval = 0.05f;
     private const float FlightSeconds = 0.45f;
+    private const string DimmedState = "Dimmed";
 
     private static readonly Vector2 TableSize = new(1030, 1160);
     private static readonly Vector2 CardPitch = GachaCard.CardSize + new Vector2(26, 50);
 
     private readonly GachaCard[] cards = [.. Enumerable.Range(0, MostCardsRevealed).Select(_ => new GachaCard().Inactive())];
-    private Animator show = null!;
+    private Animator show = null!, dimmer = null!;
     private Node CardPositionobj = null!, resultobj = null!, countBadge = null!, rays = null!, flash = null!, controls = null!;
     private Label ReddotCount = null!, CardPackName = null!;
     private Particles confetti = null!, sparkles = null!;
@@ -29,6 +30,8 @@ public sealed partial class PopupGacha
     public VipBanner GoVip_btn { get; private set; } = null!;
     public ButtonIconText ShopRetry { get; private set; } = null!;
 
+    private GachaCard CardOne => cards[0];
+
     protected override Color? BackdropColor => Palette.Night;
 
     protected override Node Build(Theme theme) =>
@@ -36,11 +39,18 @@ public sealed partial class PopupGacha
 
     private Node BuildTable(Theme theme)
     {
+        // The light goes down behind the cards while they all turn together.
+        var GachaDim = new Box(Palette.Night).Sized(Screen.Width, Screen.Height).At(0, -TableY).Faded(0);
+        dimmer = GachaDim.AddComponent(new Animator()
+            .Add(IdleState)
+            .Add(DimmedState, new Clip(0.7f).Fade(GachaDim, (0, 0), (0.12, 0.8), (0.7, 0))));
+
         var table = new Node(
             new Node(
                 rays = new Node(Kit.Rays(1300).Faded(0.5f), EffectKit.Glow(1000, Palette.Butter).Faded(0.5f)),
                 cardopen_btn = new Button(packSkeleton = new CardPack().Scaled(1.3f)) { Squashes = false }.Sized(470, 650),
                 countBadge = Kit.Dot(120).At(220, 300).With(ReddotCount = Kit.Title("", 64)),
+                GachaDim,
                 new Node([.. cards]),
                 flash = EffectKit.Glow(1500, Color.White).Faded(0),
                 sparkles = EffectKit.Sparkles(26, 480).At(0, 200),

@@ -76,7 +76,10 @@ public sealed partial class PopupGacha : UIBase
     {
         show.Play(OpenState(Cards.Count()), normalizedTime: 1);
         packSkeleton.Animator.Play(CardPack.OpenState, normalizedTime: 1);
-        SkipCardGacha(Cards);
+        if (SelectCardData.Count == 1)
+            CardOne.OpenCard();
+        else
+            SkipCardGacha(Cards);
     }
 
     protected override void OnCreate()
@@ -97,9 +100,10 @@ public sealed partial class PopupGacha : UIBase
 
     private static string OpenState(int count) => $"Open_0{count}";
 
-    private static void SkipCardGacha(IEnumerable<GachaCard> cards)
+    private void SkipCardGacha(IEnumerable<GachaCard> dealt)
     {
-        foreach (var card in cards)
+        dimmer.Play(DimmedState);
+        foreach (var card in dealt)
             card.SkipCardOpen();
     }
 

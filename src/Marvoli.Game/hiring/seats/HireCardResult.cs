@@ -17,7 +17,7 @@ public sealed class HireCardResult : Node
             Ad_btn = Kit.Button(theme.Ad, "str_reward_double").Sized(400, 104).OnClick(OnClickAd)
                 .AsTutorialTarget(TutorialIdent.PopupHireDoubleBtn),
             Hire_btn = Kit.Button(theme.Confirm).Captioned("str_hud_hire").Sized(400, 124).OnClick(OnClickHire),
-            GiveupManager_btn = Kit.Button(theme.Quiet, "str_hire_give_up").Sized(400, 104).OnClick(HireInit))));
+            GiveupManager_btn = Kit.Button(theme.Quiet, "str_hire_give_up").Sized(400, 104).OnClick(OnClickGiveUp))));
 
     public CandyButton Ad_btn { get; }
     public CandyButton Hire_btn { get; }
@@ -28,13 +28,15 @@ public sealed class HireCardResult : Node
 
     public int RewardCnt => Seat.isAdWatch ? 2 : 1;
 
+    private Label CostText => Hire_btn.Label;
+
     private HireCardData Seat => ParentSelectHire.Seat;
 
     public bool SetData(int cardidx, SelectHire parent)
     {
         ParentSelectHire = parent;
         card.ShowStanding(cardidx);
-        Ad_btn.SetIcon(Config.GetCommonImg(Sys.Shop.VIP ? "Icon_Crown" : "Icon_Ad"));
+        Ad_btn.SetIcon(Config.GetDynamicImg(Sys.Shop.VIP ? "Dynamic_Icon_VIP" : "Dynamic_Icon_Ads"));
         Hire_btn.SetIcon(ManagerKit.MaterialIcon());
         ShowOffer();
         return Roster.Row(cardidx) is not null;
@@ -43,7 +45,7 @@ public sealed class HireCardResult : Node
     private void ShowOffer(bool isFree = false)
     {
         Coast = isFree ? 0 : PricePerCard * RewardCnt;
-        Hire_btn.Label.Saying(isFree ? "str_free" : $"{Coast}");
+        CostText.Saying(isFree ? "str_free" : $"{Coast}");
         RewardNumberText.Text = $"x{RewardCnt}";
         Ad_btn.Active = !Seat.isAdWatch;
     }
@@ -66,6 +68,7 @@ public sealed class HireCardResult : Node
     private void Double(bool isFree)
     {
         Seat.isAdWatch = true;
+        Sys.User.Save();
         ShowOffer(isFree);
     }
 
@@ -82,15 +85,23 @@ public sealed class HireCardResult : Node
         else
             PopupNewManager.Open(manager, onClose: FlyToCollection);
         Sys.User.SetReward(Config.RewardType.Manager, manager, cards);
+        LogResult();
         HireInit();
     }
 
-    /// <summary>Reports the result, hired or not, and empties the seat.</summary>
+    private void OnClickGiveUp()
+    {
+        LogResult();
+        HireInit();
+    }
+
+    private void LogResult() => Sys.Plugins.AnalyticsProp.LogEvent(
+        "m_hire_manager", ("stage", Sys.Data.StageData.StageIdx), ("grade", Roster.Row(Seat.cardIdx)?.manage_grade ?? 0),
+        ("hire", 0), ("ads", Seat.isAdWatch ? 1 : 0));
+
+    /// <summary>Empties the seat.</summary>
     private void HireInit()
     {
-        Sys.Plugins.AnalyticsProp.LogEvent(
-            "m_hire_manager", ("stage", Sys.Data.StageData.StageIdx), ("grade", Roster.Row(Seat.cardIdx)?.manage_grade ?? 0),
-            ("hire", 0), ("ads", Seat.isAdWatch ? 1 : 0));
         (Seat.cardIdx, Seat.isAdWatch) = (0, false);
         ParentSelectHire.SetRenewStatus();
         Sys.User.Save();

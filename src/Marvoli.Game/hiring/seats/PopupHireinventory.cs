@@ -11,17 +11,21 @@ public sealed partial class PopupHireinventory : UIBase
 
     public enum SortOption { OwnedFirst = 1, HighestLevel, LowestLevel, LowestGrade }
 
-    private bool IsMaxSelect => cardinventoryList.Count >= hireMaxCount;
+    public ReactiveProperty<int> ReactiveHierSelecCount { get; } = new();
+
+    public bool IsMaxSelect => cardinventoryList.Count >= hireMaxCount;
+
+    public bool IsPicked(int managerIdx) => cardinventoryList.Contains(managerIdx);
 
     public void ShowInventory(int seat)
     {
         HierCardInventoryidx = seat;
         cardinventoryList.Clear();
-        listBasicData = [.. Roster.Listed().Where(row => row.manage_type != (int)Config.ManagerType.EventGacha)];
-        scrollRect.SetSlotObject(() => new HireCardInventory { OnClickCheck = Toggle }.Scaled(CellScale), listBasicData.Count);
+        CheckAction();
+        listBasicData = [.. CardPool.All];
+        scrollRect.SetSlotObject(() => new HireCardInventory(this).Scaled(CellScale), listBasicData.Count);
         sortBox.SetOptions(SortNames(), (int)SortOption.LowestGrade - 1);
         OnChangeDropdown((int)SortOption.LowestGrade);
-        CheckAction();
     }
 
     public void OnChangeDropdown(int idx)
@@ -34,11 +38,25 @@ public sealed partial class PopupHireinventory : UIBase
 
     public Node? GetTutorialManagerSlot(int idx) => scrollRect.SlotList.ElementAtOrDefault(idx)?.CheckBox_btn;
 
+    public override void OnShowBefore()
+    {
+        base.OnShowBefore();
+        scrollRect.InputLocked = true;
+    }
+
+    public override void OnShowAfter()
+    {
+        base.OnShowAfter();
+        scrollRect.InputLocked = false;
+    }
+
     protected override void OnCreate()
     {
         scrollRect.OnDragIndex = (index, cell) =>
-            cell.SetData(listBasicData[index].manager_idx, cardinventoryList.Contains(listBasicData[index].manager_idx),
-                IsMaxSelect);
+        {
+            cell.SetData(listBasicData[index].manager_idx);
+            cell.OnClickCheck = () => Toggle(cell);
+        };
         sortBox.Changed += position => OnChangeDropdown(position + 1);
         Complete_btn.OnClick(CompleteClick);
     }
@@ -63,16 +81,18 @@ public sealed partial class PopupHireinventory : UIBase
         return (!Roster.IsOwned(row.manager_idx), Roster.WorkplaceOf(row.manager_idx) is null, level, row.manager_idx);
     }
 
-    private void Toggle(int managerIdx)
+    private void Toggle(HireCardInventory selectItemCard)
     {
-        if (!cardinventoryList.Remove(managerIdx))
-            cardinventoryList.Add(managerIdx);
+        int manager = selectItemCard.managerIdx;
+        if (!cardinventoryList.Remove(manager))
+            cardinventoryList.Add(manager);
+        selectItemCard.SetCheck(IsPicked(manager));
         CheckAction();
-        scrollRect.Refill();
     }
 
     private void CheckAction()
     {
+        ReactiveHierSelecCount.Value = cardinventoryList.Count;
         SelectCount.Text = $"{cardinventoryList.Count}/{hireMaxCount}";
         Complete_btn.Interactable = IsMaxSelect;
     }

@@ -10,6 +10,10 @@ public sealed partial class SelectHire
     public CandyButton UnLock_btn { get; private set; } = null!;
     public CandyButton QuickHire_btn { get; private set; } = null!;
 
+    private Label Quick_Buy => QuickHire_btn.Label;
+
+    private Label LockPriceText => UnLock_btn.Label;
+
     private static Row Vacancy(Node picture, params ReadOnlySpan<Node?> notice) =>
         new(48, Kit.Socket().Sized(240, 320).With(picture), Kit.Column(notice).Sized(440, 0));
 

@@ -26,13 +26,18 @@ public sealed partial class SelectHire : Node
         : Seat.FCRemainTimeProperty.Value > 0 ? HireStatus.HIREING
         : HireStatus.COMPLETEHIRE;
 
-    private int Lockprice => Sys.Hiring.RowPrice(HierSeatidx);
+    private int Lockprice => HierSeatidx switch
+    {
+        1 => Sys.Shop.hire_addslot_gem1,
+        2 => Sys.Shop.hire_addslot_gem2,
+        _ => 0,
+    };
 
     public void Set(HireCardData carddata, int hierseatidx)
     {
         (Seat, HierSeatidx) = (carddata, hierseatidx);
-        QuickHire_btn.Label.Text = $"{HireQuickGem}";
-        UnLock_btn.Label.Text = $"{Lockprice}";
+        Quick_Buy.Text = $"{HireQuickGem}";
+        LockPriceText.Text = $"{Lockprice}";
         timer.Disposable = Seat.FCRemainTimeProperty.Subscribe(UpdateTime);
     }
 
@@ -63,7 +68,9 @@ public sealed partial class SelectHire : Node
     }
 
     private void HireClick() =>
-        Sys.UI.OpenUI<PopupHireinventory>(picker => picker.ShowInventory(HierSeatidx), OnClose: SetRenewStatus);
+        Sys.UI.OpenUI<PopupHireinventory>(picker => picker.ShowInventory(HierSeatidx), OnClose: HireClose);
+
+    private void HireClose() => SetRenewStatus();
 
     private void OnClickUnlock()
     {
@@ -76,7 +83,11 @@ public sealed partial class SelectHire : Node
 
     private void OnClickQuickHire()
     {
-        if (Checkout.TryPay(Config.CurrencyID.Cash, HireQuickGem))
-            EndSearch();
+        if (!Checkout.TryPay(Config.CurrencyID.Cash, HireQuickGem))
+            return;
+
+        // The buttons of the result come up under the pointer.
+        DoubleClickGuard.Guard(this);
+        EndSearch();
     }
 }

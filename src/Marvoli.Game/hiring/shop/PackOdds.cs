@@ -15,7 +15,7 @@ public sealed class PackOdds : Column
 
     public void Show(ShopCardpackData pack)
     {
-        var entries = Tables.Get<RandomCard>().RowsOf(pack.random_card_idx);
+        var entries = GachaData.Of(pack.random_card_idx);
         int Percent(GachaCard.CardGrade grade) => ProjectUtility.PercentCalculation(
             entries.Where(entry => entry.grade == (int)grade).Sum(entry => entry.ratio), entries.Sum(entry => entry.ratio));
 

@@ -15,6 +15,12 @@ public sealed partial class PopupBoostToken
     /// <summary>Stays hidden: a VIP's free boost needs no extending.</summary>
     public CandyButton vipBtn { get; private set; } = null!;
 
+    private Label adsTokenTime => adsBtn.Label;
+
+    private Label vipTokenTime => vipBtn.Label;
+
+    private Label useTokenTime => useTokenBtn.Label;
+
     protected override Node Build(Theme theme)
     {
         tokenBtns = [.. Enumerable.Range(BoostTokens.Free, BoostTokens.Count).Select(token => new BoostTokenRow(theme, token))];

@@ -46,8 +46,8 @@ public sealed partial class PopupBoostToken : UIBase
         var boost = Sys.Boost;
         boost.CheckEventPremiumPass();
         gauge.ShowCap(boost.booster_max_limit_time);
-        foreach (var button in new[] { adsBtn, vipBtn, useTokenBtn })
-            button.Label.Text = "+" + Utility.GetTimeStringFormattingOneUnit(boost.booster_click_increment_time);
+        string oneIncrementTime = Utility.GetTimeStringFormattingOneUnit(boost.booster_click_increment_time);
+        adsTokenTime.Text = vipTokenTime.Text = useTokenTime.Text = $"+{oneIncrementTime}";
 
         disposables.Clear();
         foreach (var row in tokenBtns)

@@ -1,6 +1,6 @@
 namespace Marvoli.Game;
 
-/// <summary>The selection of the one-page exchange popup. Any change of the count releases the chosen cards.</summary>
+/// <summary>The selection of the one-page exchange popup.</summary>
 public sealed class ExchangeSelect : ExchangePanel
 {
     /// <param name="otherPushes">Buttons that take the place of the push for some offers.</param>
@@ -11,18 +11,4 @@ public sealed class ExchangeSelect : ExchangePanel
     /// <summary>The free mileage offer, like no offer at all, has nothing to pay.</summary>
     public void Set(ManagerExchangeData? offer) =>
         ShowInventory(offer, offer is null || ExchangeSysytem.IsFreeMileage(offer.idx) ? 0 : offer.need_point);
-
-    protected override void OnClickIncrease()
-    {
-        Basket.AllClearSelect();
-        base.OnClickIncrease();
-    }
-
-    protected override void PushClick()
-    {
-        Sys.Plugins.AnalyticsProp.LogEvent(
-            "m_card_exchange",
-            ("stage", Sys.Data.StageData.StageIdx), ("idx", Basket.SelectData!.idx), ("count", Basket.SelectCount));
-        base.PushClick();
-    }
 }

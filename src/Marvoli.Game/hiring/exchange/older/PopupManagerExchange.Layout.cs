@@ -17,6 +17,11 @@ public sealed partial class PopupManagerExchange
     public Button Milage_btn { get; private set; } = null!;
     public Button Milage_Vipbtn { get; private set; } = null!;
 
+    public Button InCreaseCard_btn => SelectCardExChange.IncreaseBtn;
+    public Button ReductuionCard_btn => SelectCardExChange.ReductionBtn;
+    public Button AutoSelect_btn => SelectCardExChange.AutoSelectBtn;
+    public Button Push_btn => SelectCardExChange.PushClickBtn;
+
     protected override Node Build(Theme theme)
     {
         Sprite? ad = Config.GetCommonImg("Icon_Ad"), crown = Config.GetCommonImg("Icon_Crown");

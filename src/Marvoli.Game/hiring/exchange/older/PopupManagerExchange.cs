@@ -15,7 +15,7 @@ public sealed partial class PopupManagerExchange : ExchangePopup
 
     public override void Set()
     {
-        CurrentSelectTrade(null);
+        ClearData();
         base.Set();
         ShowResults(ExchangeSysytem.Results);
     }
@@ -26,11 +26,15 @@ public sealed partial class PopupManagerExchange : ExchangePopup
         foreach (var offer in Offers)
             CardExchangeRect.Add(new ItemCardExchange(Theme, offer).OnClick(() => CurrentSelectTrade(offer)));
 
-        Milage_btn.OnClick(TakeFreeMileage);
-        Milage_Vipbtn.OnClick(TakeFreeMileage);
-        Ad_btn.OnClick(SkipWaitByAd);
+        InCreaseCard_btn.OnClick(OnClickIncrease);
+        ReductuionCard_btn.OnClick(Panel.OnClickReduction);
+        AutoSelect_btn.OnClick(OnclickAutoSelect);
+        Push_btn.OnClick(OnClickPush);
+        Milage_btn.OnClick(OnClickPush);
+        Milage_Vipbtn.OnClick(OnClickPush);
+        Ad_btn.OnClick(OnClickAdWatch);
         Vip_btn.OnClick(ExchangeSysytem.EndWait);
-        ArriveNormal_btn.OnClick(() => Receive(ArriveNormal_btn));
+        ArriveNormal_btn.OnClick(OnCLickArrive);
         MultiSearch_btn.OnClick(OnClickMultiple);
     }
 
@@ -61,6 +65,8 @@ public sealed partial class PopupManagerExchange : ExchangePopup
         popup => popup.Set(Sys.Data.ExchangeData.exchangeIdxs, Sys.Data.ExchangeData.exchangeCount),
         targetEventStage: ProjectUtility.GetRunStage());
 
+    private void ClearData() => CurrentSelectTrade(null);
+
     private void CurrentSelectTrade(ManagerExchangeData? offer)
     {
         foreach (var tile in Tiles)
@@ -68,7 +74,7 @@ public sealed partial class PopupManagerExchange : ExchangePopup
 
         bool isFree = offer is not null && ExchangeSysytem.IsFreeMileage(offer.idx);
         SelectCardExChange.Set(offer);
-        SelectCardExChange.PushClickBtn.Active = !isFree;
+        Push_btn.Active = !isFree;
         Milage_Vipbtn.Active = isFree && Sys.Shop.VIP;
         Milage_btn.Active = isFree && !Sys.Shop.VIP;
         ExchangeCard.Active = offer is not null;
@@ -90,6 +96,31 @@ public sealed partial class PopupManagerExchange : ExchangePopup
             ExchangeCard.Sprite = Config.GetDynamicImg(Tables.Get<ManagerExchange>()[results[0]].icon);
         else if (Result_card_obj.Active)
             Result_card_obj.SetData(results[0], OnlyCardInfo: true);
+    }
+
+    /// <summary>Here a higher count releases the chosen cards, as a lower one does.</summary>
+    private void OnClickIncrease()
+    {
+        Panel.Basket.AllClearSelect();
+        Panel.OnClickIncrease();
+    }
+
+    private void OnclickAutoSelect() => Panel.Basket.FullClickAutoSelect();
+
+    private void OnCLickArrive() => Receive(ArriveNormal_btn);
+
+    private void OnClickPush()
+    {
+        var basket = Panel.Basket;
+        if (ExchangeSysytem.IsFreeMileage(basket.CurrentSelectTradeidx))
+        {
+            TakeFreeMileage();
+            return;
+        }
+
+        Sys.Plugins.AnalyticsProp.LogEvent("m_card_exchange",
+            ("stage", Sys.Data.StageData.StageIdx), ("idx", basket.CurrentSelectTradeidx), ("count", basket.SelectCount));
+        Panel.PushClick();
     }
 
     private void TakeFreeMileage()
