@@ -1,22 +1,28 @@
 namespace Marvoli.Driver;
 
-/// <summary>A player without a plan: random input, restarts and clock jumps, with the game's promises checked after each.</summary>
+/// <summary>
+/// A player without a plan: random input, restarts and clock jumps, with the game's promises checked after each.
+/// A seed replays its run exactly.
+/// </summary>
 public sealed partial class Monkey : IDisposable
 {
-    private const double LongestBlock = 30;
+    private const int TrailLength = 40;
 
     private readonly GameDriver game;
     private readonly Random random;
     private readonly MonkeyStart start;
-    private readonly (int Weight, string Name, Action Do)[] moves;
-    private double blockedSeconds;
+    private readonly Move[] moves;
+    private readonly Eyes eyes;
+    private readonly Promises promises;
 
     public Monkey(int seed)
     {
-        game = new GameDriver(seed) { FrameSeconds = 1 / 20.0 };
+        game = new GameDriver(seed) { FrameSeconds = FrameLengths[0] };
         random = new Random(seed);
         start = (MonkeyStart)(seed % Enum.GetValues<MonkeyStart>().Length);
-        moves = Moves();
+        eyes = new Eyes(game, random);
+        promises = new Promises(game, eyes);
+        moves = [.. Moves().SelectMany(move => Enumerable.Repeat(move, move.Weight))];
     }
 
     public int ActionsDone { get; private set; }
@@ -33,66 +39,27 @@ public sealed partial class Monkey : IDisposable
         start.Apply(game, random);
         for (; ActionsDone < actions; ActionsDone++)
         {
-            var before = game.Platform.Clock.Elapsed;
-            var move = PickMove();
+            var move = Any(moves);
             Note(move.Name);
             move.Do();
             if (game.Platform.ExitRequested)
-                Relaunch(game.Close);
-
-            CheckBalances();
-            CheckSaves();
-            CheckInput(Math.Clamp((game.Platform.Clock.Elapsed - before).TotalSeconds, 0, 1));
+                Close();
+            promises.CheckAfterAction();
         }
     }
 
     public void Dispose() => game.Kill();
 
-    private (int Weight, string Name, Action Do) PickMove()
-    {
-        int roll = random.Next(moves.Sum(move => move.Weight));
-        return moves.First(move => (roll -= move.Weight) < 0);
-    }
+    private T Any<T>(IReadOnlyList<T> choices) => choices[random.Next(choices.Count)];
+
+    private bool OneIn(int chances) => random.Next(chances) == 0;
 
     private void Note(string action)
     {
         Trail.Enqueue(action);
-        if (Trail.Count > 24)
+        if (Trail.Count > TrailLength)
             Trail.Dequeue();
     }
 
-    private static void CheckBalances()
-    {
-        if (!GameRoot.LoadComplete)
-            return;
-
-        Require(Sys.User.Cash.Value >= 0, "gems");
-        foreach (IUserDataMode data in new[] { Sys.User.mainData, Sys.User.eventData })
-        {
-            Require(data.Money.Value >= 0 && data.StoreMoney.Value >= 0, "money");
-            Require(data.Material.Value >= 0, "material");
-            Require(data.ItemData.All(item => item.Count >= 0), "an item");
-            Require(data.ManagerData.All(manager => manager.ManagerCount >= 0), "a manager's cards");
-        }
-
-        static void Require(bool isSound, string what)
-        {
-            if (!isSound)
-                throw new DriverException($"The balance of {what} is negative.");
-        }
-    }
-
-    /// <summary>The game moves a save aside when it does not load.</summary>
-    private void CheckSaves()
-    {
-        if (game.Platform.Storage.Files.Keys.FirstOrDefault(name => name.Contains(".damaged", StringComparison.Ordinal)) is { } file)
-            throw new DriverException($"A save did not load and became {file}.");
-    }
-
-    private void CheckInput(double secondsPassed)
-    {
-        blockedSeconds = ReachableButton() is null ? blockedSeconds + secondsPassed : 0;
-        if (blockedSeconds > LongestBlock)
-            throw new DriverException($"No button could be reached for {LongestBlock} s; the pointer meets {game.WhatIsAt(Screen.Center)}.");
-    }
+    private sealed record Move(int Weight, string Name, Action Do);
 }

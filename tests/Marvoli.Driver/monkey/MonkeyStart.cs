@@ -6,43 +6,66 @@ public enum MonkeyStart
     NewPlayer,
     MidGame,
     Event,
+    LateGame,
+    Tutorial,
+    EveOfEvent,
 }
 
 internal static class MonkeyStarts
 {
+    private const int FirstLateStage = 9;
+
     public static void Apply(this MonkeyStart start, GameDriver game, Random random)
     {
-        if (start == MonkeyStart.NewPlayer)
+        bool isBuilt = random.Next(2) == 0;
+        int eventStage = GameDriver.SnowFestival + random.Next(2);
+        var soon = TimeSpan.FromSeconds(random.Next(20, 180));
+        _ = start switch
         {
-            game.Launch().Step();
-            return;
-        }
-
-        if (start == MonkeyStart.Event)
-            StartInEvent(game, random);
-        else
-            game.StartOnStage(random.Next(2, 9), built: random.Next(2) == 0, tutorials: random.Next(2) == 0, Endow);
+            MonkeyStart.NewPlayer => game.Launch(),
+            MonkeyStart.MidGame => game.StartOnStage(random.Next(2, FirstLateStage), isBuilt, random.Next(2) == 0, Endow),
+            MonkeyStart.LateGame => game.StartOnStage(LateStage(random), isBuilt, arrange: isBuilt ? Automate : Endow),
+            MonkeyStart.Tutorial => game.StartTutorialInPlay(TutorialKey.All[random.Next(TutorialKey.All.Count)]),
+            MonkeyStart.EveOfEvent => game.StartBeforeEvent(soon, eventStage, Endow),
+            // Every other event ends under the monkey's hands.
+            _ => game.StartInEvent(eventStage, isBuilt, random.Next(2) == 0 ? soon : null, isBuilt ? Automate : Endow),
+        };
+        // The driver's players have opted out of it.
+        if (random.Next(2) == 0)
+            game.Platform[Config.NoMoreCrosspromotionKey] = null;
+        game.Step();
     }
 
-    /// <summary>Every other run starts so late that the event ends under the monkey's hands.</summary>
-    private static void StartInEvent(GameDriver game, Random random)
+    /// <summary>Enough of every currency that the expensive buttons get pressed too.</summary>
+    public static void Enrich(UserDataSystem user)
     {
-        TimeSpan? timeLeft = random.Next(2) == 0 ? TimeSpan.FromSeconds(random.Next(30, 180)) : null;
-        game.StartInEvent(GameDriver.SnowFestival + random.Next(2), built: random.Next(2) == 0, timeLeft, arrange: user =>
-        {
-            Endow(user);
-            user.SetReward(Config.CurrencyID.GachaCoin, 100_000);
-        });
-    }
-
-    /// <summary>Enough of everything that the expensive buttons get pressed too.</summary>
-    private static void Endow(UserDataSystem user)
-    {
-        user.SetReward(Config.CurrencyID.Money, BigInteger.Pow(10, 15));
+        user.SetReward(Config.CurrencyID.Money, BigInteger.Pow(10, 12 + Math.Min(user.CurMode.StageData.StageIdx, 30)));
         user.SetReward(Config.CurrencyID.Material, 3000);
         user.SetReward(Config.CurrencyID.Cash, 3000);
-        foreach (var manager in Tables.Get<ManagerBasic>().DataList.Where((row, index) => row.manager_idx < Config.RouletteIdx && index % 3 != 2))
-            user.SetReward(Config.RewardType.Manager, manager.manager_idx, 12);
+        if (!user.IsMainState)
+            user.SetReward(Config.CurrencyID.GachaCoin, 100_000);
+    }
+
+    private static int LateStage(Random random)
+    {
+        using var bench = new RulesBench();
+        return random.Next(FirstLateStage, ProjectUtility.MaxStageIdx() + 1);
+    }
+
+    private static void Automate(UserDataSystem user)
+    {
+        GameDriver.SeatHomeManagers(user);
+        Endow(user);
+    }
+
+    private static void Endow(UserDataSystem user)
+    {
+        Enrich(user);
+        foreach (var (index, manager) in Tables.Get<ManagerBasic>().DataList.Index())
+        {
+            if (manager.manager_idx < Config.RouletteIdx && index % 3 != 2)
+                user.SetReward(Config.RewardType.Manager, manager.manager_idx, 12);
+        }
         foreach (var item in Tables.Get<Item>().DataList)
             user.SetReward(Config.RewardType.Item, item.idx, 3);
     }

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Marvoli.Tools;
 
 /// <summary>Lets a monkey loose for each of a run of seeds, and tells how every failure came about.</summary>
@@ -6,7 +8,8 @@ internal static class MonkeyVerb
     public static int Run(Arguments arguments)
     {
         int actions = arguments.Number("--actions", 2000);
-        var results = Enumerable.Range(arguments.Number("--seed", 1), arguments.Number("--seeds", 1))
+        var seeds = Enumerable.Range(arguments.Number("--seed", 1), arguments.Number("--seeds", 1));
+        var results = Partitioner.Create(seeds, EnumerablePartitionerOptions.NoBuffering)
             .AsParallel().WithDegreeOfParallelism(arguments.Number("--threads", Environment.ProcessorCount))
             .Select(seed => RunOne(seed, actions, arguments.Text("--pictures")))
             .ToList();
