@@ -21,7 +21,8 @@ public sealed partial class Monkey
         new(4, "wait long", () => game.Wait(random.NextDouble() * 8)),
         new(110, "do what is due", DoWhatIsDue),
         new(12, "get lucky", GetLucky),
-        new(8, "go back to the line", new WayBack(game, eyes).Walk),
+        new(5, "go back to the line", wayBack.Walk),
+        new(5, "run an errand", RunAnErrand),
         new(1, "resize", DrawAtAnotherSize),
         new(2, "trouble a service", TroubleAService),
         new(5, "minimise", () => game.Minimise(TimeAway())),
@@ -34,7 +35,8 @@ public sealed partial class Monkey
 
     private Vector2 ButtonPoint()
     {
-        if (eyes.ChooseButton() is not { } button)
+        var button = isThrifty && PlatformSheet.Current is StoreSheet store ? store.CancelBtn : eyes.ChooseButton();
+        if (button is null)
             return AnyPoint();
 
         Note($"[{Eyes.Describe(button)}]");
@@ -60,55 +62,6 @@ public sealed partial class Monkey
         interrupt();
         game.Step(random.Next(1, 4));
         game.App.Input.Release(point);
-        game.Step();
-    }
-
-    /// <summary>A moment of sense, without which chance would hardly ever get through a tutorial or a stage.</summary>
-    private void DoWhatIsDue()
-    {
-        if (!GameRoot.LoadComplete || ProjectUtility.RunningStage is null || Sys.Loading.BlocksInput)
-            game.Wait(0.5);
-        else if (!game.TakeTutorialStep() && !DueButtons().Any(game.TryClick))
-            TapFarAway();
-    }
-
-    private IEnumerable<Button?> DueButtons()
-    {
-        if (Sys.UI.GetOpenUI<HUDQuest>() is not { } bar)
-            yield break;
-
-        yield return bar.StageBar?.nextStageBtn;
-        yield return bar.GetAll<EventMissionBar>().FirstOrDefault()?.getEventRewardBtn;
-        yield return Sys.UI.GetOpenUI<PopupStageClear>()?.NextBtn;
-        yield return Sys.UI.GetOpenUI<PopupEventRoulette>()?.runRouletteBtn;
-        foreach (var (slot, order) in Sys.Data.QuestActiveOrders.Index())
-            yield return Quest.Find(order) is { IsComplete: true } ? bar.GetQuestComponent(slot).HUDquestbtn : null;
-    }
-
-    /// <summary>Turns the wheel as far as some button along the line, and clicks where that has got to.</summary>
-    private void TapFarAway()
-    {
-        const float PixelsPerNotch = 180;
-
-        var buttons = Sys.UI.WorldCanvas.GetAll<Button>().Where(button => button.IsActive).ToList();
-        if (buttons.Count == 0 || Sys.UI.GetOpenPopupCount() > 0)
-            return;
-
-        var target = Any(buttons);
-        game.Wheel(Screen.Center, (target.ScreenPosition.Y - Screen.Center.Y) / PixelsPerNotch);
-        game.Wait(0.2);
-        game.TryClick(target);
-    }
-
-    /// <summary>Stands in for the hours of sensible play that lie between one quest, floor or stage and the next.</summary>
-    private void GetLucky()
-    {
-        if (GameRoot.LoadComplete && ProjectUtility.RunningStage is not null)
-        {
-            if (OneIn(4))
-                MonkeyStarts.Enrich(Sys.User);
-            game.SlottedQuests.ForEach(quest => quest.Progress.Value = quest.Row.quest_value);
-        }
         game.Step();
     }
 

@@ -14,6 +14,10 @@ public sealed partial class Monkey : IDisposable
     private readonly Move[] moves;
     private readonly Eyes eyes;
     private readonly Promises promises;
+    private readonly WayBack wayBack;
+
+    /// <summary>Declines at the store. Any other monkey soon buys its way out of all the ads.</summary>
+    private readonly bool isThrifty;
 
     public Monkey(int seed)
     {
@@ -22,6 +26,8 @@ public sealed partial class Monkey : IDisposable
         start = (MonkeyStart)(seed % Enum.GetValues<MonkeyStart>().Length);
         eyes = new Eyes(game, random);
         promises = new Promises(game, eyes);
+        wayBack = new WayBack(game, eyes);
+        isThrifty = !OneIn(3);
         moves = [.. Moves().SelectMany(move => Enumerable.Repeat(move, move.Weight))];
     }
 

@@ -23,17 +23,31 @@ internal static class MonkeyStarts
         _ = start switch
         {
             MonkeyStart.NewPlayer => game.Launch(),
-            MonkeyStart.MidGame => game.StartOnStage(random.Next(2, FirstLateStage), isBuilt, random.Next(2) == 0, Endow),
-            MonkeyStart.LateGame => game.StartOnStage(LateStage(random), isBuilt, arrange: isBuilt ? Automate : Endow),
+            MonkeyStart.MidGame => game.StartOnStage(random.Next(2, FirstLateStage), isBuilt, random.Next(2) == 0, Advance),
+            MonkeyStart.LateGame => game.StartOnStage(LateStage(random), isBuilt, arrange: Advance),
             MonkeyStart.Tutorial => game.StartTutorialInPlay(TutorialKey.All[random.Next(TutorialKey.All.Count)]),
             MonkeyStart.EveOfEvent => game.StartBeforeEvent(soon, eventStage, Endow),
             // Every other event ends under the monkey's hands.
-            _ => game.StartInEvent(eventStage, isBuilt, random.Next(2) == 0 ? soon : null, isBuilt ? Automate : Endow),
+            _ => game.StartInEvent(eventStage, isBuilt, random.Next(2) == 0 ? soon : null, Endow),
         };
         // The driver's players have opted out of it.
         if (random.Next(2) == 0)
             game.Platform[Config.NoMoreCrosspromotionKey] = null;
         game.Step();
+
+        void Advance(UserDataSystem user)
+        {
+            GameDriver.SkipQuests(user, Math.Max(0, random.Next(-5, 15)));
+            Endow(user);
+        }
+
+        void Endow(UserDataSystem user)
+        {
+            if (isBuilt && random.Next(2) == 0)
+                GameDriver.SeatHomeManagers(user);
+            Enrich(user);
+            Equip(user);
+        }
     }
 
     /// <summary>Enough of every currency that the expensive buttons get pressed too.</summary>
@@ -52,15 +66,8 @@ internal static class MonkeyStarts
         return random.Next(FirstLateStage, ProjectUtility.MaxStageIdx() + 1);
     }
 
-    private static void Automate(UserDataSystem user)
+    private static void Equip(UserDataSystem user)
     {
-        GameDriver.SeatHomeManagers(user);
-        Endow(user);
-    }
-
-    private static void Endow(UserDataSystem user)
-    {
-        Enrich(user);
         foreach (var (index, manager) in Tables.Get<ManagerBasic>().DataList.Index())
         {
             if (manager.manager_idx < Config.RouletteIdx && index % 3 != 2)

@@ -12,6 +12,8 @@ internal sealed class WayBack(GameDriver game, Eyes eyes)
 
     private static InGameTycoon? Tycoon => Sys.InGame.GetInGame<InGameTycoon>();
 
+    private static PopupMenu? Menu => Sys.UI.GetOpenUI<HUD>()?.GetAll<PopupMenu>().FirstOrDefault(menu => menu.Active);
+
     public void Walk()
     {
         game.WaitUntil(() => GameRoot.LoadComplete);
@@ -40,6 +42,8 @@ internal sealed class WayBack(GameDriver game, Eyes eyes)
             return $"tutorial {Sys.Tutorial.ActiveTutorialKey} at {tutorial.curEntity}";
         if (Sys.UI.GetOpenPopupLastUI() is { } popup)
             return $"{popup} ({popup.Phase})";
+        if (Menu is { } menu)
+            return menu.ToString();
         return ProjectUtility.RunningStage is null ? "no line" : null;
     }
 
@@ -58,6 +62,8 @@ internal sealed class WayBack(GameDriver game, Eyes eyes)
             return $"{stray} outside the stack of popups";
         if (Scene.Current.NodeAt(Screen.Center) is { InWorld: false } cover && cover.ScreenRect.Contains(Vector2.One))
             return $"{cover} of {cover.GetInParents<UIBase>()} over the field";
+        if (Sys.Quests.IsClaiming)
+            return "a claim that never ends";
         return IsHurried() ? "the line at a tutorial's speed" : null;
     }
 
@@ -68,8 +74,12 @@ internal sealed class WayBack(GameDriver game, Eyes eyes)
     {
         if (PlatformSheet.Current is not null)
             game.Escape();
-        else if (!game.TakeTutorialStep() && Sys.UI.GetOpenPopupLastUI() is { Phase: UIPhase.Shown } popup)
+        else if (Sys.Tutorial.IsActive())
+            game.TakeTutorialStep();
+        else if (Sys.UI.GetOpenPopupLastUI() is { Phase: UIPhase.Shown } popup)
             BackOutOf(popup);
+        else if (Menu is { Close_btn: var outside })
+            game.TryClick(outside);
     }
 
     private void BackOutOf(UIBase popup)

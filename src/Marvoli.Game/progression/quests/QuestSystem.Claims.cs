@@ -17,6 +17,8 @@ public sealed partial class QuestSystem
     /// <summary>An interstitial will follow the current claim, unless a rewarded ad takes its place.</summary>
     public bool IsActiveAdFront { get; set; }
 
+    public bool IsClaiming => claiming is not null;
+
     private bool ShowsInterstitials => StageIdx > interstitial_appear_stage;
 
     public void Init()
@@ -30,7 +32,7 @@ public sealed partial class QuestSystem
     /// </summary>
     public void Claim(int order, Action? onClaimed = null)
     {
-        if (claiming is not null || !IsActiveQuest(order) || Quest.Find(order) is not { IsComplete: true } quest)
+        if (IsClaiming || !IsActiveQuest(order) || Quest.Find(order) is not { IsComplete: true } quest)
             return;
 
         var reward = (Config.RewardType)quest.Row.reward_type;
