@@ -2,7 +2,7 @@ namespace Marvoli.Tests;
 
 public sealed class RouletteTests : EventTest
 {
-    public enum Exit { Take, Escape, EventEnd, CloseWindow, HideTwice }
+    public enum Exit { Take, Escape, EventEnd, CloseWindow, Crash, HideTwice }
 
     [Fact]
     public void SpinsGetDearerUntilTheMachineIsUpgraded()
@@ -42,6 +42,8 @@ public sealed class RouletteTests : EventTest
     [InlineData(Exit.Escape, false)]
     [InlineData(Exit.EventEnd, false)]
     [InlineData(Exit.CloseWindow, false)]
+    [InlineData(Exit.Crash, false)]
+    [InlineData(Exit.Crash, true)]
     [InlineData(Exit.Escape, true)]
     [InlineData(Exit.EventEnd, true)]
     [InlineData(Exit.CloseWindow, true)]
@@ -65,6 +67,12 @@ public sealed class RouletteTests : EventTest
                 break;
             case Exit.CloseWindow:
                 game.Restart();
+                break;
+            case Exit.Crash:
+                Sys.User.Save(false);
+                game.Wait(6);
+                game.Kill();
+                game.Start();
                 break;
             case Exit.HideTwice:
                 result.Hide();

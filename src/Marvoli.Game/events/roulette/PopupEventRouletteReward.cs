@@ -10,13 +10,17 @@ public sealed partial class PopupEventRouletteReward : UIBase
 
     private static readonly (int Group, int Order) TutorialChallenge = (1001, 5);
 
-    /// <summary>The field that was drawn, for as long as it has not been paid.</summary>
+    /// <summary>The prize and what a challenge has added. Owed from their draw on, so that no save holds the price alone.</summary>
+    private readonly List<OwedGrant> winnings = [];
+
+    /// <summary>The field that was drawn, until the player has taken it.</summary>
     private EventGachaRandomData? prize;
 
     /// <summary>Tells one spin from the next, so that a late ad cannot challenge another's prize.</summary>
     private int spins;
 
     private bool isHandingOver;
+    private bool isNewManager;
 
     /// <summary>The multiplier that the challenge has drawn, or -1.</summary>
     public BigInteger ChallengeResultValue { get; private set; } = NoChallenge;
@@ -26,6 +30,9 @@ public sealed partial class PopupEventRouletteReward : UIBase
         prize = Tables.Get<EventGachaRandom>()[Roulette.Row.random_idx, order];
         spins++;
         isHandingOver = false;
+        isNewManager = IsManager(prize.Reward) && Sys.Data.FindManager(prize.reward_idx) is null;
+        winnings.Clear();
+        Win(times: 1);
         ChallengeResultValue = NoChallenge;
 
         normalReward.Set(prize.Reward);
@@ -93,24 +100,25 @@ public sealed partial class PopupEventRouletteReward : UIBase
 
         isHandingOver = true;
         var payout = PayoutOf(prize);
-        bool isNewManager = IsManager(payout) && Sys.Data.FindManager(payout.rewardIdx) is null;
-        Sys.UI.OpenUI<PopupReward>(popup => HandOver(payout, popup), () =>
-        {
-            if (isNewManager)
-                PopupNewManager.Open(payout.rewardIdx);
-            Leave();
-        });
+        Sys.UI.OpenUI<PopupReward>(
+            popup => popup.Set(payout.rewardType, payout.rewardIdx, payout.rewardValue, showProduction: false),
+            () =>
+            {
+                Leave();
+                if (isNewManager)
+                    PopupNewManager.Open(payout.rewardIdx);
+            });
     }
 
-    /// <summary>Pays whatever is still owed without further ceremony, and hides.</summary>
+    /// <summary>Sends the winnings on their way without further ceremony, and hides.</summary>
     public void Leave()
     {
-        if (prize is { } owed)
+        if (prize is { } taken)
         {
             prize = null;
             if (ChallengeResultValue <= 0)
                 Sys.Plugins.AnalyticsProp.LogEvent("m_event_gacha_normal", Standing);
-            Pay(PayoutOf(owed));
+            Deliver(PayoutOf(taken), [.. winnings]);
         }
         base.Hide();
     }
@@ -131,31 +139,25 @@ public sealed partial class PopupEventRouletteReward : UIBase
 
     private static bool IsManager(Config.RewardItemData reward) => reward.rewardType == (int)Config.RewardType.Manager;
 
-    /// <summary>Flights and the reward popup pay currencies and items, but only show cards.</summary>
-    private static void GrantCards(Config.RewardItemData reward)
+    /// <summary>Cards are the player's at once, anything else when its icon lands.</summary>
+    private static void Deliver(Config.RewardItemData payout, List<OwedGrant> grants)
     {
-        if (IsManager(reward))
-            Sys.User.SetReward(reward.rewardType, reward.rewardIdx, reward.rewardValue);
+        void Pay() => grants.ForEach(grant => grant.Pay());
+
+        if (IsManager(payout))
+            Pay();
+        ProjectUtility.PlayGoodsEffect(
+            Screen.Center, payout.rewardType, payout.rewardIdx, payout.rewardValue, OnEnd: Pay, ispopup: true, reward: false);
     }
 
-    private static void Pay(Config.RewardItemData reward)
+    private void Win(BigInteger times)
     {
-        GrantCards(reward);
-        ProjectUtility.PlayGoodsEffect(Screen.Center, reward.rewardType, reward.rewardIdx, reward.rewardValue, ispopup: true);
+        if (prize is { } won && times > 0)
+            winnings.Add(Sys.Owed.Owe(() => Sys.User.SetReward(won.reward_type, won.reward_idx, won.reward_value * times)));
     }
 
     private Config.RewardItemData PayoutOf(EventGachaRandomData field) =>
         field.Reward with { rewardValue = field.reward_value * BigInteger.Max(ChallengeResultValue, 1) };
-
-    /// <summary>The reward popup takes the debt over, unless it was paid while that popup was loading.</summary>
-    private void HandOver(Config.RewardItemData payout, PopupReward popup)
-    {
-        bool isOwed = prize is not null;
-        prize = null;
-        if (isOwed)
-            GrantCards(payout);
-        popup.Set(payout.rewardType, payout.rewardIdx, payout.rewardValue, showProduction: isOwed);
-    }
 
     private void RunRoulette()
     {
@@ -167,6 +169,7 @@ public sealed partial class PopupEventRouletteReward : UIBase
     private void ShowChallenge(EventGachaRandomData field)
     {
         ChallengeResultValue = field.reward_value;
+        Win(ChallengeResultValue - 1);
         challengeResultText.Text = $"x{Utility.CalculateMoneyToString(field.reward_value)}";
         challengeResultBg.Color = Roulette.ColorOf(field.reward_value);
         wheel.Aim(field.order);
