@@ -62,6 +62,8 @@ internal sealed class WayBack(GameDriver game, Eyes eyes)
             return $"{stray} outside the stack of popups";
         if (Scene.Current.NodeAt(Screen.Center) is { InWorld: false } cover && cover.ScreenRect.Contains(Vector2.One))
             return $"{cover} of {cover.GetInParents<UIBase>()} over the field";
+        if (Sys.InGame.HasOpenAbsence)
+            return "an absence that is never paid";
         if (Sys.Quests.IsClaiming)
             return "a claim that never ends";
         return IsHurried() ? "the line at a tutorial's speed" : null;

@@ -64,6 +64,34 @@ public sealed class PayoutTests : IDisposable
     }
 
     [Fact]
+    public void An_absence_survives_closing_the_window_at_any_frame_of_the_start()
+    {
+        game.StartOnStage(Stage, built: true).Close();
+        game.Platform.Clock.Advance(Hour);
+
+        for (int frames = 1; frames < 30; frames++)
+        {
+            game.Launch().Step(frames);
+            if (game.Find<PopupOfflineReward>() is not null)
+                break;
+            game.Close();
+        }
+
+        Assert.InRange(game.TakeOfflineReward(), ProjectUtility.GetOfflineValue(3600), ProjectUtility.GetOfflineValue(3630));
+    }
+
+    [Fact]
+    public void A_crash_does_not_turn_the_time_played_into_an_absence()
+    {
+        game.StartOnStage(Stage, built: true).Wait(Define.Get("offline_bonus_min_time") + 1);
+        Sys.User.Save(false);
+
+        Leave(Exit.Crash, null);
+
+        Assert.Null(game.Find<PopupOfflineReward>());
+    }
+
+    [Fact]
     public void A_second_absence_adds_to_one_that_was_not_collected()
     {
         game.StartOnStage(Stage, built: true).Minimise(Hour);

@@ -25,7 +25,7 @@ public sealed partial class GameRoot
     private void SaveForLeaving()
     {
         Backgrounding?.Invoke();
-        UserData.CurMode.LastLoginTime = TimeSystem.GetCurTime();
+        OfflineEarnings.NotePresence();
         UserData.Save(true);
     }
 }

@@ -135,6 +135,7 @@ public sealed partial class GameRoot : Singleton<GameRoot>
         BoostSystem.UpdateOneSeconds();
         EventSystem.UpdateOneSeconds();
         FeverSystem.UpdateOneSeconds();
+        OfflineEarnings.UpdateOneSeconds();
     }
 
     private void OnBackKey()

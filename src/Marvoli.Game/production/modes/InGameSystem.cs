@@ -12,6 +12,9 @@ public sealed partial class InGameSystem
     /// <summary>The opening of this stage ends in the tutorial about events.</summary>
     public bool IsActiveEventTuto { get; private set; }
 
+    /// <summary>The last-login time still marks the start of an absence that has yet to be paid or passed over.</summary>
+    public bool HasOpenAbsence { get; set; }
+
     public void RegisteInGame(InGameMode mode) => CurInGame = mode;
 
     public T? GetInGame<T>() where T : InGameMode => CurInGame as T;
@@ -26,6 +29,7 @@ public sealed partial class InGameSystem
     /// <summary>Enters a mode with the data set that is current.</summary>
     public void ChangeMode(InGameType type)
     {
+        HasOpenAbsence = type != InGameType.Select;
         BuildUpgradeCurve();
         StartGame(type, () => firstInit = false);
     }
@@ -37,7 +41,7 @@ public sealed partial class InGameSystem
             return;
 
         LeaveStage();
-        Sys.Data.LastLoginTime = TimeSystem.GetCurTime();
+        OfflineEarnings.NotePresence();
         Sys.User.Save(true);
 
         Sys.User.ChangeDataMode(type == InGameType.Main ? DataState.Main : DataState.Event);
@@ -66,6 +70,7 @@ public sealed partial class InGameSystem
             Sys.Fever.GenerateOfflineDust();
 
         var steps = StartOfPlayPlan.For(justEntered);
+        HasOpenAbsence = steps.OfType<StartOfPlayStep.OfflineOffer>().Any();
         IsActiveEventTuto = steps.OfType<StartOfPlayStep.EventTutorial>().Any();
         Sys.Fever.FeverActiveCheck();
         new StartOfPlayChain(steps, ProjectUtility.RunningStage).NextAction();

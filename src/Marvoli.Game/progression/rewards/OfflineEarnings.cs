@@ -19,6 +19,20 @@ public static class OfflineEarnings
         return seconds > Define.Get("offline_bonus_min_time") ? (int)Math.Min(seconds, int.MaxValue) : null;
     }
 
+    /// <summary>Any absence counts from now on, unless the last one is still to be paid.</summary>
+    public static void NotePresence()
+    {
+        if (!Sys.InGame.HasOpenAbsence)
+            Sys.Data.LastLoginTime = TimeSystem.GetCurTime();
+    }
+
+    /// <summary>Every save says how long the line has been played, or a crash would pay for those hours a second time.</summary>
+    public static void UpdateOneSeconds()
+    {
+        if (ProjectUtility.RunningStage is not null)
+            NotePresence();
+    }
+
     /// <summary>Presents the earnings of an absence, followed in an event by those of an automated roulette.</summary>
     public static void Offer(int secondsAway, Action? onClosed = null) =>
         Sys.UI.OpenUI<PopupOfflineReward>(
@@ -29,9 +43,10 @@ public static class OfflineEarnings
     /// <summary>Makes the offer on coming back from the background, unless the stage is about to be left.</summary>
     public static void OfferOnResume()
     {
-        if (Sys.UI.GetUI<PopupStageClearReward>() is not null || SecondsAway() is not { } away)
+        if (Sys.InGame.HasOpenAbsence || Sys.UI.GetUI<PopupStageClearReward>() is not null || SecondsAway() is not { } away)
             return;
 
+        Sys.InGame.HasOpenAbsence = true;
         Sys.Fever.GenerateOfflineDust();
         Offer(away);
     }

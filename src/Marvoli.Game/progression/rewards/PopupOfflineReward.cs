@@ -61,7 +61,8 @@ public sealed partial class PopupOfflineReward : PayoutPopup
     protected override void Pay()
     {
         // Saved together with the money, so that a crash cannot pay the same absence again.
-        Sys.Data.LastLoginTime = TimeSystem.GetCurTime();
+        Sys.InGame.HasOpenAbsence = false;
+        OfflineEarnings.NotePresence();
         ProjectUtility.PlayGoodsEffect(Screen.Center, (int)Config.RewardType.Currency, (int)Sys.User.MoneyID, RewardValue);
     }
 
