@@ -157,6 +157,16 @@ saves_a_tap() {
   [ "$data/Master.dat" -nt "$data/mark" ]
 }
 
+test_published_folder_runs_from_anywhere() {
+  dotnet publish src/Marvoli.Desktop --no-build -o "$data/published" >/dev/null
+  game=$data/published/marvoli
+  cd /
+  start --raster
+  eventually "the first save" is_saved
+  kill -TERM "$pid"
+  ends_cleanly
+}
+
 test_second_copy() {
   start --raster
   refuses "already running" "$game" --data-dir "$data"

@@ -79,12 +79,4 @@ public sealed partial class GameDriver
         CollectReward();
         WaitForRewards();
     }
-
-    /// <summary>Leaves the exchange, and the menu that it was opened from.</summary>
-    public void CloseExchange()
-    {
-        Dismiss<RevisePopupManagerExchange>();
-        if (Find<PopupMenu>() is { } menu)
-            Click(menu.Close_btn);
-    }
 }

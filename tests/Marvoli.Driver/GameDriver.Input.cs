@@ -108,8 +108,8 @@ public sealed partial class GameDriver
         {
             if (waited > ReachPatience)
             {
-                var hit = App.Scene.NodeAt(node.ScreenRect.Center);
-                throw new DriverException($"Cannot reach {PathOf(node)} (active: {node.IsActive}); the pointer meets {PathOf(hit)}.");
+                string hit = WhatIsAt(node.ScreenRect.Center);
+                throw new DriverException($"Cannot reach {PathOf(node)} (active: {node.IsActive}); the pointer meets {hit}.");
             }
             CloseInterstitial();
             WheelTowards(node);

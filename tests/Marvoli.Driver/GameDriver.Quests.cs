@@ -22,16 +22,6 @@ public sealed partial class GameDriver
         WaitUntil(() => quest.Record.ReceviedProperty.Value);
     }
 
-    /// <summary>Claims the leftmost complete quest, if there is one. A claim may start a tutorial or open a popup.</summary>
-    public bool TryClaimQuest()
-    {
-        if (SlottedQuests.Find(quest => quest.IsComplete) is not { } complete)
-            return false;
-
-        ClaimQuest(complete);
-        return true;
-    }
-
     /// <summary>Takes the reward that is being presented, without watching an ad.</summary>
     public void CollectReward()
     {

@@ -52,7 +52,8 @@ public sealed partial class GameDriver(int seed = 1, IContentSource? content = n
 
     public void Wait(double seconds) => Step((int)Math.Ceiling(seconds / FrameSeconds));
 
-    public void WaitUntil(Func<bool> condition, double atMost = Patience, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void WaitUntil(
+        Func<bool> condition, double atMost = Patience, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         if (!TryWaitUntil(condition, atMost))
             throw new DriverException($"Waited {atMost} s in vain for: {what}");

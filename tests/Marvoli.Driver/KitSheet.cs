@@ -23,7 +23,9 @@ public sealed class KitSheet : Node
                     Pressed(Kit.Button(theme.Ad, "Pressed").Sized(260, 120)),
                     Kit.IconButton(Palette.Blue, "Icon_Menu", 110).With(Kit.Dot().Pin(Anchors.TopRight, -8, -8)),
                     Kit.Icon("Icon_Gear", 100).Spinning(4)),
-                Kit.Row(Filled(Kit.Bar(theme.Confirm, 300), 0.04f, "1/25"), Filled(Kit.Bar(theme.Accent, 480, 56).Outlined(), 0.6f, "Stage 3 · 6/10")),
+                Kit.Row(
+                    Filled(Kit.Bar(theme.Confirm, 300), 0.04f, "1/25"),
+                    Filled(Kit.Bar(theme.Accent, 480, 56).Outlined(), 0.6f, "Stage 3 · 6/10")),
                 Kit.Tabs(out var tabs, Kit.Tab(theme, "Gems", gem), Kit.Tab(theme, "Packs"), Kit.Tab(theme, "Boosts")),
                 Kit.List(theme, 440, out _, new Column(14, [.. Enumerable.Range(1, 8).Select(number => Entry(theme, number))])),
                 Kit.Row(dropdown, Kit.TextInput("Your name", 400))

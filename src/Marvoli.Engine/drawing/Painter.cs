@@ -55,8 +55,6 @@ public sealed partial class Painter
         canvas.DrawRoundRect(Flip(area), radius, radius, StrokeWith(color, width, dash));
     }
 
-    public void Circle(Vector2 center, float radius, Color color) => Oval(Rect.Around(center, new Vector2(radius * 2)), color);
-
     public void Oval(Rect area, Color color)
     {
         if (CanSee(area))

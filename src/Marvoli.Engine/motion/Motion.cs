@@ -8,20 +8,18 @@ public static class Motion
         /// <summary>One turn in so many seconds, clockwise unless negative.</summary>
         public T Spinning(float seconds) =>
             node.Looping(new Clip(Math.Abs(seconds), loop: true)
-                .Rotate(node, (0, 0), (Math.Abs(seconds), -360 * Math.Sign(seconds), Ease.Linear)));
+                .Rotate(node, Keys.Turn(-360 * Math.Sign(seconds), Math.Abs(seconds))));
 
         public T Bobbing(float height = 12, float seconds = 1.6f) =>
-            node.Looping(new Clip(seconds, loop: true).MoveY(node, ThereAndBack(0, height, seconds)));
+            node.Looping(new Clip(seconds, loop: true).MoveY(node, Keys.Swing(0, height, seconds)));
 
         public T Pulsing(float amount = 0.08f, float seconds = 1) =>
             node.Looping(new Clip(seconds, loop: true)
-                .Scale(node, ThereAndBack(node.Scale.Y, node.Scale.Y * (1 + amount), seconds)));
+                .Scale(node, Keys.Swing(node.Scale.Y, node.Scale.Y * (1 + amount), seconds)));
 
         public T Swaying(float degrees = 5, float seconds = 2) =>
-            node.Looping(new Clip(seconds, loop: true).Rotate(node, ThereAndBack(-degrees, degrees, seconds)));
+            node.Looping(new Clip(seconds, loop: true).Rotate(node, Keys.Swing(-degrees, degrees, seconds)));
 
         public T Looping(Clip clip) => node.Having(new Animator().Add("Loop", clip));
     }
-
-    private static Key[] ThereAndBack(float from, float to, float seconds) => [(0, from), (seconds / 2, to), (seconds, from)];
 }

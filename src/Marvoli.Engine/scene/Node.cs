@@ -59,14 +59,6 @@ public partial class Node : Behaviour
         return child;
     }
 
-    /// <summary>Moves to another parent and stays where it is in its space.</summary>
-    public void MoveUnder(Node parent)
-    {
-        var position = WorldPosition;
-        parent.Add(this);
-        WorldPosition = position;
-    }
-
     public void BringToFront() => Parent?.Add(this);
 
     public void SendToBack() => Parent?.Insert(0, this);

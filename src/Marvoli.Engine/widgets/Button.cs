@@ -38,8 +38,6 @@ public class Button : Node, IPressHandler
             OnClick();
     }
 
-    public void ClearListeners() => Clicked = null;
-
     public virtual void OnPointerDown(Vector2 point)
     {
         if (Interactable)

@@ -13,6 +13,8 @@ public sealed partial class Config
     /// <summary>Fever coins are held as this item, not as a currency.</summary>
     public const int FeverCoinItemIdx = 40001;
 
+    public const int FirstStage = 1;
+
     /// <summary>Event stages are numbered above this.</summary>
     public const int EventStageBase = 10000;
 

@@ -37,6 +37,10 @@ public static partial class ProjectUtility
         return text.Replace("{quest_value}", Utility.CalculateMoneyToString(quest_object_value));
     }
 
+    /// <summary>Stores the present moment under one of the two time keys.</summary>
+    public static void StampNow(string key) =>
+        Sys.Preferences.SetString(key, TimeSystem.GetCurTime().Ticks.ToString(CultureInfo.InvariantCulture));
+
     public static long GetDiffTimeByStageStartTime() => SecondsSinceStored(SAVE_STAGE_CLEAR_TIME_KEY);
 
     public static long GetDiffTimeByEventMissionTime() => SecondsSinceStored(SAVE_EVENT_MISSION_CLEAR_TIME_KEY);

@@ -3,7 +3,7 @@ namespace Marvoli.Tests;
 public sealed class MonkeyTests
 {
     [Fact]
-    public void A_seed_replays_its_run_exactly()
+    public void ASeedReplaysItsRunExactly()
     {
         Assert.Equal(Outcome(seed: 2), Outcome(seed: 2));
 

@@ -3,7 +3,7 @@ namespace Marvoli.Tests;
 public class PlaythroughTests
 {
     [Fact]
-    public void A_new_player_reaches_stage_3_by_pointer_and_a_seed_replays_exactly()
+    public void ANewPlayerReachesStage3ByPointerAndASeedReplaysExactly()
     {
         var stages = Play();
 

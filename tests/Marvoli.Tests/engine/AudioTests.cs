@@ -9,7 +9,7 @@ public class AudioTests
     [InlineData("C4", 261.6)]
     [InlineData("F#5", 740)]
     [InlineData("Bb2", 116.5)]
-    public void A_note_sounds_at_its_pitch(string note, double hertz)
+    public void ANoteSoundsAtItsPitch(string note, double hertz)
     {
         float[] samples = Synthesizer.Render(ScoreReader.Read("test", $"voice bass # a comment\n{note} -"));
 
@@ -25,11 +25,11 @@ public class AudioTests
     [InlineData("peak 2", "line 1: '2' is not a number")]
     [InlineData("C4", "before any voice")]
     [InlineData("voice bell\n. .", "no notes")]
-    public void A_faulty_note_file_is_named_with_its_line(string text, string complaint) =>
+    public void AFaultyNoteFileIsNamedWithItsLine(string text, string complaint) =>
         Assert.Contains(complaint, Assert.Throws<InvalidDataException>(() => ScoreReader.Read("test", text)).Message);
 
     [Fact]
-    public void No_shipped_sound_clips_or_clicks()
+    public void NoShippedSoundClipsOrClicks()
     {
         var paths = FolderContent.Shipped.List("sound");
         Assert.NotEmpty(paths);
@@ -48,7 +48,7 @@ public class AudioTests
     }
 
     [Fact]
-    public async Task Many_copies_of_one_sound_stay_within_range_and_then_end()
+    public async Task ManyCopiesOfOneSoundStayWithinRangeAndThenEnd()
     {
         var mixer = new AudioMixer(hasOutput: true);
         var clip = new AudioClip(FolderContent.Shipped, "sound/coin.notes");

@@ -7,7 +7,7 @@ public sealed class EffectTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void A_single_effect_plays_for_the_request_that_loaded_it()
+    public void ASingleEffectPlaysForTheRequestThatLoadedIt()
     {
         Sys.Effects.Play<FacilityUpgradeEffect>(new Vector2(10, 20));
         Sys.Effects.Play<FacilityUpgradeEffect>(new Vector2(30, 40));
@@ -17,7 +17,7 @@ public sealed class EffectTests : IDisposable
     }
 
     [Fact]
-    public void Overlapping_effects_are_reused_after_three_seconds()
+    public void OverlappingEffectsAreReusedAfterThreeSeconds()
     {
         List<ClickCoinEffect> played = [];
         foreach (double pause in (double[])[0.2, 3.1, 0.2])
@@ -31,7 +31,7 @@ public sealed class EffectTests : IDisposable
     }
 
     [Fact]
-    public void A_pool_serves_every_waiting_request_in_turn_and_answers_at_once_from_stock()
+    public void APoolServesEveryWaitingRequestInTurnAndAnswersAtOnceFromStock()
     {
         var pool = new ObjectPool<Node>();
         pool.Init(() => new Node(), Scene.Current.World, 2);
@@ -47,7 +47,7 @@ public sealed class EffectTests : IDisposable
     }
 
     [Fact]
-    public void An_effect_stopped_while_it_loads_does_not_play_on()
+    public void AnEffectStoppedWhileItLoadsDoesNotPlayOn()
     {
         Sys.Effects.Play<FeverEffect>(Screen.Center);
         Sys.Effects.Stop<FeverEffect>();
@@ -57,7 +57,7 @@ public sealed class EffectTests : IDisposable
     }
 
     [Fact]
-    public void A_cleared_pool_serves_nobody_from_before_and_can_be_used_again()
+    public void AClearedPoolServesNobodyFromBeforeAndCanBeUsedAgain()
     {
         var pool = new ObjectPool<Node>();
         var home = Scene.Current.World.Add(new Node());

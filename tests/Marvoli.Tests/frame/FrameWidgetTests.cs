@@ -10,7 +10,7 @@ public sealed class FrameWidgetTests : IDisposable
     [InlineData(0.1, 1)]
     [InlineData(0.7, 1)]
     [InlineData(1.2, 2)]
-    public void A_hold_repeats_and_only_a_tap_fires_on_release(double seconds, int expected)
+    public void AHoldRepeatsAndOnlyATapFiresOnRelease(double seconds, int expected)
     {
         int fired = 0;
         game.Hold(OnScreen(new ButtonPressed(Palette.Go) { OnPressed = () => fired++ }), seconds);
@@ -21,7 +21,7 @@ public sealed class FrameWidgetTests : IDisposable
     [Theory]
     [InlineData("focus")]
     [InlineData("interactable")]
-    public void A_hold_ends_for_good_when_the_button_loses(string what)
+    public void AHoldEndsForGoodWhenTheButtonLoses(string what)
     {
         int fired = 0;
         var button = OnScreen(new ButtonPressed(Palette.Go) { OnPressed = () => fired++ });
@@ -47,7 +47,7 @@ public sealed class FrameWidgetTests : IDisposable
     [InlineData(Axis.Y, 3, 100, 24)]
     [InlineData(Axis.X, 2, 33, 16)]
     [InlineData(Axis.Y, 3, 23, 23)]
-    public void A_recycling_list_shows_every_item_in_sight_however_it_was_moved(Axis axis, int perLine, int count, int cells)
+    public void ARecyclingListShowsEveryItemInSightHoweverItWasMoved(Axis axis, int perLine, int count, int cells)
     {
         var list = OnScreen(new RecycleScrollRect<Label>(axis) { DivCnt = perLine }.Sized(1000));
         list.OnDragIndex = (index, cell) =>
@@ -74,7 +74,7 @@ public sealed class FrameWidgetTests : IDisposable
     [Theory]
     [InlineData(false, 0.08, 0.2)]
     [InlineData(true, 1, 1)]
-    public void A_character_is_lively_now_and_then_and_all_through_a_fever(bool fever, double leastShare, double mostShare)
+    public void ACharacterIsLivelyNowAndThenAndAllThroughAFever(bool fever, double leastShare, double mostShare)
     {
         const int Steps = 4000;
         var rig = new Animator().Add(SpriteAnimation.CalmClip, new Clip(0.2f)).Add(SpriteAnimation.LivelyClip, new Clip(0.2f));
@@ -91,7 +91,7 @@ public sealed class FrameWidgetTests : IDisposable
     }
 
     [Fact]
-    public void A_tap_counts_when_the_pointer_has_slipped_off_the_button()
+    public void ATapCountsWhenThePointerHasSlippedOffTheButton()
     {
         int fired = 0;
         var button = OnScreen(new ButtonPressed(Palette.Go) { OnPressed = () => fired++ });
@@ -102,7 +102,7 @@ public sealed class FrameWidgetTests : IDisposable
     }
 
     [Fact]
-    public void A_switch_reports_one_change_for_a_double_click()
+    public void ASwitchReportsOneChangeForADoubleClick()
     {
         List<bool> changes = [];
         var toggle = OnScreen(new ToggleController());

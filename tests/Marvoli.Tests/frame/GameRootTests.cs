@@ -11,7 +11,7 @@ public sealed class GameRootTests : IDisposable
     [InlineData("KO", Config.Language.en)]
     [InlineData("fr", Config.Language.en)]
     [InlineData("2", Config.Language.en)]
-    public void A_first_launch_takes_the_devices_language_and_starts_the_silent_toy_game(string code, Config.Language expected)
+    public void AFirstLaunchTakesTheDevicesLanguageAndStartsTheSilentToyGame(string code, Config.Language expected)
     {
         game.Platform.Language = code;
         game.StartBlank();
@@ -21,7 +21,7 @@ public sealed class GameRootTests : IDisposable
     }
 
     [Fact]
-    public void A_player_who_left_inside_the_toy_game_comes_back_on_stage_one()
+    public void APlayerWhoLeftInsideTheToyGameComesBackOnStageOne()
     {
         game.StartBlank();
         Sys.Data.StageData.SetStageIdx(Sys.Root.SelectStageIdx);
@@ -36,11 +36,11 @@ public sealed class GameRootTests : IDisposable
     [InlineData("2.0.5", 5, false)]
     [InlineData("2.0.5", 6, true)]
     [InlineData("1.0.beta", 99, false)]
-    public void Only_the_last_number_of_the_version_can_force_an_update(string version, int least, bool outdated) =>
+    public void OnlyTheLastNumberOfTheVersionCanForceAnUpdate(string version, int least, bool outdated) =>
         Assert.Equal(outdated, GameRoot.IsOutdated(version, least));
 
     [Fact]
-    public void A_remote_value_can_force_an_update_which_stops_start_up_for_good()
+    public void ARemoteValueCanForceAnUpdateWhichStopsStartUpForGood()
     {
         game.Platform.RemoteValues = new() { ["force_update_version"] = 9999 };
         var dialog = game.Launch().WaitFor<PopupMessage>();
@@ -57,7 +57,7 @@ public sealed class GameRootTests : IDisposable
     }
 
     [Fact]
-    public void Escape_asks_before_quitting_and_a_yes_saves_and_then_exits()
+    public void EscapeAsksBeforeQuittingAndAYesSavesAndThenExits()
     {
         game.StartBlank().Escape();
         var dialog = game.WaitForView<PopupMessage>();
@@ -75,7 +75,7 @@ public sealed class GameRootTests : IDisposable
     }
 
     [Fact]
-    public void A_new_spinner_outlasts_a_running_fade_and_keeps_the_back_key_away()
+    public void ANewSpinnerOutlastsARunningFadeAndKeepsTheBackKeyAway()
     {
         var dialog = game.StartBlank().Open<PopupMessage>();
         Sys.Loading.Show(true);
@@ -96,7 +96,7 @@ public sealed class GameRootTests : IDisposable
     [Theory]
     [InlineData(-1, 0, new[] { 1 })]
     [InlineData(30, 1002, new[] { 1, 2, 4 })]
-    public void The_background_schedules_reminders_for_what_is_pending(int packSeconds, int exchangedCard, int[] expected)
+    public void TheBackgroundSchedulesRemindersForWhatIsPending(int packSeconds, int exchangedCard, int[] expected)
     {
         game.StartBlank();
         Sys.Data.ShopData.ADRemainTimeProperty.Value = packSeconds;

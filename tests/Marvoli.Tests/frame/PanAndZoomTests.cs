@@ -17,7 +17,7 @@ public sealed class PanAndZoomTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void A_drag_takes_the_field_along_glides_to_a_stop_and_stays_in_bounds()
+    public void ADragTakesTheFieldAlongGlidesToAStopAndStaysInBounds()
     {
         game.Drag(new Vector2(300, 400), new Vector2(700, 1000));
         float atRelease = Y;
@@ -41,7 +41,7 @@ public sealed class PanAndZoomTests : IDisposable
     [InlineData("drag", 0)]
     [InlineData("under a popup", 0)]
     [InlineData("while focusing", 0)]
-    public void Only_a_short_still_press_on_the_free_field_is_a_tap(string press, int expected)
+    public void OnlyAShortStillPressOnTheFreeFieldIsATap(string press, int expected)
     {
         int taps = 0;
         Scene.Current.World.Add(new Node().Having(new BoxCollider(new Vector2(600))).Having(new ClickCallback(() => taps++)));
@@ -57,7 +57,7 @@ public sealed class PanAndZoomTests : IDisposable
     }
 
     [Fact]
-    public void A_second_focus_replaces_the_first_and_the_end_is_told_once()
+    public void ASecondFocusReplacesTheFirstAndTheEndIsToldOnce()
     {
         int ends = 0;
         camera.OnFoucusEnd = () => ends++;
@@ -72,7 +72,7 @@ public sealed class PanAndZoomTests : IDisposable
     }
 
     [Fact]
-    public void The_arrow_shows_before_a_waiting_facility_leaves_the_screen_and_leads_to_it()
+    public void TheArrowShowsBeforeAWaitingFacilityLeavesTheScreenAndLeadsToIt()
     {
         var page = game.Open<PageNavigator>();
         var facility = Scene.Current.World.Add(new Node().At(0, -850));

@@ -10,7 +10,7 @@ public sealed class PluginSystemTests : IDisposable
     [InlineData(12L, 12)]
     [InlineData((1L << 32) + 7, 7)]
     [InlineData(null, 5)]
-    public void A_remote_value_replaces_its_constant_and_no_other(long? remote, int expected)
+    public void ARemoteValueReplacesItsConstantAndNoOther(long? remote, int expected)
     {
         Tables.CreateNow();
         RulesBench.SetConstants(("speed", 5), ("price", 9));
@@ -22,7 +22,7 @@ public sealed class PluginSystemTests : IDisposable
     }
 
     [Fact]
-    public void Without_the_platforms_services_it_says_so_and_takes_no_remote_value()
+    public void WithoutThePlatformsServicesItSaysSoAndTakesNoRemoteValue()
     {
         Tables.CreateNow();
         RulesBench.SetConstants(("speed", 5));
@@ -39,7 +39,7 @@ public sealed class PluginSystemTests : IDisposable
     [Theory]
     [InlineData(true, 1, 1)]
     [InlineData(false, 0, 2)]
-    public void The_review_form_shows_once_and_the_store_page_otherwise(bool hasForm, int forms, int pages)
+    public void TheReviewFormShowsOnceAndTheStorePageOtherwise(bool hasForm, int forms, int pages)
     {
         game.Platform.HasReviewForm = hasForm;
         var plugins = new PluginSystem();
@@ -55,7 +55,7 @@ public sealed class PluginSystemTests : IDisposable
     }
 
     [Fact]
-    public void Game_events_go_to_the_event_log_and_purchases_to_attribution()
+    public void GameEventsGoToTheEventLogAndPurchasesToAttribution()
     {
         var analytics = new KsAnalyticsProp();
 

@@ -11,7 +11,7 @@ public sealed class ProjectUtilityTests : IDisposable
     [InlineData("Earn {quest_object_idx}", 999, "Earn ")]
     [InlineData("Level {quest_object_idx_origin}", 7, "Level 7")]
     [InlineData("{quest_object_idx} {quest_object_idx_origin}", 1000, "Oven {quest_object_idx_origin}")]
-    public void A_quest_text_names_its_object_and_target(string text, int objectIdx, string expected)
+    public void AQuestTextNamesItsObjectAndTarget(string text, int objectIdx, string expected)
     {
         Tables.Get<Localize>().SetRows(new LocalizeData { key = "str_oven", en = "Oven", ko = "Oven" });
         Tables.Get<FacilityBasic>().SetRows(Tables.Get<FacilityBasic>()[1000] with { name = "str_oven" });
@@ -20,7 +20,7 @@ public sealed class ProjectUtilityTests : IDisposable
     }
 
     [Fact]
-    public void Elapsed_time_counts_whole_seconds_and_survives_a_missing_or_distant_start()
+    public void ElapsedTimeCountsWholeSecondsAndSurvivesAMissingOrDistantStart()
     {
         var start = TimeSystem.GetCurTime();
         Assert.Equal(0, ProjectUtility.GetDiffTimeByStageStartTime());

@@ -11,7 +11,7 @@ public sealed class ResumeTests : IDisposable
     [Theory]
     [InlineData(60, false)]
     [InlineData(61, true)]
-    public void Only_an_absence_above_the_threshold_is_paid_for(int seconds, bool offered)
+    public void OnlyAnAbsenceAboveTheThresholdIsPaidFor(int seconds, bool offered)
     {
         game.StartOnStage(2, built: true).Minimise(TimeSpan.FromSeconds(seconds));
 
@@ -19,7 +19,7 @@ public sealed class ResumeTests : IDisposable
     }
 
     [Fact]
-    public void Coming_back_to_the_toy_game_offers_nothing()
+    public void ComingBackToTheToyGameOffersNothing()
     {
         game.Start().Minimise(TimeSpan.FromHours(1));
         game.Wait(2);

@@ -13,7 +13,7 @@ public sealed class RewardFlightTests : IDisposable
     [InlineData("", true, 2.3, 7)]
     [InlineData("Bonus", true, 3.8, 7)]
     [InlineData("", false, 2.3, 0)]
-    public void A_reward_is_granted_as_its_icon_lands(string caption, bool reward, double seconds, int expected)
+    public void ARewardIsGrantedAsItsIconLands(string caption, bool reward, double seconds, int expected)
     {
         int? atEnd = null;
         ProjectUtility.PlayGoodsEffect(
@@ -28,7 +28,7 @@ public sealed class RewardFlightTests : IDisposable
     }
 
     [Fact]
-    public void A_reward_in_the_air_survives_closing_the_window()
+    public void ARewardInTheAirSurvivesClosingTheWindow()
     {
         ProjectUtility.PlayGoodsEffect(default, Currency, Material, 7);
         game.Close();
@@ -38,7 +38,7 @@ public sealed class RewardFlightTests : IDisposable
     }
 
     [Fact]
-    public void A_reward_in_the_air_goes_once_to_the_data_set_that_earned_it()
+    public void ARewardInTheAirGoesOnceToTheDataSetThatEarnedIt()
     {
         ProjectUtility.PlayGoodsEffect(default, Currency, Material, 7);
         game.Wait(1);

@@ -3,7 +3,7 @@ namespace Marvoli.Tests;
 public sealed class RewardTargetTests
 {
     [Fact]
-    public void Each_kind_of_reward_flies_to_its_own_place_on_the_screen()
+    public void EachKindOfRewardFliesToItsOwnPlaceOnTheScreen()
     {
         using var game = new GameDriver().StartOnStage(8, built: true);
         (Config.RewardType Type, int Idx)[] rewards =

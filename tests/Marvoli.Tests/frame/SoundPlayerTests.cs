@@ -16,7 +16,7 @@ public sealed class SoundPlayerTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void Sounds_overlap_and_a_finished_source_is_used_again()
+    public void SoundsOverlapAndAFinishedSourceIsUsedAgain()
     {
         var first = player.GetAudioSource();
         player.PlaySound("btn");
@@ -30,7 +30,7 @@ public sealed class SoundPlayerTests : IDisposable
     }
 
     [Fact]
-    public void Effects_and_music_are_switched_apart()
+    public void EffectsAndMusicAreSwitchedApart()
     {
         player.EffectSwitch(false);
         player.PlaySound("btn");
@@ -45,7 +45,7 @@ public sealed class SoundPlayerTests : IDisposable
     }
 
     [Fact]
-    public void The_remembered_tune_comes_back_when_a_node_with_its_own_is_hidden()
+    public void TheRememberedTuneComesBackWhenANodeWithItsOwnIsHidden()
     {
         player.PlayBGM("bgm", recovery: true);
 

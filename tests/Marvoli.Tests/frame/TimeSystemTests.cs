@@ -9,7 +9,7 @@ public sealed class TimeSystemTests : IDisposable
     [Theory]
     [InlineData(true, 17)]
     [InlineData(false, 12)]
-    public void The_clock_starts_from_the_server_or_the_device_and_then_ignores_the_device(bool serverAnswers, int hour)
+    public void TheClockStartsFromTheServerOrTheDeviceAndThenIgnoresTheDevice(bool serverAnswers, int hour)
     {
         var clock = game.Platform.Clock;
         clock.Zone = TimeZoneInfo.CreateCustomTimeZone("east", TimeSpan.FromHours(9), null, null);
@@ -30,7 +30,7 @@ public sealed class TimeSystemTests : IDisposable
     [InlineData(3, new float[] { 3, 2, 1 })]
     [InlineData(1.5f, new[] { 1.5f, 0.5f })]
     [InlineData(0, new float[0])]
-    public void A_countdown_gives_a_value_each_second_and_ends_before_zero(float from, float[] values)
+    public void ACountdownGivesAValueEachSecondAndEndsBeforeZero(float from, float[] values)
     {
         var countdown = TimeSystem.CreateCountDownObservable(from);
         using var seen = countdown.ToLiveList();
@@ -47,6 +47,6 @@ public sealed class TimeSystemTests : IDisposable
     [InlineData("3/5/2024 5:00 PM", "2024-03-05T17:00:00")]
     [InlineData("2024-03-05 17:00:00", "2024-03-05T17:00:00")]
     [InlineData("soon", "0001-01-01T00:00:00")]
-    public void Dates_are_read_month_first(string text, string date) =>
+    public void DatesAreReadMonthFirst(string text, string date) =>
         Assert.Equal(date, TimeSystem.GetConvertUSTimeFromString(text).ToString("s"));
 }

@@ -10,7 +10,7 @@ public sealed class UISystemTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void Popups_stack_and_the_back_key_takes_only_the_newest_once_it_has_shown()
+    public void PopupsStackAndTheBackKeyTakesOnlyTheNewestOnceItHasShown()
     {
         UIBase bottom = game.Open<Plain>(), middle = game.Open<PopupMessage>();
         ui.OpenUI<Skinned>();
@@ -29,7 +29,7 @@ public sealed class UISystemTests : IDisposable
     }
 
     [Fact]
-    public void An_opening_during_the_load_is_dropped_and_closing_is_told_as_the_hide_starts()
+    public void AnOpeningDuringTheLoadIsDroppedAndClosingIsToldAsTheHideStarts()
     {
         List<string> calls = [];
         ui.OpenUI<Plain>(_ => calls.Add("load"), () => calls.Add($"close with {ui.GetOpenPopupCount()} open"));
@@ -46,21 +46,21 @@ public sealed class UISystemTests : IDisposable
     [Theory]
     [InlineData(10002, 10002)]
     [InlineData(10000, -1)]
-    public void The_address_declared_first_that_applies_gives_the_skin(int stage, int skin)
+    public void TheAddressDeclaredFirstThatAppliesGivesTheSkin(int stage, int skin)
     {
         Assert.Equal(skin, game.Open<Skinned>(eventStage: stage).Theme.EventStage);
         Assert.Equal(-1, game.Open<PopupMessage>(eventStage: stage).Theme.EventStage);
     }
 
     [Fact]
-    public void A_view_with_only_an_event_address_opens_for_no_other_stage()
+    public void AViewWithOnlyAnEventAddressOpensForNoOtherStage()
     {
         Assert.Contains("UIPathAttribute", game.ExpectError(() => ui.OpenUI<EventOnly>()));
         Assert.True(game.Open<EventOnly>(eventStage: 10001).IsOpen);
     }
 
     [Fact]
-    public void A_double_click_confirms_once()
+    public void ADoubleClickConfirmsOnce()
     {
         int confirmed = 0;
         PopupMessage.Open("Pay", "Pay?", () => confirmed++);
@@ -71,7 +71,7 @@ public sealed class UISystemTests : IDisposable
     }
 
     [Fact]
-    public void An_answer_can_bring_up_the_next_message()
+    public void AnAnswerCanBringUpTheNextMessage()
     {
         PopupMessage.Open("First", "", () => PopupMessage.Open("Second", ""));
         var dialog = game.WaitForView<PopupMessage>();
@@ -85,7 +85,7 @@ public sealed class UISystemTests : IDisposable
     [InlineData("open")]
     [InlineData("hiding")]
     [InlineData("closing")]
-    public void A_reopened_popup_is_seen_and_can_be_closed(string moment)
+    public void AReopenedPopupIsSeenAndCanBeClosed(string moment)
     {
         var view = game.Open<Plain>();
         game.Wait(1);
@@ -106,7 +106,7 @@ public sealed class UISystemTests : IDisposable
     [InlineData("shows")]
     [InlineData("hides")]
     [InlineData("unloads")]
-    public void The_screen_is_locked_while_a_sheet_awaits_the_camera_and_no_longer(string ending)
+    public void TheScreenIsLockedWhileASheetAwaitsTheCameraAndNoLonger(string ending)
     {
         Sys.Camera!.FocusPosition(new Vector2(0, -500));
         ui.OpenUI<Sheet>();
@@ -124,7 +124,7 @@ public sealed class UISystemTests : IDisposable
     }
 
     [Fact]
-    public void A_popup_over_another_leaves_the_HUD_as_it_found_it()
+    public void APopupOverAnotherLeavesTheHUDAsItFoundIt()
     {
         var hud = game.Open<Hud>();
         var below = game.Open<Plain>();
@@ -140,7 +140,7 @@ public sealed class UISystemTests : IDisposable
     }
 
     [Fact]
-    public void A_fills_watch_ends_with_the_next_fill_or_the_hide()
+    public void AFillsWatchEndsWithTheNextFillOrTheHide()
     {
         var value = new ReactiveProperty<int>();
         List<string> seen = [];
@@ -156,7 +156,7 @@ public sealed class UISystemTests : IDisposable
     }
 
     [Fact]
-    public void Floating_widgets_share_a_group_and_one_asked_for_before_an_unload_never_arrives()
+    public void FloatingWidgetsShareAGroupAndOneAskedForBeforeAnUnloadNeverArrives()
     {
         List<Widget> loaded = [];
         ui.LoadFloatingUI<Widget>(loaded.Add);
@@ -170,7 +170,7 @@ public sealed class UISystemTests : IDisposable
     }
 
     [Fact]
-    public void A_HUD_page_opened_twice_is_off_the_list_after_one_hide()
+    public void AHUDPageOpenedTwiceIsOffTheListAfterOneHide()
     {
         game.Open<Hud>();
         game.Open<Hud>().Hide();
@@ -179,7 +179,7 @@ public sealed class UISystemTests : IDisposable
     }
 
     [Fact]
-    public void A_waiter_hears_of_its_own_view_once()
+    public void AWaiterHearsOfItsOwnViewOnce()
     {
         List<UIBase> heard = [];
         ui.GetUI<Plain>(heard.Add);
@@ -192,7 +192,7 @@ public sealed class UISystemTests : IDisposable
     }
 
     [Fact]
-    public void A_view_that_failed_to_load_can_be_asked_for_again()
+    public void AViewThatFailedToLoadCanBeAskedForAgain()
     {
         AssetStore.Current.Register("UI/Popup/Plain", () => new object());
         ui.OpenUI<Plain>();
@@ -203,7 +203,7 @@ public sealed class UISystemTests : IDisposable
     }
 
     [Fact]
-    public void A_label_that_outlives_the_UI_follows_the_language_when_next_shown()
+    public void ALabelThatOutlivesTheUIFollowsTheLanguageWhenNextShown()
     {
         var label = Sys.Root.MainCanvas.Add(Kit.Text("str_button_confirm")).Inactive();
         Sys.InGame.CurInGame!.UnLoad();

@@ -17,7 +17,7 @@ public class UtilityTests
     [InlineData(1, 2109, "1.0Aa")]
     [InlineData(1, 4137, "1.0AA")]
     [InlineData(1, 6165, "1.0e6165")]
-    public void Money_is_cut_to_one_decimal_and_a_suffix(int digits, int zeros, string text) =>
+    public void MoneyIsCutToOneDecimalAndASuffix(int digits, int zeros, string text) =>
         Assert.Equal(text, Utility.CalculateMoneyToString(digits * BigInteger.Pow(10, zeros)));
 
     [Theory]
@@ -27,7 +27,7 @@ public class UtilityTests
     [InlineData(86399, "23h 59m", "23h 59m 59s", "23h", "23h")]
     [InlineData(90061, "1d 1h", "1d 1h 1m 1s", "1d", "1h")]
     [InlineData(-65, "-1m -5s", "-1m -5s", "-1m", "0h")]
-    public void Time_texts_start_at_the_largest_unit(int seconds, string brief, string full, string oneUnit, string hour)
+    public void TimeTextsStartAtTheLargestUnit(int seconds, string brief, string full, string oneUnit, string hour)
     {
         Assert.Equal(brief, Utility.GetTimeStringFormattingShort(seconds));
         Assert.Equal(full, Utility.GetTimeStringFormattingLong(seconds));
@@ -42,6 +42,6 @@ public class UtilityTests
     [InlineData(long.MaxValue, 1, 1)]
     [InlineData(5, 0, 1)]
     [InlineData(0, 0, 0)]
-    public void Progress_is_in_whole_percent(long current, long max, float progress) =>
+    public void ProgressIsInWholePercent(long current, long max, float progress) =>
         Assert.Equal(progress, Utility.GetBigIntToProgress(current, max));
 }

@@ -11,7 +11,7 @@ public sealed class BadgeTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void A_seat_is_lit_for_a_free_manager_that_fits_and_then_for_its_level_up()
+    public void ASeatIsLitForAFreeManagerThatFitsAndThenForItsLevelUp()
     {
         Sys.User.SetReward(Config.RewardType.Manager, StufferManager, 50);
         Assert.Equal((true, true, false), (SeatIsOn(Stuffer), SeatIsOn(Claw), SeatIsOn(DyeBooth)));
@@ -26,7 +26,7 @@ public sealed class BadgeTests : IDisposable
     }
 
     [Fact]
-    public void The_next_floor_is_announced_when_both_its_level_and_its_price_are_met()
+    public void TheNextFloorIsAnnouncedWhenBothItsLevelAndItsPriceAreMet()
     {
         var floor = Tables.Get<FacilityStage>()[Sys.Data.StageData.StageIdx, 1];
         Sys.Data.StageData.GetFacility(floor.build_condition_idx)!.IncreaseLevel(floor.build_condition_level);
@@ -44,7 +44,7 @@ public sealed class BadgeTests : IDisposable
     [InlineData(0, 0, false)]
     [InlineData(1002, 30, false)]
     [InlineData(1002, 0, true)]
-    public void The_exchange_is_lit_only_while_a_result_waits(int result, int secondsLeft, bool lit)
+    public void TheExchangeIsLitOnlyWhileAResultWaits(int result, int secondsLeft, bool lit)
     {
         var exchange = Sys.Data.ExchangeData;
         exchange.Clear();
@@ -59,7 +59,7 @@ public sealed class BadgeTests : IDisposable
     }
 
     [Fact]
-    public void Shop_badges_stay_dark_while_the_shop_is_locked()
+    public void ShopBadgesStayDarkWhileTheShopIsLocked()
     {
         var cooldown = Sys.Data.ShopData.ADRemainTimeProperty;
         cooldown.Value = 5;
@@ -72,7 +72,7 @@ public sealed class BadgeTests : IDisposable
     }
 
     [Fact]
-    public void A_shared_dot_is_lit_while_any_of_its_flags_is()
+    public void ASharedDotIsLitWhileAnyOfItsFlagsIs()
     {
         var dot = Sys.UI.UIRootT.Add(new GameNotificationMultiRegister(ShowCase, FeverCoin)).redDot;
         Sys.Badges.ChangeOnceNotification(ShowCase, true);
@@ -85,7 +85,7 @@ public sealed class BadgeTests : IDisposable
     }
 
     [Fact]
-    public void A_slot_button_wears_the_dot_of_its_own_facility()
+    public void ASlotButtonWearsTheDotOfItsOwnFacility()
     {
         var button = Sys.UI.UIRootT.Add(new InGameUpgradeUI());
         var dot = button.GetAll<RedDot>().Single().redDot;

@@ -28,7 +28,7 @@ public sealed class LocalServicesTests : IDisposable
     [InlineData("500 Oops", DateHeader, false)]
     [InlineData("200 OK", "", false)]
     [InlineData("200 OK", "Date: teatime\r\n", false)]
-    public async Task The_server_time_is_the_date_of_a_good_response(string status, string header, bool usable)
+    public async Task TheServerTimeIsTheDateOfAGoodResponse(string status, string header, bool usable)
     {
         AnswerOnce(status, header);
 
@@ -36,7 +36,7 @@ public sealed class LocalServicesTests : IDisposable
     }
 
     [Fact]
-    public async Task A_silent_server_does_not_hold_up_the_start()
+    public async Task ASilentServerDoesNotHoldUpTheStart()
     {
         var watch = Stopwatch.StartNew();
         var time = new SystemClock(Address).FetchServerTime();
@@ -48,7 +48,7 @@ public sealed class LocalServicesTests : IDisposable
     }
 
     [Fact]
-    public async Task Remote_values_come_from_an_address_or_a_file()
+    public async Task RemoteValuesComeFromAnAddressOrAFile()
     {
         AnswerOnce("200 OK", "", """{ "speed": 12 }""");
         File.WriteAllText(Path.Combine(folder, "good.json"), """{ "speed": 13 }""");
@@ -66,7 +66,7 @@ public sealed class LocalServicesTests : IDisposable
     [InlineData("""{ "storPage": "" }""", "storPage")]
     [InlineData("""{ "storePage": null }""", "storePage")]
     [InlineData("""{ "clockAddress": "ftp://example.com" }""", "clockAddress")]
-    public void Malformed_settings_are_named_in_one_line(string json, string complaint)
+    public void MalformedSettingsAreNamedInOneLine(string json, string complaint)
     {
         File.WriteAllText(Path.Combine(folder, Settings.FileName), json);
 
@@ -78,7 +78,7 @@ public sealed class LocalServicesTests : IDisposable
     }
 
     [Fact]
-    public void Preferences_outlive_the_run_and_a_torn_file_starts_them_afresh()
+    public void PreferencesOutliveTheRunAndATornFileStartsThemAfresh()
     {
         string path = Path.Combine(folder, "preferences.json");
         File.WriteAllText(path, "{ \"torn");
@@ -94,7 +94,7 @@ public sealed class LocalServicesTests : IDisposable
     }
 
     [Fact]
-    public void The_analytics_file_stays_small_and_ends_with_the_newest_event()
+    public void TheAnalyticsFileStaysSmallAndEndsWithTheNewestEvent()
     {
         string path = Path.Combine(folder, "analytics.jsonl");
         var log = new AnalyticsFile(path, new FakeClock(), maxBytes: 1000);
@@ -113,11 +113,11 @@ public sealed class LocalServicesTests : IDisposable
     [InlineData("/bin/sh", false)]
     [InlineData("javascript:alert(1)", false)]
     [InlineData("", false)]
-    public void Only_web_and_mail_links_open(string address, bool opens) =>
+    public void OnlyWebAndMailLinksOpen(string address, bool opens) =>
         Assert.Equal(opens, new SafeLinks(_ => true).Open(address));
 
     [Fact]
-    public void A_notification_falls_due_once_unless_replaced_or_cancelled()
+    public void ANotificationFallsDueOnceUnlessReplacedOrCancelled()
     {
         var clock = new FakeClock();
         var queue = new NotificationQueue(clock);

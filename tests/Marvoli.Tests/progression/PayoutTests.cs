@@ -20,7 +20,7 @@ public sealed class PayoutTests : IDisposable
     [InlineData(Exit.Minimise)]
     [InlineData(Exit.CloseWindow)]
     [InlineData(Exit.Crash)]
-    public void A_quest_reward_and_its_claim_are_kept_together_however_the_popup_ends(Exit exit)
+    public void AQuestRewardAndItsClaimAreKeptTogetherHoweverThePopupEnds(Exit exit)
     {
         var row = StartAtLastQuestPaying(Config.RewardType.Currency);
         Leave(exit, game.WaitForView<PopupReward>().receiveBtn);
@@ -32,7 +32,7 @@ public sealed class PayoutTests : IDisposable
     [Theory]
     [InlineData(Exit.CloseWindow)]
     [InlineData(Exit.Crash)]
-    public void Leaving_during_a_card_reveal_keeps_the_cards_and_the_claim(Exit exit)
+    public void LeavingDuringACardRevealKeepsTheCardsAndTheClaim(Exit exit)
     {
         var row = StartAtLastQuestPaying(Config.RewardType.Manager);
         game.WaitForView<PopupGacha>();
@@ -48,7 +48,7 @@ public sealed class PayoutTests : IDisposable
     [InlineData(Exit.Escape)]
     [InlineData(Exit.Minimise)]
     [InlineData(Exit.CloseWindow)]
-    public void An_hour_away_is_paid_once_and_not_again_after_a_crash(Exit exit)
+    public void AnHourAwayIsPaidOnceAndNotAgainAfterACrash(Exit exit)
     {
         game.StartOnStage(Stage, built: true).Restart(Hour);
         var popup = game.WaitForView<PopupOfflineReward>();
@@ -64,7 +64,7 @@ public sealed class PayoutTests : IDisposable
     }
 
     [Fact]
-    public void An_absence_survives_closing_the_window_at_any_frame_of_the_start()
+    public void AnAbsenceSurvivesClosingTheWindowAtAnyFrameOfTheStart()
     {
         game.StartOnStage(Stage, built: true).Close();
         game.Platform.Clock.Advance(Hour);
@@ -81,7 +81,7 @@ public sealed class PayoutTests : IDisposable
     }
 
     [Fact]
-    public void A_crash_does_not_turn_the_time_played_into_an_absence()
+    public void ACrashDoesNotTurnTheTimePlayedIntoAnAbsence()
     {
         game.StartOnStage(Stage, built: true).Wait(Define.Get("offline_bonus_min_time") + 1);
         Sys.User.Save(false);
@@ -92,7 +92,7 @@ public sealed class PayoutTests : IDisposable
     }
 
     [Fact]
-    public void A_second_absence_adds_to_one_that_was_not_collected()
+    public void ASecondAbsenceAddsToOneThatWasNotCollected()
     {
         game.StartOnStage(Stage, built: true).Minimise(Hour);
         var first = game.WaitForView<PopupOfflineReward>().RewardValue;
@@ -109,7 +109,7 @@ public sealed class PayoutTests : IDisposable
     [InlineData(5000, false, 3600)]
     [InlineData(5000, true, 5000)]
     [InlineData(9000, true, 7200)]
-    public void An_absence_is_paid_above_the_minimum_and_up_to_the_cap(int away, bool raisedCap, int paidSeconds)
+    public void AnAbsenceIsPaidAboveTheMinimumAndUpToTheCap(int away, bool raisedCap, int paidSeconds)
     {
         game.StartOnStage(Stage, built: true);
         RulesBench.SetConstants(("offline_bonus_min_time", 100), ("offline_bonus_max_time", 3600),
@@ -123,7 +123,7 @@ public sealed class PayoutTests : IDisposable
     }
 
     [Fact]
-    public void A_vip_doubles_once_for_free_and_the_next_reward_starts_single()
+    public void AVipDoublesOnceForFreeAndTheNextRewardStartsSingle()
     {
         game.StartOnStage(Stage);
         Sys.Shop.VIP = true;

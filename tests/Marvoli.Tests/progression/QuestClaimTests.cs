@@ -3,7 +3,7 @@ namespace Marvoli.Tests;
 public sealed class QuestClaimTests : QuestFixture
 {
     [Fact]
-    public void Claims_refill_their_slots_in_order_and_open_the_way_to_the_next_stage()
+    public void ClaimsRefillTheirSlotsInOrderAndOpenTheWayToTheNextStage()
     {
         Begin(Done(5), clearCount: 4);
         Claim(1);
@@ -24,7 +24,7 @@ public sealed class QuestClaimTests : QuestFixture
     }
 
     [Fact]
-    public void Only_a_slotted_complete_quest_can_be_claimed_and_only_once()
+    public void OnlyASlottedCompleteQuestCanBeClaimedAndOnlyOnce()
     {
         Begin([Row(QuestKind.Earn, 1), .. Done(2)], slots: 2);
         Quest.Find(1)!.Progress.Value = 999;
@@ -44,7 +44,7 @@ public sealed class QuestClaimTests : QuestFixture
     }
 
     [Fact]
-    public void The_details_lead_to_a_reachable_facility_and_claim_once_the_quest_completes()
+    public void TheDetailsLeadToAReachableFacilityAndClaimOnceTheQuestCompletes()
     {
         Begin([Row(QuestKind.FacilityLevel, FacePainter) with { shortcut = 1 },
             Row(QuestKind.FacilityLevel, Stuffer, 3) with { shortcut = 1 }]);
@@ -71,7 +71,7 @@ public sealed class QuestClaimTests : QuestFixture
     [InlineData(Stage - 1, -1, "111111")]
     [InlineData(Stage - 1, 0, "000000")]
     [InlineData(Stage, 3, "000000")]
-    public void Every_so_many_claims_earn_an_interstitial(int appearStage, int every, string expected)
+    public void EverySoManyClaimsEarnAnInterstitial(int appearStage, int every, string expected)
     {
         Begin(Done(6));
         (Sys.Quests.interstitial_appear_stage, Sys.Quests.interstitial_reward_count) = (appearStage, every);
@@ -97,7 +97,7 @@ public sealed class QuestClaimTests : QuestFixture
     [InlineData(-1, Stage - 1, 1, true)]
     [InlineData(77, Stage - 1, -1, false)]
     [InlineData(7, -1, -1, true)]
-    public void A_content_opens_by_tutorial_stage_and_quest(int tutorial, int stage, int quest, bool open)
+    public void AContentOpensByTutorialStageAndQuest(int tutorial, int stage, int quest, bool open)
     {
         Begin(Done(1),
             unlock: new() { idx = "booster", tuto_number = tutorial, condition_stage = stage, condition_quest = quest });
@@ -106,7 +106,7 @@ public sealed class QuestClaimTests : QuestFixture
     }
 
     [Fact]
-    public void Claiming_the_condition_quest_opens_its_content_and_starts_its_tutorial()
+    public void ClaimingTheConditionQuestOpensItsContentAndStartsItsTutorial()
     {
         Sys.Tutorial.InitTuto(TutorialKey.Hiring);
         Begin(Done(2), unlock: new() { idx = "hire", tuto_number = 7, condition_stage = Stage, condition_quest = 2 });
@@ -119,7 +119,7 @@ public sealed class QuestClaimTests : QuestFixture
     }
 
     [Fact]
-    public void The_guide_goes_from_the_building_site_to_the_upgrade_button_to_the_slot()
+    public void TheGuideGoesFromTheBuildingSiteToTheUpgradeButtonToTheSlot()
     {
         Begin([Row(QuestKind.FacilityLevel, DyeBooth, 3), Row(QuestKind.Earn, 1)], slots: 1, guide: true);
         Game.WaitUntil(() => Sys.Guide.GuideObject?.Parent == Game.Stage.GetFacilityEmpty.GetAddUIBtnTrans);

@@ -25,7 +25,7 @@ public sealed class QuestProgressTests : QuestFixture
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void Each_kind_follows_the_player_and_a_rebuild_counts_nothing_again(QuestKind kind)
+    public void EachKindFollowsThePlayerAndARebuildCountsNothingAgain(QuestKind kind)
     {
         var (subject, act, expected) = Cases[kind];
         Begin([Row(kind, subject)]);
@@ -38,7 +38,7 @@ public sealed class QuestProgressTests : QuestFixture
     }
 
     [Fact]
-    public void Levels_add_up_and_only_real_roulette_runs_count()
+    public void LevelsAddUpAndOnlyRealRouletteRunsCount()
     {
         var roulette = Sys.Data.EventData.RouletteData = new RouletteData(new FacilityData(Config.RouletteIdx, true), 3, 0);
         Begin([Row(QuestKind.TotalLevels), Row(QuestKind.RouletteRuns)]);
@@ -54,7 +54,7 @@ public sealed class QuestProgressTests : QuestFixture
     [InlineData(QuestKind.Earn, 2, 20)]
     [InlineData(QuestKind.ManagerLevelUps, 0, 1)]
     [InlineData(QuestKind.CollectCards, 0, 2)]
-    public void A_counter_starts_only_once_its_quest_is_slotted(QuestKind kind, int subject, int expected)
+    public void ACounterStartsOnlyOnceItsQuestIsSlotted(QuestKind kind, int subject, int expected)
     {
         Cards(Manager, 9);
         Begin([.. Done(1), Row(kind, subject)], slots: 1);
@@ -74,7 +74,7 @@ public sealed class QuestProgressTests : QuestFixture
     }
 
     [Fact]
-    public void A_save_is_fitted_to_a_table_that_gained_or_lost_quests()
+    public void ASaveIsFittedToATableThatGainedOrLostQuests()
     {
         Begin(Done(3));
 
@@ -88,7 +88,7 @@ public sealed class QuestProgressTests : QuestFixture
     }
 
     [Fact]
-    public void Toasts_queue_behind_a_popup_and_are_dropped_when_it_closes()
+    public void ToastsQueueBehindAPopupAndAreDroppedWhenItCloses()
     {
         Begin([Row(QuestKind.Earn, 2), Row(QuestKind.Earn, 3), Row(QuestKind.OpenPacks)]);
         Sys.Quests.AddActiveQuestValue(QuestKind.OpenPacks, 1);

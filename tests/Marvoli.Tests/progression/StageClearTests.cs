@@ -9,7 +9,7 @@ public sealed class StageClearTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void The_first_stage_is_cleared_by_pointer_alone()
+    public void TheFirstStageIsClearedByPointerAlone()
     {
         game.StartOnStage(1);
         int questGems = Tables.Get<StageQuest>().RowsOf(1).Where(row => row.reward_idx == (int)Config.CurrencyID.Cash)
@@ -27,7 +27,7 @@ public sealed class StageClearTests : IDisposable
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(2)]
-    public void The_stage_advances_once_whatever_closes_the_summary(int tapsBeforeEscape)
+    public void TheStageAdvancesOnceWhateverClosesTheSummary(int tapsBeforeEscape)
     {
         var summary = game.StartOnStage(2, arrange: user => GameDriver.SkipQuests(user)).OpenStageSummary();
         for (int tap = 0; tap < tapsBeforeEscape; tap++)
@@ -43,7 +43,7 @@ public sealed class StageClearTests : IDisposable
     }
 
     [Fact]
-    public void The_last_stage_cannot_be_left()
+    public void TheLastStageCannotBeLeft()
     {
         game.StartOnStage(2, arrange: user => GameDriver.SkipQuests(user));
         Tables.Get<StageSet>().SetRows(Tables.Get<StageSet>().DataList.Where(row => row.stage <= 2));

@@ -14,7 +14,7 @@ public sealed class TutorialEngineTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void Tutorials_run_in_turn_and_once_and_the_callback_waits_for_the_last()
+    public void TutorialsRunInTurnAndOnceAndTheCallbackWaitsForTheLast()
     {
         Step[] first = [new(), new(instant: true), new()], second = [new()];
         Start(First, first);
@@ -36,7 +36,7 @@ public sealed class TutorialEngineTests : IDisposable
     }
 
     [Fact]
-    public void Skipping_reports_the_running_step_and_drops_the_rest()
+    public void SkippingReportsTheRunningStepAndDropsTheRest()
     {
         Start(First, new Step(instant: true), new Step(), new Step());
         var skip = game.WaitFor<TutorialMap>().skipBtn;
@@ -50,7 +50,7 @@ public sealed class TutorialEngineTests : IDisposable
     }
 
     [Fact]
-    public void A_tutorial_with_nothing_to_wait_for_ends_at_once_and_blocks_no_other()
+    public void ATutorialWithNothingToWaitForEndsAtOnceAndBlocksNoOther()
     {
         var step = new Step();
         Start(First);
@@ -63,7 +63,7 @@ public sealed class TutorialEngineTests : IDisposable
     }
 
     [Fact]
-    public void The_first_living_register_holds_a_target()
+    public void TheFirstLivingRegisterHoldsATarget()
     {
         const TutorialIdent Id = TutorialIdent.IngameBoostUI;
         Node Register() => Sys.UI.UIRootT.Add(new Node().AsTutorialTarget(Id));

@@ -18,7 +18,7 @@ public sealed class TutorialPlayTests : IDisposable
 
     [Theory]
     [MemberData(nameof(EveryTutorial))]
-    public void Clicking_where_it_points_finishes_it_and_does_what_it_teaches(string key)
+    public void ClickingWhereItPointsFinishesItAndDoesWhatItTeaches(string key)
     {
         game.StartTutorialInPlay(key).PlayTutorial().WaitForStage();
 
@@ -30,7 +30,7 @@ public sealed class TutorialPlayTests : IDisposable
 
     [Theory]
     [MemberData(nameof(TutorialsOfPlay))]
-    public void It_can_be_skipped_at_any_step_that_waits(string key)
+    public void ItCanBeSkippedAtAnyStepThatWaits(string key)
     {
         for (int cut = 0; ; cut++)
         {
@@ -49,7 +49,7 @@ public sealed class TutorialPlayTests : IDisposable
 
     [Theory]
     [MemberData(nameof(TutorialsOfPlay))]
-    public void Closing_the_window_in_the_middle_leaves_a_game_without_it(string key)
+    public void ClosingTheWindowInTheMiddleLeavesAGameWithoutIt(string key)
     {
         game.StartTutorialInPlay(key);
         PlayHalf();
@@ -61,7 +61,7 @@ public sealed class TutorialPlayTests : IDisposable
     }
 
     [Fact]
-    public void Only_the_hole_takes_a_tap_and_the_back_key_does_nothing()
+    public void OnlyTheHoleTakesATapAndTheBackKeyDoesNothing()
     {
         game.StartTutorialInPlay(TutorialKey.Managers).PlayTutorial(until: IsAt(TutorialIdent.PopupManagerApplyBtn));
         var popup = game.WaitForView<PopupManagerSituate>();
@@ -75,7 +75,7 @@ public sealed class TutorialPlayTests : IDisposable
     }
 
     [Fact]
-    public void The_lessons_level_costs_nothing_and_a_seated_manager_shows_the_gain()
+    public void TheLessonsLevelCostsNothingAndASeatedManagerShowsTheGain()
     {
         game.StartTutorialInPlay(TutorialKey.ManagerLevelUp, user =>
         {
@@ -93,7 +93,7 @@ public sealed class TutorialPlayTests : IDisposable
     }
 
     [Fact]
-    public void Skipping_the_manager_lesson_at_once_still_unlocks_the_collection()
+    public void SkippingTheManagerLessonAtOnceStillUnlocksTheCollection()
     {
         game.StartTutorialInPlay(TutorialKey.Managers).SkipTutorial();
 
@@ -101,7 +101,7 @@ public sealed class TutorialPlayTests : IDisposable
     }
 
     [Fact]
-    public void Arriving_shows_the_stage_reward_without_paying_it_again()
+    public void ArrivingShowsTheStageRewardWithoutPayingItAgain()
     {
         game.StartTutorialInPlay(TutorialKey.StageArrival);
         int gems = Sys.User.Cash.Value;

@@ -30,7 +30,7 @@ public sealed class TutorialStepTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Subjects))]
-    public void A_step_whose_subject_is_missing_completes(string subject)
+    public void AStepWhoseSubjectIsMissingCompletes(string subject)
     {
         Run(LackingTheirSubject[subject]());
 
@@ -40,7 +40,7 @@ public sealed class TutorialStepTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_tap_in_the_hole_reaches_its_button_once_and_not_before_it_would_answer(bool checkUI)
+    public void ATapInTheHoleReachesItsButtonOnceAndNotBeforeItWouldAnswer(bool checkUI)
     {
         int clicks = 0;
         var button = Sys.UI.UIRootT.Add(new Button { Interactable = false }.Sized(200).OnClick(() => clicks++));
@@ -57,7 +57,7 @@ public sealed class TutorialStepTests : IDisposable
     }
 
     [Fact]
-    public void The_hole_follows_its_target_when_the_camera_moves()
+    public void TheHoleFollowsItsTargetWhenTheCameraMoves()
     {
         var step = new TutorialEntityClickWait { id = TutorialIdent.FacilityFirst_Slot };
         Run(step);
@@ -75,7 +75,7 @@ public sealed class TutorialStepTests : IDisposable
     [InlineData(null, true, true)]
     [InlineData(0, true, false)]
     [InlineData(1, false, true)]
-    public void The_tuning_constant_overrules_a_steps_mask(int? constant, bool mask, bool dims)
+    public void TheTuningConstantOverrulesAStepsMask(int? constant, bool mask, bool dims)
     {
         if (constant is { } value)
             RulesBench.SetConstants(("tutorial_mask", value));
@@ -86,7 +86,7 @@ public sealed class TutorialStepTests : IDisposable
     }
 
     [Fact]
-    public void The_first_tap_finishes_the_typing_and_the_second_the_line()
+    public void TheFirstTapFinishesTheTypingAndTheSecondTheLine()
     {
         var toy = new Showcase();
         var step = new TutorialEntityConversation("str_tutorial_hello") { ProductImg = toy };
@@ -101,11 +101,11 @@ public sealed class TutorialStepTests : IDisposable
     }
 
     [Fact]
-    public void A_half_typed_line_keeps_its_stress_and_the_room_of_the_rest() =>
+    public void AHalfTypedLineKeepsItsStressAndTheRoomOfTheRest() =>
         Assert.Equal("a <#E0457B>b<#00000000>c d", new GuideLine("a [bc] d").Typed(3));
 
     [Fact]
-    public void A_popup_wait_and_the_openers_callbacks_both_run()
+    public void APopupWaitAndTheOpenersCallbacksBothRun()
     {
         bool filled = false, shown = false;
         TutorialEntityWaitUIBase opens = new(Popup.PopupFever), closes = new(Popup.PopupFever) { showWait = false };
@@ -123,7 +123,7 @@ public sealed class TutorialStepTests : IDisposable
     }
 
     [Fact]
-    public void Steps_that_complete_at_once_all_pass_in_one_frame()
+    public void StepsThatCompleteAtOnceAllPassInOneFrame()
     {
         var marker = Sys.UI.UIRootT.Add(new Node());
         var area = Sys.UI.UIRootT.Add(new Node().Sized(100));

@@ -13,7 +13,13 @@ internal static class BenchVerb
     {
         // Start-up comes first, while the process is still cold.
         (string Name, Action Measure)[] measures =
-            [("start", MeasureStart), ("frames", MeasureFrames), ("memory", MeasureMemory), ("popups", MeasurePopups), ("engine", MeasureEngine)];
+        [
+            ("start", MeasureStart),
+            ("frames", MeasureFrames),
+            ("memory", MeasureMemory),
+            ("popups", MeasurePopups),
+            ("engine", MeasureEngine),
+        ];
         foreach (var (_, measure) in measures.Where(entry => entry.Name == (arguments.Text("--only") ?? entry.Name)))
             measure();
         return 0;
@@ -70,7 +76,8 @@ internal static class BenchVerb
         Print("frame_p99_ms", frames.P99);
         Print("alloc_bytes_per_frame", frames.MeanBytes);
 
-        var ratios = Enumerable.Range(0, Frames / 3).Select(_ => FrameMeter.Milliseconds(meter.Frame) / meter.ReplayMilliseconds());
+        var ratios = Enumerable.Range(0, Frames / 3)
+            .Select(_ => FrameMeter.Milliseconds(meter.Frame) / meter.ReplayMilliseconds());
         Print("frame_over_replay", ratios.Order().ElementAt(Frames / 6));
     }
 
@@ -103,10 +110,11 @@ internal static class BenchVerb
     {
         const int FirstStageWithEvents = 9;
 
+        int stages = ProjectUtility.MaxStageIdx() - FirstStageWithEvents + 1;
         if (change % 5 >= 3)
             Sys.InGame.ChangeInGameMode(change % 5 == 3 ? InGameType.Event : InGameType.Main);
         else
-            Sys.InGame.CheatGoToGameStage(FirstStageWithEvents + change * 7 % (ProjectUtility.MaxStageIdx() - FirstStageWithEvents + 1));
+            Sys.InGame.CheatGoToGameStage(FirstStageWithEvents + change * 7 % stages);
     }
 
     /// <summary>Plays the scene of every popup's picture, and times the frames in which a popup loads and comes in.</summary>
@@ -150,8 +158,13 @@ internal static class BenchVerb
         var icons = game.App.Sprites.All("dynamic").ToList();
         var overlay = game.App.Scene.Overlay.With(new Box(Palette.Floor).Fill());
         for (int i = 0; i < 200; i++)
-            overlay.Add(Kit.Icon(icons[i % icons.Count], 110).At(i % 10 * 100 - 450, i / 10 * 90 - 900).Bobbing(60, 1 + i % 7 * 0.2f));
-        overlay.Add(new Grid(4, 30, [.. Enumerable.Range(0, 40).Select(i => Kit.Button(Palette.Go, $"Buy {i}").Sized(230, 110))]));
+        {
+            var icon = Kit.Icon(icons[i % icons.Count], 110).At(i % 10 * 100 - 450, i / 10 * 90 - 900);
+            overlay.Add(icon.Bobbing(60, 1 + i % 7 * 0.2f));
+        }
+
+        var buttons = Enumerable.Range(0, 40).Select(i => Kit.Button(Palette.Go, $"Buy {i}").Sized(230, 110));
+        overlay.Add(new Grid(4, 30, [.. buttons]));
 
         using var meter = new FrameMeter(game);
         var frames = FrameMeter.Measure(Frames, meter.Frame);

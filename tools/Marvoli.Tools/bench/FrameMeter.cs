@@ -8,7 +8,8 @@ internal sealed class FrameMeter(GameDriver game) : IDisposable
 {
     private const float Scale = 0.5f;
 
-    private readonly SKSurface surface = SKSurface.Create(new SKImageInfo((int)(Screen.Width * Scale), (int)(Screen.Height * Scale)));
+    private readonly SKSurface surface =
+        SKSurface.Create(new SKImageInfo((int)(Screen.Width * Scale), (int)(Screen.Height * Scale)));
 
     private SKCanvas Canvas => field ??= surface.Canvas;
 

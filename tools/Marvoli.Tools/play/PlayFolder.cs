@@ -1,6 +1,6 @@
 namespace Marvoli.Tools;
 
-/// <summary>A real data folder for a headless run. A save in it is played on, and the run's save is left there for the window.</summary>
+/// <summary>A real data folder for a headless run. Its save is played on, and left there for the window.</summary>
 internal sealed class PlayFolder : IDisposable
 {
     private const string SaveName = "Master.dat";

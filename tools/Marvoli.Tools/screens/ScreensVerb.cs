@@ -3,8 +3,6 @@ namespace Marvoli.Tools;
 /// <summary>Draws every screen from a game of its own, and reports what is missing or does not fit.</summary>
 internal static class ScreensVerb
 {
-    private const string MissingText = "empty!!";
-
     public static int Run(string folder, Arguments arguments)
     {
         Directory.CreateDirectory(folder);
@@ -55,7 +53,8 @@ internal static class ScreensVerb
 
         foreach (var label in game.All<Label>())
         {
-            if (label.Text.Contains(MissingText, StringComparison.Ordinal) || label.Text.StartsWith("str_", StringComparison.Ordinal))
+            if (label.Text.Contains(LocalizeExtention.MissingPrefix, StringComparison.Ordinal)
+                || label.Text.StartsWith(LocalizeString.KeyPrefix, StringComparison.Ordinal))
                 yield return $"missing text \"{label.Text}\"";
             else if (label.Overflows)
                 yield return $"overflowing label \"{label.Text}\"";

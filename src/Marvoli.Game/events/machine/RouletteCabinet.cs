@@ -16,13 +16,13 @@ public sealed class RouletteCabinet : Node
         Size = rig.Size;
         gachaAni = rig.Animator
             .Add(IdleState, new Clip(2.4f, loop: true)
-                .Rotate(rig["wheel"], LineArt.Swing(-3, 3, 2.4f))
+                .Rotate(rig["wheel"], Keys.Swing(-3, 3, 2.4f))
                 .Fade(rig["coin"], (0, 0)))
             .Add(RunState, new Clip(TurnSeconds, loop: true)
-                .Rotate(rig["wheel"], LineArt.Turn(-360, TurnSeconds))
-                .Rotate(rig["crank"], LineArt.Swing(-14, 24, TurnSeconds, times: 2))
-                .Rotate(rig["pointer"], LineArt.Swing(0, 16, TurnSeconds, times: 8))
-                .Fade(rig["lights"], LineArt.Swing(1, 0, TurnSeconds, times: 3))
+                .Rotate(rig["wheel"], Keys.Turn(-360, TurnSeconds))
+                .Rotate(rig["crank"], Keys.Swing(-14, 24, TurnSeconds, times: 2))
+                .Rotate(rig["pointer"], Keys.Swing(0, 16, TurnSeconds, times: 8))
+                .Fade(rig["lights"], Keys.Swing(1, 0, TurnSeconds, times: 3))
                 .MoveY(rig["coin"], (0, 26), (0.4, 0, Ease.InQuad))
                 .Fade(rig["coin"], (0, 0), (0.1, 1), (1.2, 1), (TurnSeconds, 0)));
     }

@@ -22,7 +22,7 @@ public sealed partial class PageNavigator : UIBase
     public void GotoNavi()
     {
         if (target is not null && Sys.Camera is { } camera)
-            camera.FocusPosition(target.position.WorldPosition, camera.zoomOutSize);
+            camera.PanTo(target.position.WorldPosition);
     }
 
     protected override void OnCreate()

@@ -61,8 +61,11 @@ public sealed partial class PanAndZoom : Node
         cam.Position = posLastFrame = worldPos;
     }
 
+    /// <summary>Moves to a point at the overview size.</summary>
+    public void PanTo(Vector2 worldPos) => FocusPosition(worldPos, zoomOutSize);
+
     /// <summary>Goes back to the overview size where the camera stands.</summary>
-    public void FocusOut() => FocusPosition(cam.Position, zoomOutSize);
+    public void FocusOut() => PanTo(cam.Position);
 
     public void FollowCameraPos(Node worldTrans, float _focusSize = DefaultFocusSize)
     {

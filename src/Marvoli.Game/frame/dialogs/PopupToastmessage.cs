@@ -2,13 +2,9 @@ namespace Marvoli.Game;
 
 /// <summary>A short text that shows over everything for a moment and takes no input.</summary>
 [UIPath("UI/Popup/PopupToastmessage")]
-public sealed partial class PopupToastmessage : UIBase
+public sealed partial class PopupToastmessage : Toast
 {
     private const float StaySeconds = 2.4f;
-
-    private Routine? stay;
-
-    public override UIBaseType UIType => UIBaseType.Top;
 
     /// <summary>Shows a text or a "str_" key.</summary>
     public static void Open(string message) => Sys.UI.OpenUI<PopupToastmessage>(toast => toast.Show(message));
@@ -22,8 +18,7 @@ public sealed partial class PopupToastmessage : UIBase
         }
 
         message.Saying(_message);
-        stay?.Stop();
-        stay = After(StaySeconds, Hide);
+        StayFor(StaySeconds);
     }
 
     public override void CustomSortingOrder() => SortAt(Effect.ScreenOrder - 1);

@@ -26,7 +26,7 @@ public sealed partial class Loading
 
     private static Rig HangingBear()
     {
-        static Key[] Swing(float degrees) => [(0, -degrees), (SwingSeconds / 2, degrees), (SwingSeconds, -degrees)];
+        static Key[] Swing(float degrees) => Keys.Swing(-degrees, degrees, SwingSeconds);
 
         var bear = new Rig(Config.GetCommonImg("Loading_Bear")!).Dock(Anchors.Top, 0, 20).Scaled(1.5f);
         bear.Animator.Add("Swing", new Clip(SwingSeconds, loop: true)

@@ -30,7 +30,9 @@ public sealed partial class GoodEffect : Node
         var grant = isreward ? Booked ?? Book(goodsType, goodsIdx, goodsCnt) : null;
         WorldPosition = worldStartPos;
         icon.Sprite = ProjectUtility.GetRewardIconImg(goodsType, goodsIdx);
-        itemCnt.Text = AmountText((Config.RewardType)goodsType, (Config.CurrencyID)goodsIdx, goodsCnt);
+        itemCnt.Text = RewardText.IsShortened(goodsType, goodsIdx) ? Utility.CalculateMoneyToString(goodsCnt)
+            : goodsCnt.IsZero ? ""
+            : goodsCnt.ToString(CultureInfo.InvariantCulture);
         titleText.Text = viewText;
 
         var flight = this.Sequence()
@@ -42,13 +44,6 @@ public sealed partial class GoodEffect : Node
             flight.Join(this.ScaleTo(0, secondMoveTime, Ease.InQuart));
         flight.Call(() => Arrive(grant, OnEnd));
     }
-
-    private static string AmountText(Config.RewardType type, Config.CurrencyID idx, BigInteger amount) => (type, idx) switch
-    {
-        (Config.RewardType.Currency, Config.CurrencyID.Money or Config.CurrencyID.EventMoney or Config.CurrencyID.GachaCoin) =>
-            Utility.CalculateMoneyToString(amount),
-        _ => amount.IsZero ? "" : amount.ToString(CultureInfo.InvariantCulture),
-    };
 
     private void Arrive(OwedGrant? grant, Action? onEnd)
     {

@@ -5,8 +5,6 @@ namespace Marvoli.Game;
 
 public sealed partial class GameRoot
 {
-    private const int FirstStage = 1;
-
     public static string Version => typeof(GameRoot).Assembly.GetName().Version!.ToString(3);
 
     /// <summary>The root has been asked for, whether or not it has arrived.</summary>
@@ -114,9 +112,9 @@ public sealed partial class GameRoot
     {
         var stage = UserData.CurMode.StageData;
         if (stage.StageIdx == SelectStageIdx)
-            stage.SetStageIdx(FirstStage);
+            stage.SetStageIdx(Config.FirstStage);
 
-        if (stage is { StageIdx: FirstStage, FacilityState.Count: 0 })
+        if (stage is { StageIdx: Config.FirstStage, FacilityState.Count: 0 })
         {
             InGameSystem.NextGameStage(true);
             SetNativeLanguage();

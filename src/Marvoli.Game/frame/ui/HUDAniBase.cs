@@ -4,7 +4,7 @@ namespace Marvoli.Game;
 public abstract class HUDAniBase : UIBase
 {
     // This tutorial arranges the HUD by itself.
-    private const string FirstTutorial = "1";
+    private const string FirstTutorial = TutorialKey.FirstStage;
 
     private bool originAniEnalbe = true;
     private bool originTopEnalbe;

@@ -5,9 +5,6 @@ public sealed partial class GameNotificationSystem
 {
     private const int AdsBeforeVipBadge = 3;
 
-    /// <summary>The <c>show_type</c> of a manager who works in the main game and in events.</summary>
-    private const int ShownInEveryMode = 2;
-
     private readonly CompositeDisposable nextFloorWatch = [];
 
     private static bool IsShopOpen => !IsLockCheck(HudBottomNotiTuto.Shop);
@@ -55,9 +52,9 @@ public sealed partial class GameNotificationSystem
             return false;
 
         return Sys.Data.ManagerData.Any(owned =>
-            Tables.Get<ManagerBasic>().GetData(owned.ManagerIdx) is { } manager
+            Roster.Row(owned.ManagerIdx) is { } manager
             && manager.manage_type == facility.manage_type
-            && (manager.show_type == ShownInEveryMode || manager.show_type == (int)Sys.Root.CurInGameType)
+            && Roster.IsListed(manager)
             && !ProjectUtility.IsEquipManager(owned.ManagerIdx, -1)
             && !(facilityIdx == Config.RouletteIdx && ProjectUtility.IsEquipRouletteManager(owned.ManagerIdx)));
     }

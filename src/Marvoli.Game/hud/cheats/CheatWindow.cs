@@ -8,7 +8,6 @@ public sealed partial class CheatWindow : Node
     private const int GiftCount = 10;
     private const int QuestProgress = 1_000_000_000;
     private const int LastTutorialKey = 19;
-    private const int ShownInEveryMode = 2;
 
     public CheatWindow() => Build();
 
@@ -32,11 +31,8 @@ public sealed partial class CheatWindow : Node
 
     public void SetManager()
     {
-        foreach (var row in Tables.Get<ManagerBasic>().DataList)
-        {
-            if (row.show_type == (int)Sys.Root.CurInGameType || row.show_type == ShownInEveryMode)
-                Sys.User.SetReward(Config.RewardType.Manager, row.manager_idx, GiftCount);
-        }
+        foreach (var row in Roster.Listed())
+            Sys.User.SetReward(Config.RewardType.Manager, row.manager_idx, GiftCount);
     }
 
     public void ManagerLevelUp()

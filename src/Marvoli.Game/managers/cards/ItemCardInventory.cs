@@ -55,7 +55,7 @@ public sealed partial class ItemCardInventory : Button
         notiIcon.Active = ProjectUtility.IsPossibleLevelupManager(managerIdx);
         OnLevelUpRefresh = onLevelupCallback;
 
-        int need = Roster.UpgradeRow(managerIdx, owned.ManagerLv)?.need_card_count ?? 0;
+        int need = Roster.CardsToLevelUp(managerIdx);
         subscriptions.Add(owned.ManagerLvProperty.Subscribe(UpdateLv));
         subscriptions.Add(owned.ManagerCntProperty.Subscribe(cards => UpdateSlider(cards, need)));
         return true;

@@ -1,3 +1,5 @@
+using static Marvoli.Engine.Keys;
+
 namespace Marvoli.Game;
 
 /// <summary>A place for one manager's animated robot, whose feet stand at this node's origin.</summary>
@@ -49,27 +51,24 @@ public sealed class ManagerFigure : Node
 
     /// <summary>Breathing, a blink, and the key running down.</summary>
     private static Clip Calm(Rig robot) => new Clip(CalmSeconds, loop: true)
-        .MoveY(robot["body"], Swing(0, -5, CalmSeconds, 2))
-        .Rotate(robot["head"], Swing(-2.5f, 2.5f, CalmSeconds, 1))
-        .Rotate(robot["top"], Swing(2, -2, CalmSeconds, 2))
-        .Rotate(robot["arm_left"], Swing(0, 7, CalmSeconds, 1))
-        .ScaleY(robot["key"], Swing(1, 0.2f, CalmSeconds, 2))
+        .MoveY(robot["body"], Swing(0, -5, CalmSeconds, times: 2))
+        .Rotate(robot["head"], Swing(-2.5f, 2.5f, CalmSeconds))
+        .Rotate(robot["top"], Swing(2, -2, CalmSeconds, times: 2))
+        .Rotate(robot["arm_left"], Swing(0, 7, CalmSeconds))
+        .ScaleY(robot["key"], Swing(1, 0.2f, CalmSeconds, times: 2))
         .ScaleY(robot["eyes"], (1.5, 1), (1.58, 0.15), (1.68, 1))
-        .Fade(robot["glints"], Swing(1, 0.3f, CalmSeconds, 2));
+        .Fade(robot["glints"], Swing(1, 0.3f, CalmSeconds, times: 2));
 
     /// <summary>Two hops, waving the prop.</summary>
     private static Clip Lively(Rig robot) => new Clip(LivelySeconds, loop: true)
-        .MoveY(robot["body"], Swing(-4, 22, LivelySeconds, 2))
-        .MoveY(robot["back"], Swing(0, 22, LivelySeconds, 2))
-        .MoveY(robot["legs"], Swing(0, 22, LivelySeconds, 2))
-        .Scale(robot["shadow"], Swing(1, 0.8f, LivelySeconds, 2))
-        .Rotate(robot["head"], Swing(-6, 6, LivelySeconds, 1))
-        .MoveY(robot["top"], Swing(0, 5, LivelySeconds, 2))
-        .Rotate(robot["arm_left"], Swing(16, -6, LivelySeconds, 2))
-        .Rotate(robot["arm_right"], Swing(0, 75, LivelySeconds, 2))
-        .ScaleY(robot["key"], Swing(1, 0.2f, LivelySeconds, 4))
-        .Scale(robot["glints"], Swing(1, 1.1f, LivelySeconds, 2));
-
-    private static Key[] Swing(float from, float to, float seconds, int times) =>
-        [.. Enumerable.Range(0, times * 2 + 1).Select(step => new Key(seconds * step / (times * 2), step % 2 == 0 ? from : to))];
+        .MoveY(robot["body"], Swing(-4, 22, LivelySeconds, times: 2))
+        .MoveY(robot["back"], Swing(0, 22, LivelySeconds, times: 2))
+        .MoveY(robot["legs"], Swing(0, 22, LivelySeconds, times: 2))
+        .Scale(robot["shadow"], Swing(1, 0.8f, LivelySeconds, times: 2))
+        .Rotate(robot["head"], Swing(-6, 6, LivelySeconds))
+        .MoveY(robot["top"], Swing(0, 5, LivelySeconds, times: 2))
+        .Rotate(robot["arm_left"], Swing(16, -6, LivelySeconds, times: 2))
+        .Rotate(robot["arm_right"], Swing(0, 75, LivelySeconds, times: 2))
+        .ScaleY(robot["key"], Swing(1, 0.2f, LivelySeconds, times: 4))
+        .Scale(robot["glints"], Swing(1, 1.1f, LivelySeconds, times: 2));
 }

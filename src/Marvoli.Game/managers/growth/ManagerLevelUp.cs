@@ -58,7 +58,7 @@ public static class ManagerLevelUp
             var facility = ProjectUtility.RunningStage?.GetFacilityByIdx(workplace.FacilityIndex);
             if (facility is not null && Sys.Camera is { } camera)
             {
-                camera.FocusPosition(facility.ManagerRootTrans.WorldPosition, camera.zoomOutSize);
+                camera.PanTo(facility.ManagerRootTrans.WorldPosition);
                 camera.OnFoucusEnd = showGain;
             }
 

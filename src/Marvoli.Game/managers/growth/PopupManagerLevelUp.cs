@@ -35,7 +35,7 @@ public sealed partial class PopupManagerLevelUp : HUDAniBase
     private IEnumerator CountUp()
     {
         int level = Roster.LevelOf(managerIdx);
-        int cards = Roster.UpgradeRow(managerIdx, level)?.need_card_count ?? 0;
+        int cards = Roster.CardsToLevelUp(managerIdx);
         for (float time = 0; time < AniTime; time += Time.Delta)
         {
             sliderLevel.Show($"{MathF.Round(time / AniTime * cards)}/{cards}", time / AniTime);

@@ -1,3 +1,5 @@
+using static Marvoli.Game.TableUnits;
+
 namespace Marvoli.Game;
 
 // What the planned seats would bring: automation, the multiplier, and the dots on seats that could do better.
@@ -7,7 +9,7 @@ public sealed partial class PopupManagerSituate
     {
         Config.FacilityType.Gacha => Sys.Buffs.GetValueByRoulette(),
         Config.FacilityType.Manufacture => Sys.Buffs.GetValueByFacilityIdx(facility.idx),
-        _ => Sys.Buffs.GetValueByBuffType(BuffSystem.BuffType.FacilityUpgradePriceDecrease, facility.idx) / 1000,
+        _ => Sys.Buffs.GetValueByBuffType(BuffSystem.BuffType.FacilityUpgradePriceDecrease, facility.idx) / Thousandths,
     };
 
     private void UpdateAuto() => AutoPanel.Show(Automation.Judge(TargetFacilityIdx, floor, Record?.Level ?? 1, equipManagerIdx));

@@ -18,8 +18,6 @@ public static class BuffDisplay
 
     public static string NextEffectOf(int managerIdx) => Multiplier(ProjectUtility.GetManagerBuffValue(managerIdx, true));
 
-    public static float Strength(this BuffData buff) => buff.buff_value / 1000f;
-
     public static Sprite? Icon(int buffIdx) => Config.GetDynamicImg(Tables.Get<Buff>().GetBuffIcon(buffIdx));
 
     /// <summary>The icon of what managers do for a facility: more value, more roulette coins or cheaper upgrades.</summary>

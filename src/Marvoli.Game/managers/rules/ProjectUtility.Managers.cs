@@ -1,3 +1,5 @@
+using static Marvoli.Game.TableUnits;
+
 namespace Marvoli.Game;
 
 public static partial class ProjectUtility
@@ -19,12 +21,12 @@ public static partial class ProjectUtility
             return 1;
 
         if ((Config.ManagerType)manager.manage_type is Config.ManagerType.Distribution or Config.ManagerType.EventGacha)
-            return (buff.buff_value + upgrade.bonus_value) / 1000f;
+            return (buff.buff_value + upgrade.bonus_value) / (float)Thousandths;
 
         // Toy values are big integers, so both factors are cut to whole numbers.
-        long effect = (long)buff.buff_value * upgrade.bonus_value / 1_000_000;
+        long effect = (long)buff.buff_value * upgrade.bonus_value / (Thousandths * Thousandths);
         bool atHome = facilityIdx == manager.facility_idx;
-        return atHome && buffs.GetData(manager.skill_buff_idx) is { } skill ? effect * (skill.buff_value / 1000) : effect;
+        return atHome && buffs.GetData(manager.skill_buff_idx) is { } skill ? effect * (skill.buff_value / Thousandths) : effect;
     }
 
     /// <summary>Whether the facility is the manager's home.</summary>

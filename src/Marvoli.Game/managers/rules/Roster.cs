@@ -3,6 +3,7 @@ namespace Marvoli.Game;
 /// <summary>Look-ups that the manager rules and screens share. All read the data set being played.</summary>
 public static class Roster
 {
+    /// <summary>The <c>show_type</c> of a manager who works in the main game and in events.</summary>
     private const int ShownInEveryMode = 2;
 
     public static ManagerBasicData? Row(int managerIdx) => Tables.Get<ManagerBasic>().GetData(managerIdx);
@@ -20,10 +21,13 @@ public static class Roster
     public static ManagerUpgradeData? UpgradeRow(int managerIdx, int level) =>
         Tables.Get<ManagerUpgrade>().GetData(ProjectUtility.GetManagerUpgradeIdx(managerIdx), level);
 
+    public static int CardsToLevelUp(int managerIdx) => UpgradeRow(managerIdx, LevelOf(managerIdx))?.need_card_count ?? 0;
+
     /// <summary>The managers of the running mode, in table order.</summary>
-    public static IEnumerable<ManagerBasicData> Listed() =>
-        Tables.Get<ManagerBasic>().DataList
-            .Where(row => row.show_type == ShownInEveryMode || row.show_type == (int)Sys.Root.CurInGameType);
+    public static IEnumerable<ManagerBasicData> Listed() => Tables.Get<ManagerBasic>().DataList.Where(IsListed);
+
+    public static bool IsListed(ManagerBasicData manager) =>
+        manager.show_type == ShownInEveryMode || manager.show_type == (int)Sys.Root.CurInGameType;
 
     /// <summary>The listed managers whose type lets them sit on a facility.</summary>
     public static IEnumerable<ManagerBasicData> ListedFor(int facilityIdx) =>

@@ -60,7 +60,7 @@ public sealed class TeamGain
         foreach (var (buffType, thousandths) in gained)
         {
             var example = Tables.Get<Buff>().DataList.First(buff => buff.buff_type == buffType);
-            lines.Enqueue(Line(BuffDisplay.Icon(example.buff_idx), BuffDisplay.Multiplier(thousandths / 1000)));
+            lines.Enqueue(Line(BuffDisplay.Icon(example.buff_idx), BuffDisplay.Multiplier(thousandths / TableUnits.Thousandths)));
         }
     }
 

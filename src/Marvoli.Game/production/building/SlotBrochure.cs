@@ -20,10 +20,13 @@ internal sealed record SlotBrochure(string Name, Sprite? Picture, string Descrip
             isTime, before, after);
     }
 
-    private static float CycleSeconds(Config.FacilityType type, int slots) => (type, slots) switch
+    private static float CycleSeconds(Config.FacilityType type, int slots) =>
+        CycleMilliseconds(type, slots) / (float)TableUnits.Thousandths;
+
+    private static int CycleMilliseconds(Config.FacilityType type, int slots) => (type, slots) switch
     {
-        (Config.FacilityType.Enter, >= 1 and <= Config.Slot_MAX) => Define.Get($"facility_enter_cooltime{slots}") / 1000f,
-        (Config.FacilityType.Exit, >= 1 and <= Config.Slot_MAX) => Define.Get($"facility_exit_cooltime{slots}") / 1000f,
+        (Config.FacilityType.Enter, >= 1 and <= Config.Slot_MAX) => Define.Get($"facility_enter_cooltime{slots}"),
+        (Config.FacilityType.Exit, >= 1 and <= Config.Slot_MAX) => Define.Get($"facility_exit_cooltime{slots}"),
         _ => 0,
     };
 }

@@ -1,3 +1,5 @@
+using static Marvoli.Game.TableUnits;
+
 namespace Marvoli.Game;
 
 /// <summary>The next slot of a facility, priced as a share of the gating facility's upgrade at the gating level.</summary>
@@ -5,8 +7,6 @@ namespace Marvoli.Game;
 public sealed record SlotOffer(FacilityStageData Row, int SlotCount, FacilityData Condition, int ConditionLevel, BigInteger Price)
     : BuildOffer(Row, Condition, ConditionLevel, Price)
 {
-    private const int Percent = 100;
-
     protected override int ToastSlot => SlotCount;
     protected override bool IsCurrent => this == Next(Row.facility_idx, Row.facility_floor);
 

@@ -1,3 +1,4 @@
+using static Marvoli.Engine.Keys;
 using static Marvoli.Game.LineArt;
 
 namespace Marvoli.Game;

@@ -48,7 +48,7 @@ public sealed class GiftWrapper : Node
     {
         var gift = LineArt.Picture($"Gift_{boxesMade++ % Papers + 1}").Sorted(LineOrder.Belt + 1);
         var ride = new Clip(1)
-            .Value(t => gift.Position = route.GetPointAtTime(t, EndOfPathInstruction.Stop), 0, LineArt.Turn(1, 1));
+            .Value(t => gift.Position = route.GetPointAtTime(t, EndOfPathInstruction.Stop), 0, Keys.Turn(1, 1));
         var animator = Add(gift).AddComponent(new Animator().Add("Idle").Add(Packing, ride, next: "Idle"));
         animator.StateExited += state =>
         {

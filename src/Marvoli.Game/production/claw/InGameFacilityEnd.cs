@@ -1,3 +1,5 @@
+using static Marvoli.Game.TableUnits;
+
 namespace Marvoli.Game;
 
 /// <summary>
@@ -6,7 +8,6 @@ namespace Marvoli.Game;
 /// </summary>
 public sealed partial class InGameFacilityEnd : InGameFacilityBase
 {
-    private const int Percent = 100;
     private const float HeavyLoad = 0.5f;
 
     /// <summary>The state machine stands still until a claw hangs in the cabinet.</summary>

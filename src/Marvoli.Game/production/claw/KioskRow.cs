@@ -1,3 +1,4 @@
+using static Marvoli.Engine.Keys;
 using static Marvoli.Game.LineArt;
 
 namespace Marvoli.Game;
@@ -64,7 +65,7 @@ public sealed class KioskRow : Node
     /// <summary>Moves the view to a kiosk for as long as its popup is open.</summary>
     private static void Visit<T>(Node kiosk, Action<T>? fill = null) where T : UIBase
     {
-        Sys.Camera?.FocusPosition(kiosk.WorldPosition, Sys.Camera.zoomOutSize);
+        Sys.Camera?.PanTo(kiosk.WorldPosition);
         Sys.UI.OpenUI(fill, () => Sys.Camera?.FocusOut(), targetEventStage: ProjectUtility.GetRunStage());
     }
 

@@ -47,7 +47,7 @@ public static partial class ProjectUtility
             return 0;
 
         var share = GetOfflineValue(1) * Define.Get("touch_get_coin_rate") / TapRateScale;
-        return share + (BigInteger)Define.Get("touch_get_coin_base") * stage.stage_value_increment / 100;
+        return share + (BigInteger)Define.Get("touch_get_coin_base") * stage.stage_value_increment / TableUnits.Percent;
     }
 
     /// <summary>The value of a toy that has been through every floor up to this one, built or not.</summary>

@@ -3,8 +3,6 @@ namespace Marvoli.Game;
 // The seats, and what follows from who sits in them: automation and synergy.
 public abstract partial class InGameFacilityBase
 {
-    private const int Thousandths = 1000;
-
     private readonly List<InGameManager> managers = [];
 
     /// <summary>For each seat, the watch on its manager's level.</summary>
@@ -52,8 +50,7 @@ public abstract partial class InGameFacilityBase
         if (Record is not { } record || Basic is not { } basic)
             return;
 
-        int atHome = Enumerable.Range(0, FacilityData.SeatCount)
-            .Count(seat => ProjectUtility.IsSynergyManager(record.GetManagerIdx(seat), FacilityIndex));
+        int atHome = new Team(basic, record.Seats()).HomeCount;
         SwitchSynergy(basic.synergy_buff_idx_2count, atHome == 2);
         SwitchSynergy(basic.synergy_buff_idx_3count, atHome == 3);
     }
@@ -63,7 +60,7 @@ public abstract partial class InGameFacilityBase
         if (!on)
             Sys.Buffs.RemoveBuff(buffIdx);
         else if (Tables.Get<Buff>().GetData(buffIdx) is { } buff)
-            Sys.Buffs.AddBuff(buffIdx, 0, buff.buff_value / (float)Thousandths, buff.target_idx);
+            Sys.Buffs.AddBuff(buffIdx, 0, buff.Strength(), buff.target_idx);
     }
 
     private void WatchSeats(FacilityData record)

@@ -46,7 +46,7 @@ public abstract partial class InGameFacilityBase
         if (!HasEarnedSlot || slotPresentation is { IsRunning: true } || Sys.Camera is not { } camera)
             return;
 
-        camera.FocusPosition(WorldPosition, camera.zoomOutSize);
+        camera.PanTo(WorldPosition);
         slotPresentation = After(camera.focusMoveDuration, () =>
         {
             Sys.Effects.Play<FacilityOpenEffect>(WorldPosition);

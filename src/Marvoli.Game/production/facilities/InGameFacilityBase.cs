@@ -198,7 +198,7 @@ public abstract partial class InGameFacilityBase : Node
         string multiplier = "";
         if (curve.GetData(Level, curve.GetStageByGameType()) is { } grade)
         {
-            multiplier = $"x{grade.value_grade_bonus / Thousandths}";
+            multiplier = $"x{grade.value_grade_bonus / TableUnits.Thousandths}";
             int bonus = Define.Get("facility_upgrade_reward_button_count");
             ProjectUtility.PlayGoodsEffect(
                 ScreenPosition, (int)Config.RewardType.Currency, (int)Sys.User.MaterialID, bonus, isCenterStart: false);

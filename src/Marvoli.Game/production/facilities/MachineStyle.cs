@@ -1,4 +1,4 @@
-using static Marvoli.Game.LineArt;
+using static Marvoli.Engine.Keys;
 
 namespace Marvoli.Game;
 

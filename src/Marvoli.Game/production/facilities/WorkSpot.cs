@@ -102,6 +102,6 @@ public sealed class WorkSpot : Node
     private static Box Highlight()
     {
         var glow = new Box(Color.White.WithAlpha(0.6f), 52) { OutlineColor = Palette.Gold, OutlineWidth = 8 }.Fill(-10);
-        return glow.Sorted(LineOrder.Belt - 2).Looping(new Clip(1.4f, loop: true).Fade(glow, LineArt.Swing(0.55f, 1, 1.4f)));
+        return glow.Sorted(LineOrder.Belt - 2).Looping(new Clip(1.4f, loop: true).Fade(glow, Keys.Swing(0.55f, 1, 1.4f)));
     }
 }

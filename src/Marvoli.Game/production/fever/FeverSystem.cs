@@ -41,7 +41,7 @@ public sealed partial class FeverSystem
     {
         genTimer = Define.Get("fever_object_appear_cooltime");
         DustMaxCnt = Define.Get("fever_object_max_count");
-        FeverValue = Define.Get("fever_speed_increment") / 100f;
+        FeverValue = Define.Get("fever_speed_increment") / (float)TableUnits.Percent;
         fever_click_increment_time = Define.Get("fever_enable_time");
         feverGagePerSec = Define.Get("fever_afk_value_per_sec");
         feverMaxGage = Define.Get("fever_full_gauge");

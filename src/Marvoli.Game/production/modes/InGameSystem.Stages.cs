@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Marvoli.Game;
 
 // Moving from one stage to another.
@@ -14,7 +12,7 @@ public sealed partial class InGameSystem
             Sys.Root.HireSystem.HireDataInit();
         else
             ReportStageClear(stageIdx);
-        StampNow(ProjectUtility.SAVE_STAGE_CLEAR_TIME_KEY);
+        ProjectUtility.StampNow(ProjectUtility.SAVE_STAGE_CLEAR_TIME_KEY);
 
         BeginStage(Init ? stageIdx : stageIdx + 1);
         if (!Init && Tables.Get<StageSet>().GetData(stageIdx) is { } cleared)
@@ -52,7 +50,7 @@ public sealed partial class InGameSystem
         data.LastLoginTime = default;
         data.Material.Value = 0;
 
-        StampNow(ProjectUtility.SAVE_EVENT_MISSION_CLEAR_TIME_KEY);
+        ProjectUtility.StampNow(ProjectUtility.SAVE_EVENT_MISSION_CLEAR_TIME_KEY);
         Sys.Preferences.SetInt(ProjectUtility.SAVE_EVENT_START_KEY, eventsStarted + 1);
         if (!Sys.Tutorial.IsClearTuto(TutorialKey.EventPlay))
             Sys.Tutorial.StartTutorial(TutorialKey.EventPlay);
@@ -86,7 +84,4 @@ public sealed partial class InGameSystem
 
     private static void ReportStageClear(int stageIdx) => Sys.Plugins.AnalyticsProp.LogEvent("m_stage_clear",
         ("stage", stageIdx), ("questcount", Sys.Quests.ClaimedCount), ("time", ProjectUtility.GetDiffTimeByStageStartTime()));
-
-    private static void StampNow(string key) =>
-        Sys.Preferences.SetString(key, TimeSystem.GetCurTime().Ticks.ToString(CultureInfo.InvariantCulture));
 }

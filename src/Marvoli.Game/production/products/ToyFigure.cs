@@ -21,7 +21,7 @@ public sealed class ToyFigure : Node
         animator = AddComponent(new Animator()
             .Add("landing", new Clip(0.45f).Squash(body, (0, 0.78), (0.14, 1.14), (0.3, 0.94), (0.45, 1)))
             .Add("working", new Clip(0.8f, loop: true)
-                .Squash(body, LineArt.Swing(1, 0.94f, 0.8f, times: 2))
+                .Squash(body, Keys.Swing(1, 0.94f, 0.8f, times: 2))
                 .Rotate(body, (0, 0), (0.2, 4), (0.6, -4), (0.8, 0))));
     }
 
@@ -59,8 +59,8 @@ public sealed class ToyFigure : Node
     {
         var rig = LineArt.Rig("Toy_Sparkles");
         return rig.Looping(new Clip(0.9f, loop: true)
-            .Fade(rig["a"], LineArt.Swing(1, 0, 0.9f))
-            .Fade(rig["b"], LineArt.Swing(0, 1, 0.9f))
-            .Scale(rig, LineArt.Swing(0.9f, 1, 0.9f, times: 2)));
+            .Fade(rig["a"], Keys.Swing(1, 0, 0.9f))
+            .Fade(rig["b"], Keys.Swing(0, 1, 0.9f))
+            .Scale(rig, Keys.Swing(0.9f, 1, 0.9f, times: 2)));
     }
 }

@@ -4,8 +4,6 @@ namespace Marvoli.Game;
 [UIPath("UI/Popup/PopupPartsSelectEnd")]
 public sealed class PopupPartsSelectEnd : UIBase
 {
-    private const int FirstStage = 1;
-
     public PopupPartsSelectEnd() => DontCloseInteraction = true;
 
     public Button StartStageBtn { get; private set; } = null!;
@@ -28,7 +26,7 @@ public sealed class PopupPartsSelectEnd : UIBase
     private static void OnClickStartStageBtn()
     {
         Sys.Camera?.EndFollow();
-        Sys.Data.StageData.SetStageIdx(FirstStage);
+        Sys.Data.StageData.SetStageIdx(Config.FirstStage);
         Sys.InGame.NextGameStage(true);
         Sys.InGame.ChangeInGameMode(InGameType.Main);
         SoundPlayer.Instance.PlayBGM("bgm", recovery: true);

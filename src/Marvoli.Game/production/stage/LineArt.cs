@@ -24,12 +24,6 @@ public static class LineArt
     /// <summary>Places a node so that its foot stands on a point.</summary>
     public static T StandingAt<T>(this T node, float x, float y) where T : Node => node.At(x, y + node.Height / 2);
 
-    /// <summary>The keys of a value that goes from one end to the other and back, so many times in a span.</summary>
-    public static Key[] Swing(float from, float to, float seconds, int times = 1) =>
-        [.. Enumerable.Range(0, times * 2 + 1).Select(beat => new Key(seconds * beat / (times * 2), beat % 2 == 0 ? from : to))];
-
-    public static Key[] Turn(float degrees, float seconds) => [new(0, 0), new(seconds, degrees, Ease.Linear)];
-
     /// <summary>The clip of something that has just been bought: it springs up out of nothing.</summary>
     public static Clip PopIn(Node node) => new Clip(0.45f).Scale(node, (0, 0.2), (0.45, 1, Ease.OutBack));
 }

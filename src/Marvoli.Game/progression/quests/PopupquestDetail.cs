@@ -71,10 +71,7 @@ public sealed partial class PopupquestDetail : UIBase
     private static bool IsReachable(int facilityIdx)
     {
         var stage = Sys.Data.StageData;
-        var record = facilityIdx == Config.RouletteIdx
-            ? Sys.Data.EventData.RouletteData?.facilityData
-            : stage.GetFacility(facilityIdx);
-        return record is { IsOpend: true }
+        return Roster.RecordOf(facilityIdx) is { IsOpend: true }
             || stage.FloorRow(stage.NextOpenFloor)?.facility_idx == facilityIdx;
     }
 
@@ -82,7 +79,7 @@ public sealed partial class PopupquestDetail : UIBase
     {
         bool isSeatQuest = quest.Kind == QuestKind.FacilitySeats;
         var focus = (isSeatQuest ? facility.ManagerRootTrans : facility.GetUIUpgradeBtnPos()).WorldPosition;
-        Sys.Camera?.FocusPosition(focus, Sys.Camera.zoomOutSize);
+        Sys.Camera?.PanTo(focus);
         if (!isSeatQuest && Sys.Tutorial.IsActive())
             return;
 

@@ -4,8 +4,6 @@ namespace Marvoli.Game;
 public sealed record StageReport(long ClearTime, int FacilityLvSum, int ManagerLvSum, float FacilityBenefitSum,
     BigInteger ProdcutMoneySum)
 {
-    private const float BuffScale = 1000;
-
     public static StageReport Take()
     {
         var built = Sys.Data.StageData.FacilityState.Values.Where(facility => facility.IsOpend).ToList();
@@ -20,26 +18,10 @@ public sealed record StageReport(long ClearTime, int FacilityLvSum, int ManagerL
     }
 
     /// <summary>What the seated managers and their synergy multiply a facility's value by.</summary>
-    private static float FacilityBenefit(FacilityData facility)
+    private static float FacilityBenefit(FacilityData facility) => Roster.Facility(facility.FacilityIndex) switch
     {
-        int idx = facility.FacilityIndex;
-        if (Tables.Get<FacilityBasic>().GetData(idx) is not { } row)
-            return 0;
-        if (row.facility_type != (int)Config.FacilityType.Manufacture)
-            return 1;
-
-        var seated = Enumerable.Range(0, FacilityData.SeatCount).Select(facility.GetManagerIdx).Where(manager => manager >= 0)
-            .ToList();
-        float managers = seated.Aggregate(1f,
-            (product, manager) => product * ProjectUtility.GetManagerBuffValue(manager, false, idx));
-        var synergy = seated.Count(manager => ProjectUtility.IsSynergyManager(manager, idx)) switch
-        {
-            > 2 => Tables.Get<Buff>().GetData(row.synergy_buff_idx_3count),
-            2 => Tables.Get<Buff>().GetData(row.synergy_buff_idx_2count),
-            _ => null,
-        };
-        return synergy is { buff_type: (int)BuffSystem.BuffType.FacilitySynergy }
-            ? managers * synergy.buff_value / BuffScale
-            : managers;
-    }
+        null => 0,
+        { facility_type: (int)Config.FacilityType.Manufacture } row => new Team(row, facility.Seats()).Benefit(),
+        _ => 1,
+    };
 }

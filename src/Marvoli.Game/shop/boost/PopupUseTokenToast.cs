@@ -2,25 +2,21 @@ namespace Marvoli.Game;
 
 /// <summary>Confirms for a moment that a token has been used.</summary>
 [UIPath("UI/Popup/PopupUseTokenToast")]
-public sealed class PopupUseTokenToast : UIBase
+public sealed class PopupUseTokenToast : Toast
 {
     private const float StaySeconds = 2;
 
     private readonly Image tokenImg = Kit.Icon(size: 120);
     private readonly Label msgText = Kit.Title("", 46);
-    private Routine? stay;
-
-    public override UIBaseType UIType => UIBaseType.Top;
 
     protected internal override string ShowSound => "level_up";
 
-    /// <summary>Shows the token in use. A second use while it is showing starts its stay again.</summary>
+    /// <summary>Shows the token in use.</summary>
     public void Announce()
     {
         tokenImg.Sprite = ProjectUtility.GetItemImg(BoostTokens.InUse);
         msgText.Text = Localize.Format("str_booster_notice_1", BoostTokens.Multiplier(BoostTokens.InUse));
-        stay?.Stop();
-        stay = After(StaySeconds, Hide);
+        StayFor(StaySeconds);
     }
 
     protected override Node Build(Theme theme) =>

@@ -1,3 +1,5 @@
+using static Marvoli.Game.TableUnits;
+
 namespace Marvoli.Game;
 
 /// <summary>The production multipliers in force: seated managers and their skills, synergies, and the boost.</summary>
@@ -5,8 +7,6 @@ public sealed partial class BuffSystem
 {
     /// <summary>As a target: every facility, or in a query, any.</summary>
     public const int AllFacilities = -1;
-
-    private const float Thousandths = 1000f;
 
     private readonly ObservableList<BuffInfo> buffInfos = [];
     private readonly CompositeDisposable disposables = [];
@@ -74,7 +74,7 @@ public sealed partial class BuffSystem
             BuffType.FacilitySynergy => (row.target_idx, multiValue),
             BuffType.Manager => (targetIdx, multiValue),
             BuffType.FacilityUpgradePriceDecrease => (targetIdx, multiValue * Thousandths),
-            BuffType.Boost or BuffType.ProductSpeed or BuffType.StorageIncrease => (row.target_idx, row.buff_value / Thousandths),
+            BuffType.Boost or BuffType.ProductSpeed or BuffType.StorageIncrease => (row.target_idx, row.Strength()),
             _ => null,
         };
         if (effect is var (target, value))

@@ -1,11 +1,10 @@
+using static Marvoli.Game.TableUnits;
+
 namespace Kestrune;
 
 /// <summary>Every level of every facility of one stage, computed once so that pricing an upgrade is a few lookups.</summary>
 internal sealed class UpgradeCurve
 {
-    private const int Percent = 100;
-    private const int Thousandths = 1000;
-
     private readonly Dictionary<int, FacilityUpgradeAlreadyData[]> levelsByFacility = [];
 
     /// <summary>The rows whose levels are the grade levels, in rising order.</summary>

@@ -62,7 +62,7 @@ public sealed partial class InGameFacilityUI : InGameFloatingUI
         // A grade show that is still running must not bring an older value back.
         production_nextValue = value;
         ValueText.Text = PercentValue
-            ? ((float)value / 1000).ToString("#0.#%", CultureInfo.InvariantCulture)
+            ? ((float)value / TableUnits.Thousandths).ToString("#0.#%", CultureInfo.InvariantCulture)
             : (endFacility ? "" : "+") + Utility.CalculateMoneyToString(value);
     }
 

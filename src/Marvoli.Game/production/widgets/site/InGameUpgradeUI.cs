@@ -21,7 +21,7 @@ public sealed class InGameUpgradeUI : InGameFloatingUI
         if (ProjectUtility.RunningStage?.GetFacilityByIdx(facilityIndex) is not { } view || Sys.Camera is not { } camera)
             return;
 
-        camera.FocusPosition(view.WorldPosition, camera.zoomOutSize);
+        camera.PanTo(view.WorldPosition);
         Sys.UI.OpenUI<PopupBottomSlot>(sheet => sheet.SetFacilityFloor(facilityIndex, view.FacilityFloor));
     }
 }

@@ -16,7 +16,7 @@ public sealed class InGameFocusArrow : InGameFloatingUI
     /// <summary>Takes the camera to a point of the play field and points at it.</summary>
     public static void PointAt(Vector2 worldPosition)
     {
-        Sys.Camera?.FocusPosition(worldPosition, Sys.Camera.zoomOutSize);
+        Sys.Camera?.PanTo(worldPosition);
         ShowAt(worldPosition);
     }
 
