@@ -4,9 +4,9 @@ public sealed partial class UserDataSystem
 {
     private static readonly (Config.ContentsOpenType Content, string Tutorial)[] FeatureTutorials =
     [
-        (Config.ContentsOpenType.fever, "6"),
-        (Config.ContentsOpenType.hire, "7"),
-        (Config.ContentsOpenType.exchange, "8"),
+        (Config.ContentsOpenType.fever, TutorialKey.Fever),
+        (Config.ContentsOpenType.hire, TutorialKey.Hiring),
+        (Config.ContentsOpenType.exchange, TutorialKey.Exchange),
     ];
 
     /// <summary>

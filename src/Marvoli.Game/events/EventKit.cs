@@ -3,9 +3,6 @@ namespace Marvoli.Game;
 /// <summary>The parts that the layouts of the event popups share.</summary>
 internal static class EventKit
 {
-    /// <summary>The width inside a dialog.</summary>
-    public const float InnerWidth = 812;
-
     /// <summary>The two digits that pick an event's pictures and colours.</summary>
     public static string LookOf(int eventStage) => $"{eventStage % Config.EventStageBase:D2}";
 

@@ -7,6 +7,7 @@ public sealed partial class Config
     public const int Slot_MAX = 3;
 
     public const int BoostBuffIdx = 20000;
+    public const int StufferIdx = 1000;
     public const int RouletteIdx = 100000;
     public const string NoMoreCrosspromotionKey = "NoMoreCrossPromotion";
 

@@ -11,7 +11,6 @@ public static partial class ProjectUtility
     public const string SAVE_EVENT_START_KEY = "save_event_start";
 
     private const int MainStageLimit = 1000;
-    private const int FirstFacilityIdx = 1000;
 
     /// <summary>The main stage in the main mode; in any other, the opened event's stage or -1.</summary>
     public static int GetRunStage() =>
@@ -59,8 +58,15 @@ public static partial class ProjectUtility
         Sys.User.Save(false);
     }
 
+    /// <summary>Opens a link from the settings, or says that it leads nowhere.</summary>
+    public static void OpenLink(string address)
+    {
+        if (!PlatformServices.Current.Links.Open(address))
+            PopupToastmessage.Open("str_link_unavailable");
+    }
+
     private static string QuestObjectName(int idx) => NameOrEmpty(
-        idx >= FirstFacilityIdx ? Tables.Get<FacilityBasic>().GetData(idx)?.name : Tables.Get<Currency>().GetData(idx)?.name);
+        idx >= Config.StufferIdx ? Tables.Get<FacilityBasic>().GetData(idx)?.name : Tables.Get<Currency>().GetData(idx)?.name);
 
     private static string NameOrEmpty(string? key) => string.IsNullOrEmpty(key) ? "" : Localize.Get(key);
 

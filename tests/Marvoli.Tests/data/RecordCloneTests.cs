@@ -16,6 +16,9 @@ public sealed class RecordCloneTests
         [
             roulette, exchange, hiring, new ManagerData(1, 2, 3, when), new ItemData(1, 2), new QuestData(1, 2, true),
             new PackageData(1, 2, when, 3), new HireCardData(when, true, false, 4) { freeCardTime = when },
+            new EventExchangeData { exchangeIdxs = { 5 }, exchangeCount = 1, AdCreatetime = when }, new EventItemData(1, 2),
+            new EventQuestData(1, 2, true), new EventPackageData(1, 2, when.Ticks, 3),
+            new EventHireCardData(when.Ticks, true, false, 4),
         ];
         string[] before = [.. records.Select(Describe)];
         List<IReadOnlyData> clones = [];
@@ -28,5 +31,5 @@ public sealed class RecordCloneTests
         Assert.Equal(before, clones.Select(Describe));
     }
 
-    private static string Describe(object record) => JsonSerializer.Serialize(record);
+    private static string Describe(object record) => record.GetType().Name + JsonSerializer.Serialize(record);
 }

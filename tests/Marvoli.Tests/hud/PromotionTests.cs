@@ -35,6 +35,23 @@ public sealed class PromotionTests : IDisposable
         Assert.Equal([Link, Link, Link], game.Platform.OpenedLinks);
     }
 
+    [Fact]
+    public void TheSaveThatHoldsTheGemsKnowsOfTheVisitWithoutTheDevicesFlag()
+    {
+        game.StartOnStage(4);
+        game.Click(OpenOffer().RewardBtn);
+        game.WaitUntil(() => Sys.User.Cash.Value > 0);
+        string flag = PromoVisits.PreferenceKey(1);
+        Assert.Equal(1, game.Platform.GetInt(flag));
+
+        game.Kill();
+        game.Platform.DeleteKey(flag);
+        game.Start();
+        game.Click(OpenOffer().PlayBtn);
+        game.Wait(4);
+        Assert.Equal(50, Sys.User.Cash.Value);
+    }
+
     [Theory]
     [InlineData(1, false)]
     [InlineData(2, true)]

@@ -23,7 +23,7 @@ internal sealed class SettingsScreens : ScreenSet
         new("PopupReview", game => Playing(game).Open<PopupReview>()),
         new("PopupPromoLink", game =>
         {
-            Playing(game).Platform.SetInt(ProjectUtility.PromoRewardKey(1), 1);
+            Playing(game).Platform.SetInt(PromoVisits.PreferenceKey(1), 1);
             game.Open<PopupPromoLink>(popup => popup.Set());
         }),
         new("PopupCrossPromotion", game => Press(game, Playing(game).Open<PopupCrossPromotion>().NoMoreBtn)),

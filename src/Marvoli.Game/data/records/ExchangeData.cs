@@ -1,12 +1,12 @@
 namespace Marvoli.Game;
 
 /// <summary>The state of the card exchange. Whoever changes it asks for the save.</summary>
-public sealed class ExchangeData : IReadOnlyData
+public class ExchangeData : IReadOnlyData
 {
     public const int SlotCount = 10;
 
     /// <summary>The results to collect. Empty until created; a first entry of 0 means that there are none.</summary>
-    public List<int> exchangeIdxs { get; private init; } = new(SlotCount);
+    public List<int> exchangeIdxs { get; protected init; } = new(SlotCount);
 
     public int exchangeCount { get; set; }
 
@@ -24,7 +24,7 @@ public sealed class ExchangeData : IReadOnlyData
 
     public void Create() => Clear();
 
-    public object Clone() => new ExchangeData
+    public virtual object Clone() => new ExchangeData
     {
         exchangeIdxs = [.. exchangeIdxs],
         exchangeCount = exchangeCount,

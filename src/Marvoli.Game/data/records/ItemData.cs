@@ -1,7 +1,7 @@
 namespace Marvoli.Game;
 
 /// <summary>How many of one item the player holds.</summary>
-public sealed class ItemData : IReadOnlyData
+public class ItemData : IReadOnlyData
 {
     public ItemData(int itemId, int count)
     {
@@ -16,5 +16,5 @@ public sealed class ItemData : IReadOnlyData
 
     public void Create() => CountProperty.SaveOnChange();
 
-    public object Clone() => new ItemData(ItemID, Count);
+    public virtual object Clone() => new ItemData(ItemID, Count);
 }

@@ -1,7 +1,7 @@
 namespace Marvoli.Game;
 
 /// <summary>A package offer that has been assigned to the player.</summary>
-public sealed class PackageData : IReadOnlyData
+public class PackageData : IReadOnlyData
 {
     public const int BoughtOut = -1;
 
@@ -32,7 +32,7 @@ public sealed class PackageData : IReadOnlyData
         RecordSaving.Request();
     }
 
-    public object Clone() => new PackageData(PackageIdx, PackagedRewardGroup, StartTime, BuyCount);
+    public virtual object Clone() => new PackageData(PackageIdx, PackagedRewardGroup, StartTime, BuyCount);
 
     public void BuyPackage() => BuyCntProperty.Value = BoughtOut;
 }

@@ -1,7 +1,7 @@
 namespace Marvoli.Game;
 
 /// <summary>The player's progress in one quest of the stage.</summary>
-public sealed class QuestData : IReadOnlyData
+public class QuestData : IReadOnlyData
 {
     /// <summary>Takes the place of the order once the quest is claimed, so that the record matches no row again.</summary>
     public const int Claimed = -1;
@@ -30,7 +30,7 @@ public sealed class QuestData : IReadOnlyData
 
     public void Create() => ReceviedProperty.SaveOnChange();
 
-    public object Clone() => new QuestData(QuestOrder, QuestValue, ReceviedReward);
+    public virtual object Clone() => new QuestData(QuestOrder, QuestValue, ReceviedReward);
 
     public void Save() => RecordSaving.Request();
 }

@@ -8,7 +8,7 @@ public static class EventSettlement
     /// <summary>The percentage of leftover event material that is paid as main material.</summary>
     public static int Rate => Define.Get("event_material_exchange_rate");
 
-    public static int MaterialPaid => int.CreateSaturating((long)Sys.User.eventData.Material.Value * Rate / Percent);
+    public static int rewardMatValue => int.CreateSaturating((long)Sys.User.eventData.Material.Value * Rate / Percent);
 
     public static void Settle()
     {
@@ -16,7 +16,7 @@ public static class EventSettlement
             return;
 
         MissionRewards.Claim();
-        var material = new Config.RewardItemData((int)Config.RewardType.Currency, (int)Config.CurrencyID.Material, MaterialPaid);
+        Config.RewardItemData material = new((int)Config.RewardType.Currency, (int)Config.CurrencyID.Material, rewardMatValue);
         Sys.User.SetRewardIn(Sys.User.mainData, material);
         if (material.rewardValue > 0)
             RewardParade.Fly(material, place: 0, count: 1, MissionRewards.Destination(material));
@@ -33,7 +33,7 @@ public static class EventSettlement
         int LevelOf(Config.ManagerGrade grade) => data.FindManager(Config.RouletteIdx + (int)grade)?.ManagerLv ?? 0;
 
         Sys.Plugins.AnalyticsProp.LogEvent("m_event_end",
-            ("exchangebutton", MaterialPaid),
+            ("exchangebutton", rewardMatValue),
             ("pass", (int)pass),
             ("mission", data.EventData.QuestLevel.Value),
             ("quest", data.QuestData.Count(quest => quest.ReceviedReward)),

@@ -4,10 +4,11 @@ namespace Marvoli.Game;
 public sealed class InGameFacilityRoulette : InGameFacilityBase
 {
     private const int RouletteFloor = 999;
-    private const string TutorialTimeKey = "event_gacha_tutorial_machine_time";
 
     private readonly RouletteCabinet cabinet;
     private readonly TextEffect_StoreMoney textEffect = new(isRoulette: true);
+    private readonly Node ArrowTrans = new();
+    private readonly Node CooltimeTrans = new();
     private readonly Node CoinUITrans = new();
     private float deltaTime;
     private bool initOpen;
@@ -18,11 +19,10 @@ public sealed class InGameFacilityRoulette : InGameFacilityBase
 
         (FacilityIndex, FacilityFloor) = (Config.RouletteIdx, RouletteFloor);
         cabinet = new RouletteCabinet(eventStage).At(MachineX, 0);
-        var arrowTrans = new Node().At(MachineX, 90);
-        var cooltimeTrans = new Node().At(MachineX + 8, -196);
-        Spot = new WorkSpot(new Vector2(330, 430), arrowTrans, cooltimeTrans, ClickRoulette).At(MachineX, 0);
+        Spot = new WorkSpot(new Vector2(330, 430), ArrowTrans, CooltimeTrans, ClickRoulette).At(MachineX, 0);
         this.With(
-            cabinet, arrowTrans, cooltimeTrans, CoinUITrans.At(DeskX, 160), Spot.AsTutorialTarget(TutorialIdent.EventSlotClick),
+            cabinet, ArrowTrans.At(MachineX, 90), CooltimeTrans.At(MachineX + 8, -196), CoinUITrans.At(DeskX, 160),
+            Spot.AsTutorialTarget(TutorialIdent.EventSlotClick),
             textEffect.At(MachineX, -70).Sorted(LineOrder.AboveToys));
         facilityUITrans.At(DeskX, -160);
         PlaceSeats(DeskX, -50, pitch: 130);
@@ -82,7 +82,7 @@ public sealed class InGameFacilityRoulette : InGameFacilityBase
 
         if (Roulette.IsTutorial)
         {
-            productTimeBase = Define.Get(TutorialTimeKey);
+            productTimeBase = Roulette.TutorialSeconds ?? productTimeBase;
             Sys.Tutorial.OnActiveTutoEnd = CalculateValues;
         }
         ShowValues();
@@ -118,7 +118,7 @@ public sealed class InGameFacilityRoulette : InGameFacilityBase
         if (!initOpen || state == State.Idle)
             return;
 
-        float cycle = Roulette.IsTutorial ? Define.Get(TutorialTimeKey) : GetTotalProductTime();
+        float cycle = Roulette.IsTutorial ? Roulette.TutorialSeconds ?? productTimeBase : GetTotalProductTime();
         if (deltaTime < cycle)
         {
             Spot.Progress = deltaTime / cycle;

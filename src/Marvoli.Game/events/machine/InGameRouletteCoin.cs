@@ -14,9 +14,28 @@ public sealed class InGameRouletteCoin : InGameFloatingUI
     /// <summary>Lies over <see cref="btn"/> while the coins do not cover a spin, so that the prizes can still be seen.</summary>
     public CandyButton emptyBtn { get; }
 
+    public BigInteger RoulettePrice { get; private set; }
+    public BigInteger CurRouletteCoin { get; private set; }
+
     public void OnClickBtn() => PopupEventRoulette.Open();
 
-    protected override void OnCreate() => Roulette.PurseChanged.Subscribe(_ => Refresh()).AddTo(this);
+    public void UpdateGachaRun(int count)
+    {
+        RoulettePrice = Roulette.Price;
+        Refresh();
+    }
+
+    public void UpdateRouletteCoin(BigInteger coin)
+    {
+        CurRouletteCoin = coin;
+        Refresh();
+    }
+
+    protected override void OnCreate()
+    {
+        Roulette.Runs.Subscribe(UpdateGachaRun).AddTo(this);
+        Roulette.Record.RouletteCoin.Subscribe(UpdateRouletteCoin).AddTo(this);
+    }
 
     private CandyButton Counter(Color color, string caption) =>
         Kit.Button(color, "", Config.GetCurrencyImg(Config.CurrencyID.GachaCoin))
@@ -24,8 +43,8 @@ public sealed class InGameRouletteCoin : InGameFloatingUI
 
     private void Refresh()
     {
-        btn.Label.Text = emptyBtn.Label.Text = Roulette.PurseText;
-        btn.Visible = btn.Interactable = Roulette.CanSpin;
+        btn.Label.Text = emptyBtn.Label.Text = Roulette.PurseText(CurRouletteCoin, RoulettePrice);
+        btn.Visible = btn.Interactable = RoulettePrice <= CurRouletteCoin;
         emptyBtn.Active = !btn.Interactable;
     }
 }

@@ -3,14 +3,15 @@ namespace Marvoli.Game;
 /// <summary>What the held event owes for its cleared mission levels.</summary>
 public static class MissionRewards
 {
-    public static List<Config.RewardItemData> Unclaimed =>
+    /// <summary>The normal rewards that have not been claimed.</summary>
+    public static List<Config.RewardItemData> rewardLst =>
         [.. ClearedAbove(HeldEvent.Progress.ReceiveLevel).Select(mission => mission.Reward)];
 
-    /// <summary>The premium rewards of the cleared levels, which only a pass opens.</summary>
-    public static List<Config.RewardItemData> UnclaimedPremium =>
+    /// <summary>The premium ones, which only a pass opens.</summary>
+    public static List<Config.RewardItemData> passRewardLst =>
         [.. ClearedAbove(HeldEvent.Progress.PremiumReceiveLevel).Select(mission => mission.PremiumReward)];
 
-    public static List<Config.RewardItemData> Claimable => HeldEvent.HasPass ? [.. Unclaimed, .. UnclaimedPremium] : Unclaimed;
+    public static List<Config.RewardItemData> Claimable => HeldEvent.HasPass ? [.. rewardLst, .. passRewardLst] : rewardLst;
 
     /// <summary>Pays all that can be claimed, always to the main game: an event's own goods are wiped at its end.</summary>
     public static void Claim()

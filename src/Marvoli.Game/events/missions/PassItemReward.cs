@@ -10,6 +10,9 @@ public sealed partial class PassItemReward : Node
 
     public int curLevel => mission.order;
 
+    /// <summary>The mission value that clears this level.</summary>
+    public BigInteger fullValue => mission.value;
+
     private static int ClearedLevels => HeldEvent.IsRunning ? HeldEvent.Progress.QuestLevel.Value : 0;
 
     private bool IsReached => ClearedLevels >= curLevel;
@@ -19,7 +22,7 @@ public sealed partial class PassItemReward : Node
     {
         mission = Tables.Get<EventMission>()[Sys.Events.CurOpendStage, level];
         levelText.Text = $"{level}";
-        goalText.Text = Localize.Format("str_event_mission_goal", Utility.CalculateMoneyToString(mission.value));
+        goalText.Text = Localize.Format("str_event_mission_goal", Utility.CalculateMoneyToString(fullValue));
         normalReward.Set(mission.Reward, isCheck: IsReached);
         SetPremiumPass();
 
@@ -38,7 +41,7 @@ public sealed partial class PassItemReward : Node
 
     public void UpdateProgress(BigInteger value)
     {
-        fillImage.Value = IsReached ? 1 : Utility.GetBigIntToProgress(BigInteger.Min(value, mission.value), mission.value);
+        fillImage.Value = IsReached ? 1 : Utility.GetBigIntToProgress(BigInteger.Min(value, fullValue), fullValue);
         if (IsReached)
             questDisposables.Disposable = null;
     }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Marvoli.Game;
 
 /// <summary>Clears one mission level. Its rewards only fly home here; <see cref="PopupEventStageReward"/> pays them.</summary>
@@ -8,23 +6,26 @@ public sealed partial class PopupEventReward : MissionRewardPopup
 {
     private const int MissionInterstitialIdx = 3;
 
-    private EventMissionData mission = new();
+    private int order;
+    private Config.RewardItemData reward;
+    private Config.RewardItemData passReward;
 
     protected override IEnumerable<ItemReward> PremiumCells => [premiumReward];
 
     public void Set(int clearLevel)
     {
-        mission = Tables.Get<EventMission>()[HeldEvent.Stage, clearLevel];
+        var mission = Tables.Get<EventMission>()[HeldEvent.Stage, clearLevel];
+        (order, reward, passReward) = (clearLevel, mission.Reward, mission.PremiumReward);
         levelText.Text = $"{clearLevel}";
-        normalReward.Set(mission.Reward);
-        premiumReward.Set(mission.PremiumReward, isRock: !HeldEvent.HasPass);
+        normalReward.Set(reward);
+        premiumReward.Set(passReward, isRock: !HeldEvent.HasPass);
     }
 
     protected override void Take()
     {
         ProjectUtility.ShowInterstitial(MissionInterstitialIdx);
         HeldEvent.Progress.ClearEventQuest();
-        SendHome(HeldEvent.HasPass ? [mission.Reward, mission.PremiumReward] : [mission.Reward]);
+        SendHome(HeldEvent.HasPass ? [reward, passReward] : [reward]);
         SendLog();
     }
 
@@ -40,9 +41,7 @@ public sealed partial class PopupEventReward : MissionRewardPopup
     private void SendLog()
     {
         Sys.Plugins.AnalyticsProp.LogEvent(
-            "m_event_mission_clear", ("mission", mission.order), ("time", ProjectUtility.GetDiffTimeByEventMissionTime()));
-        Sys.Preferences.SetString(
-            ProjectUtility.SAVE_EVENT_MISSION_CLEAR_TIME_KEY,
-            TimeSystem.GetCurTime().Ticks.ToString(CultureInfo.InvariantCulture));
+            "m_event_mission_clear", ("mission", order), ("time", ProjectUtility.GetDiffTimeByEventMissionTime()));
+        ProjectUtility.StampNow(ProjectUtility.SAVE_EVENT_MISSION_CLEAR_TIME_KEY);
     }
 }

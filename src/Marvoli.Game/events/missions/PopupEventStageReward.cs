@@ -22,8 +22,8 @@ public sealed partial class PopupEventStageReward : MissionRewardPopup
     private void List()
     {
         cells.DestroyChildren();
-        MissionRewards.Unclaimed.ForEach(reward => AddCell(reward, Color.White, locked: false));
-        premiumRewardLst = MissionRewards.UnclaimedPremium
+        MissionRewards.rewardLst.ForEach(reward => AddCell(reward, Color.White, locked: false));
+        premiumRewardLst = MissionRewards.passRewardLst
             .ConvertAll(reward => AddCell(reward, Palette.Butter, !HeldEvent.HasPass));
         FitList();
     }

@@ -18,11 +18,11 @@ public sealed partial class PopupEventOfflineReward : UIBase
     private void Present(Earnings earnings)
     {
         OfflineTimeText.Text = Utility.GetTimeStringFormattingShort(earnings.Seconds);
-        OfflineRewardText.Text = Utility.CalculateMoneyToString(earnings.Coins);
+        OfflineRewardText.Text = Utility.CalculateMoneyToString(earnings.earnCoin);
         earnings.Grant.Pay();
     }
 
-    private sealed record Earnings(int Seconds, BigInteger Coins, OwedGrant Grant)
+    private sealed record Earnings(int Seconds, BigInteger earnCoin, OwedGrant Grant)
     {
         public static Earnings Book(int seconds)
         {

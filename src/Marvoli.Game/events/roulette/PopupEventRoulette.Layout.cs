@@ -24,7 +24,7 @@ public sealed partial class PopupEventRoulette
                     rouletteCoinText = Kit.Text("", 46).Colored(Palette.Butter)),
                 Kit.Note("str_event_roulette_desc").Wrapping().FillWidth(),
                 runRouletteBtn = Kit.Button(theme.Confirm, "str_event_roulette_spin").Sized(480, 132).TextSize(52)
-                    .AsTutorialTarget(TutorialIdent.EventGachaMachineClickBtn)).Sized(EventKit.InnerWidth, DeskHeight))
+                    .AsTutorialTarget(TutorialIdent.EventGachaMachineClickBtn)).Sized(Kit.InnerWidth, DeskHeight))
             .Closable(out closeBtn);
     }
 }

@@ -46,7 +46,7 @@ public sealed partial class PopupEventRouletteReward
             normalReward = new ItemReward(156, Color.White),
             new Column(4, prizeName = Kit.Text("", 42).NoWiderThan(560), hintText = Kit.Note().Wrapping().Sized(560, 80)));
         var desk = Kit.Column(Kit.Well(theme, suspense, result), Buttons(theme))
-            .Sized(EventKit.InnerWidth, PopupEventRoulette.DeskHeight);
+            .Sized(Kit.InnerWidth, PopupEventRoulette.DeskHeight);
 
         spinAnimator.Add("Rest").Add(RevealState, RevealClip(suspense, result, stake));
         for (int grade = 1; grade <= TopGrade; grade++)

@@ -13,8 +13,10 @@ public sealed partial class PopupEventRouletteReward : UIBase
     /// <summary>The prize and what a challenge has added. Owed from their draw on, so that no save holds the price alone.</summary>
     private readonly List<OwedGrant> winnings = [];
 
-    /// <summary>The field that was drawn, until the player has taken it.</summary>
-    private EventGachaRandomData? prize;
+    /// <summary>The prize before any multiplier, until the player has taken it.</summary>
+    private Config.RewardItemData? normalRewardSt;
+
+    private int rewardOrder;
 
     /// <summary>Tells one spin from the next, so that a late ad cannot challenge another's prize.</summary>
     private int spins;
@@ -27,17 +29,18 @@ public sealed partial class PopupEventRouletteReward : UIBase
 
     public void Set(int order)
     {
-        prize = Tables.Get<EventGachaRandom>()[Roulette.Row.random_idx, order];
+        var prize = Tables.Get<EventGachaRandom>()[Roulette.Row.random_idx, order].Reward;
+        (normalRewardSt, rewardOrder) = (prize, order);
         spins++;
         isHandingOver = false;
-        isNewManager = IsManager(prize.Reward) && Sys.Data.FindManager(prize.reward_idx) is null;
+        isNewManager = IsManager(prize) && Sys.Data.FindManager(prize.rewardIdx) is null;
         winnings.Clear();
         Win(times: 1);
         ChallengeResultValue = NoChallenge;
 
-        normalReward.Set(prize.Reward);
-        throwReward.Set(prize.Reward);
-        prizeName.Text = ProjectUtility.GetRewardString(prize.reward_type, prize.reward_idx);
+        normalReward.Set(prize);
+        throwReward.Set(prize);
+        prizeName.Text = ProjectUtility.GetRewardString(prize.rewardType, prize.rewardIdx);
         hintText.Saying("str_event_roulette_challenge_desc");
         OfferChoice(true);
         EnableChoice(false);
@@ -59,10 +62,10 @@ public sealed partial class PopupEventRouletteReward : UIBase
 
     public void OnClickChallenge()
     {
-        if (prize is null)
+        if (normalRewardSt is null)
             return;
 
-        Sys.Plugins.AnalyticsProp.LogEvent("m_event_gacha_ads", [.. Standing, ("order", prize.order)]);
+        Sys.Plugins.AnalyticsProp.LogEvent("m_event_gacha_ads", [.. Standing, ("order", rewardOrder)]);
         OfferChoice(false);
         if (Roulette.IsTutorial)
         {
@@ -73,7 +76,7 @@ public sealed partial class PopupEventRouletteReward : UIBase
         int asked = spins;
         Sys.Plugins.ADProp.ShowRewardAD(KsMaxProp.AdRewardType.EventGacha, earned =>
         {
-            if (asked != spins || prize is null)
+            if (asked != spins || normalRewardSt is null)
                 return;
 
             if (earned)
@@ -92,7 +95,7 @@ public sealed partial class PopupEventRouletteReward : UIBase
     /// <summary>After a challenge the payout is presented first, and the popup hides when that is over.</summary>
     public override void Hide()
     {
-        if (prize is null || isHandingOver || ChallengeResultValue <= 0)
+        if (normalRewardSt is not { } prize || isHandingOver || ChallengeResultValue <= 0)
         {
             Leave();
             return;
@@ -113,9 +116,9 @@ public sealed partial class PopupEventRouletteReward : UIBase
     /// <summary>Sends the winnings on their way without further ceremony, and hides.</summary>
     public void Leave()
     {
-        if (prize is { } taken)
+        if (normalRewardSt is { } taken)
         {
-            prize = null;
+            normalRewardSt = null;
             if (ChallengeResultValue <= 0)
                 Sys.Plugins.AnalyticsProp.LogEvent("m_event_gacha_normal", Standing);
             Deliver(PayoutOf(taken), [.. winnings]);
@@ -152,12 +155,12 @@ public sealed partial class PopupEventRouletteReward : UIBase
 
     private void Win(BigInteger times)
     {
-        if (prize is { } won && times > 0)
-            winnings.Add(Sys.Owed.Owe(() => Sys.User.SetReward(won.reward_type, won.reward_idx, won.reward_value * times)));
+        if (normalRewardSt is { } won && times > 0)
+            winnings.Add(Sys.Owed.Owe(() => Sys.User.SetReward(won.rewardType, won.rewardIdx, won.rewardValue * times)));
     }
 
-    private Config.RewardItemData PayoutOf(EventGachaRandomData field) =>
-        field.Reward with { rewardValue = field.reward_value * BigInteger.Max(ChallengeResultValue, 1) };
+    private Config.RewardItemData PayoutOf(Config.RewardItemData prize) =>
+        prize with { rewardValue = prize.rewardValue * BigInteger.Max(ChallengeResultValue, 1) };
 
     private void RunRoulette()
     {
@@ -178,7 +181,7 @@ public sealed partial class PopupEventRouletteReward : UIBase
 
     private void ShowPayout()
     {
-        if (prize is null)
+        if (normalRewardSt is not { } prize)
             return;
 
         normalReward.Set(PayoutOf(prize));

@@ -17,15 +17,16 @@ public static class Roulette
     /// <summary>The tutorial fixes the machine's pay and both results, and shows no ad.</summary>
     public static bool IsTutorial => Sys.Tutorial.IsActive(TutorialKey.EventPlay);
 
-    /// <summary>The coins and the price of a spin, as "120/150".</summary>
-    public static string PurseText =>
-        $"{Utility.CalculateMoneyToString(Record.RouletteCoin.Value)}/{Utility.CalculateMoneyToString(Price)}";
+    /// <summary>The seconds of a cycle of the machine during the tutorial, if the tuning says.</summary>
+    public static int? TutorialSeconds => Tables.Get<Define>().GetData("event_gacha_tutorial_machine_time")?.value;
 
-    /// <summary>Fires at once, and whenever the coins or the price may have changed.</summary>
-    public static Observable<Unit> PurseChanged => Observable.Merge(
-        Record.RouletteCoin.AsUnitObservable(),
-        Record.RunCountProperty.AsUnitObservable(),
-        Record.facilityData.LevelProperty.AsUnitObservable());
+    /// <summary>The run count: at once, and whenever the price changes. An upgrade changes it even at a count of 0.</summary>
+    public static Observable<int> Runs =>
+        Record.RunCountProperty.CombineLatest(Record.facilityData.LevelProperty, (runs, _) => runs);
+
+    /// <summary>The coins and the price of a spin, as "120/150".</summary>
+    public static string PurseText(BigInteger coins, BigInteger price) =>
+        $"{Utility.CalculateMoneyToString(coins)}/{Utility.CalculateMoneyToString(price)}";
 
     public static Color ColorOf(BigInteger multiplier) => Config.GetImageColor($"Card_Count_{multiplier}");
 }

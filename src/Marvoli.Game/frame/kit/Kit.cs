@@ -10,6 +10,10 @@ public static class Kit
     public const float Gap = 24;
     public const float DialogWidth = 900;
 
+    /// <summary>The width inside a dialog.</summary>
+    public const float InnerWidth = DialogWidth - 2 * DialogMargin;
+
+    private const float DialogMargin = 44;
     private const float RibbonHeight = 112;
     private const float TextOutline = 0.13f;
 
@@ -140,7 +144,7 @@ public static class Kit
         var panel = Plate(theme.Panel, 56);
         (panel.OutlineWidth, panel.Shadow) = (8, 16);
         return new Column(Gap * 1.25f, panel.Backdrop().Blocking())
-            .Padded(new Insets(44, 96, 44, 48))
+            .Padded(new Insets(DialogMargin, 96, DialogMargin, 48))
             .Sized(DialogWidth, 0)
             .With(content)
             .With(Ribbon(theme.Header, title).Pin(Anchors.Top));

@@ -18,7 +18,7 @@ public sealed partial class PopupHireinventory
         return Kit.Dialog(theme, "str_hire_pick_title",
             Kit.Row(Kit.Chip(Palette.Butter, Kit.Icon("Icon_Check", 52), SelectCount = Kit.Text("", 44)), Kit.Spring(), sortBox)
                 .FillWidth(),
-            new Box(theme.Well, 32).Sized(812, 1080).With(scrollRect.Sized(812, 1068)),
+            new Box(theme.Well, 32).Sized(Kit.InnerWidth, 1080).With(scrollRect.Sized(Kit.InnerWidth, 1068)),
             Complete_btn = Kit.Button(theme.Confirm, "str_hire_search").Sized(440, 124)
                 .AsTutorialTarget(TutorialIdent.PopupHireInvenSelectBtn)
         ).Closable(out closeBtn);

@@ -20,7 +20,7 @@ public sealed partial class SelectHire
     private void Build(Theme theme)
     {
         var gem = Config.GetCurrencyImg(Config.CurrencyID.Cash);
-        this.Sized(812, 440).With(
+        this.Sized(Kit.InnerWidth, 440).With(
             new Box(theme.Well, Shutter.Radius).Fill(),
             EmptyObj = Vacancy(
                 Kit.Icon(Config.GetManagerImg("Manager_Empty"), 220),

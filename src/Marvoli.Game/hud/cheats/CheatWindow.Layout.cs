@@ -4,7 +4,7 @@ public sealed partial class CheatWindow
 {
     private const int LongestInput = 60;
 
-    public TextInput inputField { get; } = Kit.TextInput("str_cheat_input", 812);
+    public TextInput inputField { get; } = Kit.TextInput("str_cheat_input", Kit.InnerWidth);
 
     private static CandyButton Command(Color color, string text, Action run) =>
         Kit.Button(color, text).TextSize(34).Sized(394, 104).OnClick(run);

@@ -15,12 +15,7 @@ public sealed partial class PopupProduction : UIBase
     public void Init(Queue<Sequence> steps, Node anchor, float delay)
     {
         direction = steps;
-        After(delay, () =>
-        {
-            BGImg.Sprite = Sys.Camera?.TakeScreenShot(_blur: false);
-            messageRoot.ScreenPosition = Vector2.Clamp(anchor.ScreenPosition + Rise, ScreenMargin, Screen.Size - ScreenMargin);
-            ShowNext();
-        });
+        After(delay, () => Begin(anchor));
     }
 
     protected override void OnCreate() => productionAni.StateUpdated += (_, progress) =>
@@ -33,6 +28,17 @@ public sealed partial class PopupProduction : UIBase
     {
         valueMessage.Active = false;
         BGImg.Sprite = null;
+    }
+
+    private void Begin(Node anchor)
+    {
+        // The timer runs on until the popup has faded out.
+        if (!IsOpen)
+            return;
+
+        BGImg.Sprite = Sys.Camera?.TakeScreenShot(_blur: false);
+        messageRoot.ScreenPosition = Vector2.Clamp(anchor.ScreenPosition + Rise, ScreenMargin, Screen.Size - ScreenMargin);
+        ShowNext();
     }
 
     private void ShowNext()

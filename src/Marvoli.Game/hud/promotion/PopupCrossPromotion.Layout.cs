@@ -10,7 +10,7 @@ public sealed partial class PopupCrossPromotion
 
     protected override Node Build(Theme theme) =>
         Kit.Dialog(theme, "str_cross_promotion_title",
-            new PromoPoster(FeaturedGame, 812),
+            new PromoPoster(FeaturedGame, Kit.InnerWidth),
             Kit.Body($"str_promo_slogan{FeaturedGame}"),
             CrossBtn = Kit.Button(theme.Confirm, "str_cross_promotion_button").Sized(520, 128),
             NoMoreBtn = Kit.Tappable(

@@ -23,18 +23,10 @@ public sealed partial class PopupPromoLink : UIBase
     {
         foreach (var (game, offer) in Games.Index())
         {
-            rewarded[game] = Sys.Preferences.GetInt(ProjectUtility.PromoRewardKey(game)) == 1;
+            rewarded[game] = PromoVisits.IsRewarded(game);
             offer.RewardBtn.OnClick(() => OnClickBtn(game));
             offer.PlayBtn.OnClick(() => OnClickBtn(game));
         }
-    }
-
-    /// <summary>The flag lies apart from the save, so it is stored in the same step as the gems, and only if they are.</summary>
-    private static void PayVisit(int game)
-    {
-        Sys.User.SetReward(Config.CurrencyID.Cash, GemReward);
-        if (Sys.User.SaveFile())
-            Sys.Preferences.SetInt(ProjectUtility.PromoRewardKey(game), 1);
     }
 
     private void OnClickBtn(int game)
@@ -44,7 +36,7 @@ public sealed partial class PopupPromoLink : UIBase
         if (!rewarded[game])
         {
             rewarded[game] = true;
-            var grant = Sys.Owed.Owe(() => PayVisit(game));
+            var grant = Sys.Owed.Owe(() => PromoVisits.Reward(game, GemReward));
             ProjectUtility.PlayGoodsEffect(Screen.Center, (int)Config.RewardType.Currency, (int)Config.CurrencyID.Cash, GemReward,
                 OnEnd: grant.Pay, reward: false);
         }

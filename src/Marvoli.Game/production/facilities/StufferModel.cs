@@ -5,7 +5,6 @@ namespace Marvoli.Game;
 /// <summary>The look of the start machine: it gulps fluff, a toy takes shape behind its porthole, and out it pops.</summary>
 public sealed class StufferModel : Node
 {
-    private const int FacilityIdx = 1000;
     private const float FootY = 28;
 
     // The sprite is wider on the lever's side, so its middle is not the body's.
@@ -27,7 +26,7 @@ public sealed class StufferModel : Node
 
     public StufferModel()
     {
-        var facility = Tables.Get<FacilityBasic>()[FacilityIdx];
+        var facility = Tables.Get<FacilityBasic>()[Config.StufferIdx];
         rig = Machine(facility, 0).At(BodyShift, 0);
         gear = [Gauge(), Machine(facility, 1), Whistle(Machine(facility, 2))];
         Position = new Vector2(LineGeometry.StartX, FootY + rig.Height / 2);

@@ -6,7 +6,7 @@ namespace Marvoli.Game;
 /// </summary>
 public class Product : Node
 {
-    private readonly ToyFigure figure;
+    private readonly ToyFigure rendererRoot;
     private LineStage? ingameStage;
     private InGameFacility? targetFacility;
     private InGameSlot? occupancySlot;
@@ -27,7 +27,7 @@ public class Product : Node
     /// <summary>The number of floors that have worked on the toy.</summary>
     private int level;
 
-    public Product() => figure = Add(new ToyFigure());
+    public Product() => rendererRoot = Add(new ToyFigure());
 
     public enum State { Idle, Run, EndRun, Wait, WaitWorking, EnterSlot, OutSlot }
 
@@ -50,7 +50,7 @@ public class Product : Node
     protected int FacilityOrder { get; private set; }
 
     /// <summary>The picture. It goes into the slots, while the toy itself keeps its place on the belt.</summary>
-    public ToyFigure GetImgTrns() => figure;
+    public ToyFigure GetImgTrns() => rendererRoot;
 
     public virtual void Init(LineStage? stage)
     {
@@ -64,9 +64,9 @@ public class Product : Node
 
         FacilityOrder = level = 0;
         Value = stage.StartValue;
-        figure.Show(ToyLook.After(Config.StartFloor));
-        figure.FinalEffect.Active = false;
-        figure.Position = Vector2.Zero;
+        rendererRoot.Show(ToyLook.After(Config.StartFloor));
+        rendererRoot.FinalEffect.Active = false;
+        rendererRoot.Position = Vector2.Zero;
 
         if (stage.GetFacility(0) is { IsOpen: true } firstFloor)
             HeadFor(firstFloor, from: 0, 2 * RailTime);
@@ -88,8 +88,8 @@ public class Product : Node
     /// <summary>The slot has started on the toy, and will take so many seconds.</summary>
     public void StartWait(float totalTime)
     {
-        figure.BeginChange(ToyLook.After(FacilityOrder + 1));
-        figure.Wiggle();
+        rendererRoot.BeginChange(ToyLook.After(FacilityOrder + 1));
+        rendererRoot.Wiggle();
         slotCoolTime = totalTime;
         waitDeltaTime = 0;
         ChangeState(State.WaitWorking);
@@ -98,14 +98,14 @@ public class Product : Node
     /// <summary>The slot is done, and holds the toy until it is released.</summary>
     public void WaitSlot()
     {
-        figure.Blend(1);
+        rendererRoot.Blend(1);
         Bounce(State.Wait);
     }
 
     public void GotoOutSlot(BigInteger addValue)
     {
         Value += addValue;
-        figure.Show(figure.Sprite);
+        rendererRoot.Show(rendererRoot.Sprite);
         Bounce(State.OutSlot);
     }
 
@@ -120,7 +120,7 @@ public class Product : Node
                 HopIn(occupancySlot);
                 break;
             case State.WaitWorking:
-                figure.Blend(waitDeltaTime < slotCoolTime ? waitDeltaTime / slotCoolTime : 1);
+                rendererRoot.Blend(waitDeltaTime < slotCoolTime ? waitDeltaTime / slotCoolTime : 1);
                 waitDeltaTime += Time.Delta;
                 break;
             case State.OutSlot when occupancySlot is not null:
@@ -221,7 +221,7 @@ public class Product : Node
     private void HopIn(InGameSlot slot)
     {
         subDeltaTime += Time.Delta * Pace;
-        figure.WorldPosition = slot.Path.GetPathByTime(subDeltaTime);
+        rendererRoot.WorldPosition = slot.Path.GetPathByTime(subDeltaTime);
         if (subDeltaTime < slot.Path.TotalDuration)
             return;
 
@@ -237,12 +237,12 @@ public class Product : Node
         subDeltaTime += Time.Delta * Pace;
         if (subDeltaTime < 2 * slot.Path.TotalDuration)
         {
-            figure.WorldPosition = slot.Path.GetPathByTime(subDeltaTime, EndOfPathInstruction.Reverse);
+            rendererRoot.WorldPosition = slot.Path.GetPathByTime(subDeltaTime, EndOfPathInstruction.Reverse);
             return;
         }
 
-        figure.Position = Vector2.Zero;
-        figure.FinalEffect.Active = FacilityOrder + 1 == ingameStage!.SlotPathList.Count;
+        rendererRoot.Position = Vector2.Zero;
+        rendererRoot.FinalEffect.Active = FacilityOrder + 1 == ingameStage!.SlotPathList.Count;
         occupancySlot = null;
         RideToEndOf(targetFacility!);
     }
@@ -250,7 +250,7 @@ public class Product : Node
     private void Bounce(State state)
     {
         ChangeState(state);
-        figure.Land();
+        rendererRoot.Land();
     }
 
     private void LeaveLine()

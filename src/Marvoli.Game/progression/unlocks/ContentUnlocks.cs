@@ -5,9 +5,6 @@ internal static class ContentUnlocks
 {
     public const int NoCondition = -1;
 
-    /// <summary>The facility on which the manager tutorial seats the first manager.</summary>
-    private const int TutorialFacilityIdx = 1000;
-
     public static void Arm(CompositeDisposable bag)
     {
         foreach (var row in Tables.Get<ContentsOpen>().DataList)
@@ -63,7 +60,7 @@ internal static class ContentUnlocks
 
     private static void IntroduceManagers()
     {
-        if (Sys.Data.StageData.GetFacility(TutorialFacilityIdx) is { Manager1: not FacilityData.EmptySeat })
+        if (Sys.Data.StageData.GetFacility(Config.StufferIdx) is { Manager1: not FacilityData.EmptySeat })
             Sys.Tutorial.TutoClear(TutorialKey.Managers);
         Sys.Tutorial.StartTutorial(TutorialKey.Managers);
     }

@@ -12,6 +12,8 @@ public sealed class CloudSaveTests : IDisposable
 
     private Dictionary<string, byte[]> Documents => game.Platform.Cloud.Folder.Files;
 
+    private static string DocumentName => $"USERDATA-{KsPlatformLoginProp.fUser!.UserId}.json";
+
     public void Dispose() => game.Dispose();
 
     [Theory]
@@ -95,6 +97,30 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Equal(5, Kestrune.Data.UserData.GetRootAsUserData(new(Convert.FromBase64String(document.binary!))).Cash);
     }
 
+    [Fact]
+    public void ADamagedDocumentIsReplacedAfterAQuestion()
+    {
+        var popup = game.StartOnStage(2).SignIn(Profile);
+        Documents[DocumentName] = "{"u8.ToArray();
+        game.Click(popup.SaveBtn);
+        Acknowledge("str_data_save_over_damaged");
+        Acknowledge("str_data_save_complete");
+
+        Assert.NotNull(JsonSerializer.Deserialize<CloudUserData>(Documents[DocumentName]).binary);
+    }
+
+    [Fact]
+    public void AStaleFileIsNotUploadedWhenTheGameCannotBeSaved()
+    {
+        var popup = game.StartOnStage(2).SignIn(Profile);
+        game.Platform.Storage.StepsUntilFailure = 0;
+        game.Click(popup.SaveBtn);
+        AwaitMessage("str_data_save_failed");
+
+        Assert.True(popup.SaveBtn.Interactable && !Sys.Loading.Active);
+        Assert.Empty(Documents);
+    }
+
     [Theory]
     [InlineData(ServiceHealth.Failing, null)]
     [InlineData(ServiceHealth.Unreachable, null)]
@@ -122,7 +148,7 @@ public sealed class CloudSaveTests : IDisposable
     {
         var popup = game.StartOnStage(2, arrange: user => user.Cash.Value = 7).SignIn(Profile);
         if (document is ['{', ..])
-            Documents[$"USERDATA-{KsPlatformLoginProp.fUser!.UserId}.json"] = Encoding.UTF8.GetBytes(document);
+            Documents[DocumentName] = Encoding.UTF8.GetBytes(document);
         else if (document is not null)
             game.Platform.Cloud.Health = ServiceHealth.Failing;
 

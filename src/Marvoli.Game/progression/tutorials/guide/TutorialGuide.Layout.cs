@@ -9,9 +9,6 @@ public sealed partial class TutorialGuide
     private Label context = null!;
     private Animator entrance = null!;
 
-    private static Key[] Swing(float from, float to, float seconds, int times = 1) =>
-        [.. Enumerable.Range(0, times * 2 + 1).Select(half => new Key(half * seconds / times / 2, half % 2 == 0 ? from : to))];
-
     private void Build()
     {
         var npcName = Kit.Chip(Palette.Pink, Kit.Title("str_tutorial_guide", 34));
@@ -28,14 +25,14 @@ public sealed partial class TutorialGuide
             .Fade(bubble, (0, 0), (0.12, 1))
             .MoveX(bobbin, (0, -300), (0.35, 0, Ease.OutBack))));
         bobbin.Animator.Add(Idle, Alive(3.2f, sways: 1)).Add(Talking, Alive(2.4f, sways: 2)
-            .Rotate(bobbin["arm"], Swing(-6, 14, 2.4f, times: 3))
-            .ScaleY(bobbin["mouth"], Swing(1, 0.25f, 2.4f, times: 10)));
+            .Rotate(bobbin["arm"], Keys.Swing(-6, 14, 2.4f, times: 3))
+            .ScaleY(bobbin["mouth"], Keys.Swing(1, 0.25f, 2.4f, times: 10)));
     }
 
     private Clip Alive(float seconds, int sways) => new Clip(seconds, loop: true)
-        .Squash(bobbin["body"], Swing(1, 1.025f, seconds, sways * 2))
-        .Rotate(bobbin["head"], Swing(-2, 3, seconds, sways))
-        .Rotate(bobbin["tail"], Swing(-7, 9, seconds, sways))
-        .Rotate(bobbin["hat"], Swing(3, -4, seconds, sways * 2))
+        .Squash(bobbin["body"], Keys.Swing(1, 1.025f, seconds, sways * 2))
+        .Rotate(bobbin["head"], Keys.Swing(-2, 3, seconds, sways))
+        .Rotate(bobbin["tail"], Keys.Swing(-7, 9, seconds, sways))
+        .Rotate(bobbin["hat"], Keys.Swing(3, -4, seconds, sways * 2))
         .ScaleY(bobbin["eyes"], (1.6, 1), (1.68, 0.1), (1.78, 1));
 }

@@ -7,8 +7,6 @@ namespace Marvoli.Game;
 // The tutorials about the production line and its stages.
 internal static partial class TutorialScripts
 {
-    private const int StufferIdx = 1000;
-
     /// <summary>Cycles are this much shorter while the guide is watching.</summary>
     private const float LessonSpeed = 0.5f;
 
@@ -59,7 +57,7 @@ internal static partial class TutorialScripts
     /// <summary>One tap a level, after the guide has made up what the player lacks for them.</summary>
     private static Node[] Upgrades(int toLevel)
     {
-        if (UpgradeCounter.For(StufferIdx) is not { } counter || toLevel <= counter.Record.Level)
+        if (UpgradeCounter.For(Config.StufferIdx) is not { } counter || toLevel <= counter.Record.Level)
             return [];
 
         var levels = Enumerable.Range(counter.Record.Level, toLevel - counter.Record.Level).ToList();

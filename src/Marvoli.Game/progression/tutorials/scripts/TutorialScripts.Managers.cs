@@ -11,7 +11,7 @@ internal static partial class TutorialScripts
     private const int FirstManagerIdx = 1002;
 
     /// <summary>The first card of the Stuffer's list during the level-up lesson, if the player owns any.</summary>
-    private static int? Pupil => Roster.ListedFor(StufferIdx)
+    private static int? Pupil => Roster.ListedFor(Config.StufferIdx)
         .Where(row => Roster.IsOwned(row.manager_idx)).MinBy(row => row.manage_grade)?.manager_idx;
 
     private static Node[] Managers() =>
@@ -39,7 +39,7 @@ internal static partial class TutorialScripts
         Opens(Popup.PopupManagerLevelUp),
         Pause(1.6f),
         Dismiss(PopupManagerLevelupCloseBtn),
-        Pupil is { } pupil && Roster.RecordOf(StufferIdx)?.IsSeated(pupil) == true ? GainIsShown() : ClearScreen(),
+        Pupil is { } pupil && Roster.RecordOf(Config.StufferIdx)?.IsSeated(pupil) == true ? GainIsShown() : ClearScreen(),
         Say("str_tutorial_level_cost"),
     ];
 

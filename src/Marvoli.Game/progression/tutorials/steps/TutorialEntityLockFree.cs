@@ -3,5 +3,8 @@ namespace Marvoli.Game;
 /// <summary>Puts up or takes down the tutorial's lock, which keeps the pointer from the game.</summary>
 public sealed class TutorialEntityLockFree(bool on) : InstantStep
 {
-    protected override void Perform() => Map.Lock.Active = on;
+    /// <summary>Another node to show or hide in its place.</summary>
+    public Node? Lock { get; init; }
+
+    protected override void Perform() => (Lock ?? Map.Lock).Active = on;
 }

@@ -25,8 +25,8 @@ public sealed class TutorialEntityWaitUIBase(TutorialEntityWaitUIBase.UIBaseType
 
     public bool showWait { get; init; } = true;
 
-    /// <summary>The view to wait for when the type names none.</summary>
-    public UIBase? uiBase { get; init; }
+    /// <summary>The view that is waited for, once it has loaded. Given beforehand when the type names none.</summary>
+    public UIBase? uiBase { get; set; }
 
     public override void StartEntity()
     {
@@ -59,6 +59,7 @@ public sealed class TutorialEntityWaitUIBase(TutorialEntityWaitUIBase.UIBaseType
     // Added to the slot, since whoever opened the popup may be waiting there too.
     private void Await(UIBase view)
     {
+        uiBase = view;
         if (showWait)
             view.OnUIShowAfter += Done;
         else
