@@ -131,12 +131,10 @@ test_killed_during_play() {
   local round age
   for round in $(seq "${KILLS:-3}"); do
     start --raster
-    xdotool sleep 3 key Escape sleep 0.7 key Escape
-    tap_the_coin_until_saved
+    eventually "the coin to take taps" coin_takes_taps
     xdotool click --repeat $((RANDOM % 70 + 1)) --delay 100 1
-    kill -KILL "$pid"
+    { kill -KILL "$pid" && wait "$pid"; } 2>/dev/null || true
     age=$(($(date +%s%3N) - $(stat -c %.3Y "$data"/Master.dat* | tr -d . | sort -n | tail -n 1)))
-    wait "$pid" 2>/dev/null || true
     echo "kill $round: the save was $age ms old"
     [ "$age" -le 6000 ] || fail "The save was too old."
   done
@@ -147,13 +145,16 @@ test_killed_during_play() {
   ! logged "cannot be read" || fail "A save did not load."
 }
 
-tap_the_coin_until_saved() {
-  touch "$data/mark"
-  eventually "a tap to be saved" saves_a_tap
+# Skips a tutorial and leaves a popup, if there is one. Those may save too, so only three saves in a row count.
+coin_takes_taps() {
+  xdotool mousemove --window "$window" 545 36 click 1 sleep 0.4 key Escape sleep 0.6 \
+    mousemove --window "$window" 297 990 click 1 sleep 0.4
+  saves_a_tap && saves_a_tap && saves_a_tap
 }
 
 saves_a_tap() {
-  xdotool mousemove --window "$window" 297 990 click 1 sleep 0.6
+  touch "$data/mark"
+  xdotool click 1 sleep 1
   [ "$data/Master.dat" -nt "$data/mark" ]
 }
 
