@@ -47,10 +47,11 @@ public sealed partial class GameDriver
     public void ClickAt(Vector2 point) => HoldAt(point, 0);
 
     /// <summary>Two clicks at one spot, whatever has happened to the node after the first.</summary>
-    public void DoubleClick(Node node)
+    public void DoubleClick(Node node, double gap = 0)
     {
         var point = Reach(node);
         ClickAt(point);
+        Wait(gap);
         ClickAt(point);
     }
 

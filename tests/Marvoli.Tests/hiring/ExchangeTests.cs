@@ -121,6 +121,38 @@ public sealed class ExchangeTests : HiringTest
         Assert.Equal(isMaterial ? (offer.value * 2, 0) : (0, 2), (Material, CardsHeld));
     }
 
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(false, 3.2)]
+    [InlineData(false, 9)]
+    [InlineData(true, 9)]
+    [InlineData(true, 4, 0.1)]
+    [InlineData(true, 4, 6.0)]
+    public void ACrashAtAnyPointOfTheArrivalNeitherLosesNorRepeatsIt(bool isMaterial, double seconds, double? afterTaking = null)
+    {
+        Start(shippedCast: true);
+        int result = isMaterial ? Buttons : Tables.Get<ManagerBasic>().DataList[0].manager_idx;
+        ExchangeSysytem.Begin([result, result], seconds: 0);
+        Sys.User.Save(true);
+        Game.Click(Game.OpenExchange().AdReceiveBtn);
+        Game.Wait(seconds);
+        if (afterTaking is { } more)
+        {
+            Game.Escape();
+            Game.Wait(more);
+        }
+
+        Game.Kill();
+        Game.Start().WaitForStage().DeclineOffers();
+        if (ExchangeSysytem.IsPending)
+        {
+            Game.OpenExchange();
+            Game.ReceiveExchange();
+        }
+
+        Assert.Equal(isMaterial ? (ExchangeSysytem.MaterialOf(Buttons, 2), 0) : (0, 2), (Material, CardsHeld));
+    }
+
     [Fact]
     public void AnEventHasItsOwnMaterialOffer()
     {
@@ -182,6 +214,8 @@ public sealed class ExchangeTests : HiringTest
         var popup = Game.Open<PopupManagerExchange>(view => view.Set());
         var tile = popup.Tiles.First();
         Game.Click(tile);
+        Game.Click(popup.Milage_btn);
+        Game.SkipAd();
         Game.Click(popup.Milage_btn);
         Game.WatchAd();
         Assert.Equal((FreeMileage, true), (Sys.Data.ItemCount(Mileage), tile.AdDim.Active));

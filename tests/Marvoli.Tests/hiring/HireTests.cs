@@ -94,9 +94,9 @@ public sealed class HireTests : HiringTest
         (Sys.Shop.VIP, Record.AdCount) = (true, 1);
         var popup = Game.OpenHiring();
 
-        Game.DoubleClick(popup.VipInitManager_btn);
+        Game.DoubleClick(popup.VipInitManager_btn, gap: 0.15);
         Assert.Equal((100, 0), (Cash, Record.AdCount));
-        Game.DoubleClick(popup.CashInitManager_btn);
+        Game.DoubleClick(popup.CashInitManager_btn, gap: 0.15);
         Assert.Equal(95, Cash);
     }
 
@@ -126,6 +126,9 @@ public sealed class HireTests : HiringTest
         Assert.Contains(found, new[] { Common, Stranger });
 
         Pass(SearchTime);
+        Game.Click(seat.ItemCard.Ad_btn);
+        Game.SkipAd();
+        Assert.Equal(1, seat.ItemCard.RewardCnt);
         Game.Click(seat.ItemCard.Ad_btn);
         Game.WatchAd();
         Game.Click(seat.ItemCard.Hire_btn);

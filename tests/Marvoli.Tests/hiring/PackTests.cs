@@ -195,6 +195,18 @@ public sealed class PackTests : HiringTest
     }
 
     [Fact]
+    public void AnAdClosedEarlyNeitherOpensTheFreePackNorUsesItUp()
+    {
+        Start();
+        var offer = Game.FindPackOffer(pack => pack.IsFree());
+        Game.Click(offer.AD);
+        Game.SkipAd();
+        Pass(0);
+
+        Assert.Equal((0, true), (CardsHeld, offer.AD.Interactable));
+    }
+
+    [Fact]
     public void TheOddsAreRoundedDownAndQuestPacksAreNotForSale()
     {
         StartWithPack(grade: 1);

@@ -52,6 +52,17 @@ public sealed class BoostTests : ShopTest
     }
 
     [Fact]
+    public void AnAdClosedEarlyStartsNoBoost()
+    {
+        StartWithTokens();
+        Game.Click(Game.Open<PopupBoostToken>().adsBtn);
+        Game.SkipAd();
+        Skip(0);
+
+        Assert.False(Boost.IsBoost.Value);
+    }
+
+    [Fact]
     public void AStrongerTokenAsksFirstAndAWeakerOneIsRefused()
     {
         StartWithTokens().UseBoostToken(X3);

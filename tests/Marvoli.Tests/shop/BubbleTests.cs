@@ -52,6 +52,36 @@ public sealed class BubbleTests : ShopTest
     }
 
     [Fact]
+    public void CoinsBoughtWithGemsReachEverySaveThatThePaymentReaches()
+    {
+        StartWithWeights(coin: 1);
+        Sys.User.Cash.Value = Price;
+        var popup = CatchBubble();
+        var bought = popup.rewardCnt * 2;
+        Game.Click(popup.CashBtn);
+        Sys.User.Save(true);
+
+        Game.Kill();
+        Game.Start();
+
+        Assert.Equal((0, bought), (GemsHeld, Sys.Data.Money.Value));
+    }
+
+    [Fact]
+    public void ABubbleThatDivesLeavesByTheBottomOfTheScreen()
+    {
+        StartWithWeights(coin: 1);
+        Skip(Wait);
+        var bubble = Game.WaitFor<FlyAds>();
+
+        bubble.MiddleMove();
+        bubble.UpdateScale(1, 3, seconds: 1);
+        Game.WaitUntil(() => !bubble.Active, atMost: 3);
+
+        Assert.Equal((true, 3), (bubble.WorldPosition.Y < 0, bubble.Scale.X));
+    }
+
+    [Fact]
     public void ABubbleThatIsTurnedDownFliesOnAndTheNextWaitsForItsEnd()
     {
         StartWithWeights(coin: 1);

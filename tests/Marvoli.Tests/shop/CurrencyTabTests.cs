@@ -68,6 +68,7 @@ public sealed class CurrencyTabTests : ShopTest
         Game.WaitUntil(() => Game.CanReach(beneath));
         Sys.Shop.InappPurchase(GemPack, 0, inShop: true, OnSuccess: null);
         Game.CancelPurchase();
+        Game.Wait(0.15);
 
         Game.ClickAt(beneath.WorldRect.Center);
 

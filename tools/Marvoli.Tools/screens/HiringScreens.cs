@@ -20,6 +20,11 @@ internal sealed class HiringScreens : ScreenSet
                 game.Click(card.btn);
             game.Wait(0.6);
         }),
+        new("PopupGacha_TurningAll", game =>
+        {
+            game.Click(OpenTen(game, seconds: 2.5).TurnAll_btn);
+            game.Wait(0.2);
+        }),
         new("PopupGacha_Results", game =>
         {
             game.Click(OpenTen(game, seconds: 1).Skip_btn);
