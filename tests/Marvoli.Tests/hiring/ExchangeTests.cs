@@ -240,7 +240,10 @@ public sealed class ExchangeTests : HiringTest
         Give(Common, spares + 1);
         var buttons = Tables.Get<ManagerExchange>()[Buttons] with
         {
-            order = 1, value = ButtonsEach, need_point = NeedPoint, time = WaitSeconds,
+            order = 1,
+            value = ButtonsEach,
+            need_point = NeedPoint,
+            time = WaitSeconds,
         };
         var anyRare = buttons with { idx = AnyRare, exchange_type = 2, grade = 2, card_type = ExchangeBasket.AllCardPropertyidx };
         Tables.Get<ManagerExchange>().SetRows(

@@ -230,7 +230,10 @@ public sealed class PackTests : HiringTest
         Tables.Get<RandomCard>().SetRows(Entry(grade, type));
         Tables.Get<ShopCardpack>().SetRows(Tables.Get<ShopCardpack>()[Gold] with
         {
-            price_idx = Key, gem_price = GemsPerCard, guarantee_grade = 3, guarantee_manager_type = 3,
+            price_idx = Key,
+            gem_price = GemsPerCard,
+            guarantee_grade = 3,
+            guarantee_manager_type = 3,
         });
     }
 
