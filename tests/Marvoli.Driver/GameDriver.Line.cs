@@ -9,6 +9,10 @@ public sealed partial class GameDriver
 
     public InGameStage Stage => ProjectUtility.RunningStage ?? throw new DriverException("No stage is built.");
 
+    /// <summary>The built part of the line from top to bottom, and after it an event's roulette machine.</summary>
+    public IEnumerable<InGameFacilityBase> BuiltMachines =>
+        Stage.GetFacilities().Append(Stage.FAcilityRoulette).OfType<InGameFacilityBase>().Where(machine => machine.IsOpen);
+
     /// <summary>Starts the game as a player who is new to a stage and has nothing left to be taught or offered.</summary>
     /// <param name="built">Every floor and every slot is there already.</param>
     /// <param name="tutorials">Leaves the tutorials unseen instead.</param>

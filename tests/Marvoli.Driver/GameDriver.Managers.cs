@@ -10,6 +10,10 @@ public sealed partial class GameDriver
         return WaitForView<PopupManagerSituate>();
     }
 
+    /// <summary>The same for a tap that may go astray, as when a dust lies on the seat.</summary>
+    public bool TryOpenPlacement(InGameFacilityBase machine) =>
+        TryTap(machine.GetManager(0)) && TryWaitForView<PopupManagerSituate>();
+
     /// <summary>Gives a machine its best team, and waits until the play field is free again.</summary>
     public void PlaceBestTeam(int facilityIdx)
     {

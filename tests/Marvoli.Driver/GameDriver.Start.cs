@@ -29,6 +29,9 @@ public sealed partial class GameDriver
         return Sys.UI.GetUI<T>()!;
     }
 
+    /// <summary>Whether a view that has just been asked for does show.</summary>
+    public bool TryWaitForView<T>() where T : UIBase => TryWaitUntil(() => Sys.UI.GetUI<T>() is { Phase: UIPhase.Shown }, atMost: 3);
+
     /// <summary>Opens a view as the game would, and waits until it has finished showing.</summary>
     public T Open<T>(Action<T>? fill = null, int eventStage = -1) where T : UIBase
     {

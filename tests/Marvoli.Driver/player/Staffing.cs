@@ -12,12 +12,15 @@ internal sealed class Staffing(GameDriver game) : IChore
         if (situation == settledFor || !ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.manager))
             return false;
 
-        foreach (var facility in game.Stage.GetAll<InGameFacilityBase>().Where(facility => facility.IsOpen))
+        foreach (var facility in game.BuiltMachines)
         {
             int[] seats = Roster.RecordOf(facility.FacilityIndex)!.Seats()[..OpenSeats(facility)];
             int[] team = TeamFor(facility);
             if (team.Except(seats).Any())
-                return Seat(facility, seats, team);
+            {
+                Seat(facility, seats, team);
+                return true;
+            }
         }
         settledFor = situation;
         return false;
@@ -45,10 +48,10 @@ internal sealed class Staffing(GameDriver game) : IChore
         .OrderByDescending(manager => ProjectUtility.IsSynergyManager(manager, facilityIdx))
         .ThenByDescending(manager => ProjectUtility.GetManagerBuffValue(manager, false, facilityIdx));
 
-    private bool Seat(InGameFacilityBase facility, int[] seats, int[] team)
+    private void Seat(InGameFacilityBase facility, int[] seats, int[] team)
     {
-        if (!game.TryTap(facility.GetManager(0)))
-            return false;
+        if (!game.TryOpenPlacement(facility))
+            return;
 
         var popup = game.WaitForView<PopupManagerSituate>();
         int[] suggested = BestPlacement.Choose(facility.FacilityIndex, facility.FacilityFloor, seats.Length);
@@ -64,6 +67,5 @@ internal sealed class Staffing(GameDriver game) : IChore
         }
         game.Click(popup.ApplyBtn);
         game.WaitOutManagerGain();
-        return true;
     }
 }

@@ -5,19 +5,21 @@ internal sealed class Training(GameDriver game, Diary diary) : IChore
 {
     public bool TryDo()
     {
-        if (!ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.manager_upgrade) || NextPupil() is not { } pupil)
+        if (!ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.manager_upgrade) || NextPupil() is not { } pupil
+            || !game.TryOpenPlacement(pupil.Machine))
             return false;
 
-        var workplace = Roster.WorkplaceOf(pupil.ManagerIdx)!;
-        if (!game.TryTap(game.Stage.GetFacilityByIdx(workplace.FacilityIndex)?.GetManager(0)))
-            return false;
-
-        game.LevelUpManagerInSeat(Array.IndexOf(workplace.Seats(), pupil.ManagerIdx));
+        game.LevelUpManagerInSeat(pupil.Seat);
         diary.NoteProgress();
         return true;
     }
 
-    private static ManagerData? NextPupil() => Sys.Data.ManagerData
-        .Where(manager => ProjectUtility.IsPossibleLevelupManager(manager.ManagerIdx) && ProjectUtility.IsEquipManager(manager.ManagerIdx))
-        .MinBy(manager => Roster.UpgradeRow(manager.ManagerIdx, manager.ManagerLv)!.upgrade_cost);
+    private Pupil? NextPupil() => (
+        from machine in game.BuiltMachines
+        from seat in Roster.RecordOf(machine.FacilityIndex)!.Seats().Index()
+        where ProjectUtility.IsPossibleLevelupManager(seat.Item)
+        select new Pupil(machine, seat.Index, Roster.UpgradeRow(seat.Item, Roster.LevelOf(seat.Item))!.upgrade_cost)
+    ).MinBy(pupil => pupil.Cost);
+
+    private sealed record Pupil(InGameFacilityBase Machine, int Seat, int Cost);
 }

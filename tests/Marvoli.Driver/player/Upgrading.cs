@@ -32,6 +32,7 @@ internal sealed class Upgrading(GameDriver game, Diary diary) : IChore
         }
 
         var choices = built.Where(facility => facility.facilityUI?.Quote is not null)
+            .Where(facility => wanted.Contains(facility.FacilityIndex) || !WouldOutgrowManagers(facility))
             .Select(facility => (Facility: facility, Burden: Burden(facility, facility.facilityUI!.Quote!.Value)))
             .ToList();
         if (choices.Count == 0)
@@ -41,6 +42,9 @@ internal sealed class Upgrading(GameDriver game, Diary diary) : IChore
         bool saving = offers.Exists(offer => offer.IsUnlocked && (double)offer.Price / NewMachine < best.Burden);
         return !saving && Buy(best.Facility);
     }
+
+    private static bool WouldOutgrowManagers(InGameFacilityBase facility) =>
+        UpgradeCounter.For(facility.FacilityIndex)!.LosesAutomationAt(facility.Level + 1);
 
     /// <summary>A claw that keeps up with the line earns nothing more by growing.</summary>
     private static double ClawWorth(InGameFacilityEnd claw) => Sys.Data.StoreMoney.Value > 2 * claw.ObjectValue ? Needed : Idle;
