@@ -13,6 +13,7 @@ public sealed class EventPlaythrough(GameDriver game, int eventStage)
     private static readonly TimeSpan Absence = TimeSpan.FromDays(1) / VisitsPerDay - Visit;
 
     private readonly SensiblePlayer player = new(game, playsEvents: true);
+    private readonly List<EventStanding> standings = [];
 
     /// <summary>Plays on as it is enumerated, until the next visit would come after the event's end.</summary>
     public IEnumerable<EventStanding> Visits()
@@ -24,9 +25,18 @@ public sealed class EventPlaythrough(GameDriver game, int eventStage)
             for (var leaveAt = game.Platform.Clock.UtcNow + Visit; game.Platform.Clock.UtcNow < leaveAt || Interruptions.Any;)
                 player.Act();
 
-            yield return Standing(day: visit / VisitsPerDay + 1);
+            standings.Add(Standing(day: visit / VisitsPerDay + 1));
+            yield return standings[^1];
             game.Restart(Absence);
         }
+    }
+
+    /// <summary>Once played: not every mission on the first day, and at least half of them by the end.</summary>
+    public IEnumerable<PacingTarget> Targets()
+    {
+        int missions = Tables.Get<EventMission>().RowsOf(eventStage).Count;
+        yield return new PacingTarget("first_day_missions", standings.Last(visit => visit.Day == 1).Missions, 0, missions - 1);
+        yield return new PacingTarget("missions", standings[^1].Missions, missions / 2.0, missions);
     }
 
     private EventStanding Standing(int day)

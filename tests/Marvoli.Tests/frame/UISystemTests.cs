@@ -124,6 +124,16 @@ public sealed class UISystemTests : IDisposable
     }
 
     [Fact]
+    public void AToastNeverLocksTheScreen()
+    {
+        ProjectUtility.CloseActionNotiSequence(1001, PopupToastShortCut.NewFloor);
+        PopupToastmessage.Open("Hello");
+
+        Assert.False(game.TryWaitUntil(() => ui.LockScreen.Active, atMost: 1));
+        Assert.NotNull(ui.GetOpenUI<PopupToastShortCut>());
+    }
+
+    [Fact]
     public void APopupOverAnotherLeavesTheHUDAsItFoundIt()
     {
         var hud = game.Open<Hud>();

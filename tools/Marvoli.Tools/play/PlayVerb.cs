@@ -33,8 +33,12 @@ internal static class PlayVerb
     public static int RunEvent(Arguments arguments)
     {
         using var game = new GameDriver(arguments.Number("--seed", 1)) { FrameSeconds = FrameSeconds };
-        var visits = new EventPlaythrough(game, arguments.Number("--event", 0)).Visits();
-        return TryPlay(game, arguments, () => Report(visits)) ? 0 : 1;
+        var playthrough = new EventPlaythrough(game, arguments.Number("--event", 0));
+        if (!TryPlay(game, arguments, () => Report(playthrough.Visits())))
+            return 1;
+
+        Report(playthrough.Targets());
+        return 0;
     }
 
     private static bool TryPlay(GameDriver game, Arguments arguments, Action play)

@@ -27,6 +27,9 @@ public abstract partial class UIBase : Node, IUIBase, IThemed
 
     public virtual UIBaseType UIType { get; }
 
+    /// <summary>A toast comes unasked, so it does not lock the screen on its way in: that would swallow a click.</summary>
+    public virtual bool IsToast => UIType == UIBaseType.Top;
+
     public UIPhase Phase
     {
         get;

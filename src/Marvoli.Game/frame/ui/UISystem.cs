@@ -199,9 +199,7 @@ public sealed partial class UISystem
         return parent.Add(view.Inactive());
     }
 
-    // A toast comes unasked, and must not swallow a click that is under way.
-    private void RefreshLock() =>
-        LockScreen.Active = LoadedViews.Any(view => view is { Phase: UIPhase.Waiting, UIType: not UIBaseType.Top });
+    private void RefreshLock() => LockScreen.Active = LoadedViews.Any(view => view is { Phase: UIPhase.Waiting, IsToast: false });
 
     private void ShowView(UIBase view, Action fill, Action? onClose, bool caching)
     {

@@ -17,6 +17,8 @@ public sealed partial class PopupToastShortCut : UIBase
     /// <summary>The game goes on around it, and a popup covers it.</summary>
     public override UIBaseType UIType => UIBaseType.Page;
 
+    public override bool IsToast => true;
+
     public override void Show()
     {
         base.Show();
