@@ -11,6 +11,8 @@ internal sealed class TextLayout
     /// <summary>From the top of a line to its baseline, such that capitals and digits sit in the middle.</summary>
     private const float Baseline = 0.97f;
 
+    private const float BalancePrecision = 0.5f;
+    private const string EndsAPhrase = "、。！？：を";
     private const string NeverStartALine = "、。，．！？）」』ー…・：ぁぃぅぇぉっゃゅょァィゥェォッャュョ!?,.)%";
 
     private readonly List<Letter> letters = [];
@@ -38,30 +40,18 @@ internal sealed class TextLayout
         }
     }
 
-    /// <summary>Breaks at spaces and between Japanese characters. A word that is too long sticks out.</summary>
+    /// <summary>
+    /// Breaks into lines of about equal length, at spaces and between Japanese phrases, or within a phrase that is too
+    /// long. A word that is too long sticks out.
+    /// </summary>
     public void Break(float maxWidth)
     {
-        lines.Clear();
-        Width = 0;
-        int start = 0, lastBreak = 0;
-        for (int i = 0; i < letters.Count; i++)
-        {
-            if (letters[i].CodePoint == '\n')
-            {
-                AddLine(start, i);
-                start = i + 1;
-                continue;
-            }
-
-            if (i > start && CanBreakBefore(i))
-                lastBreak = i;
-            if (lastBreak > start && letters[i].CodePoint != ' ' && Measure(start, i + 1) > maxWidth)
-            {
-                AddLine(start, lastBreak);
-                start = lastBreak;
-            }
-        }
-        AddLine(start, letters.Count);
+        bool keepPhrases = true;
+        bool wraps = Fill(maxWidth, keepPhrases);
+        if (Width > maxWidth)
+            wraps = Fill(maxWidth, keepPhrases = false);
+        if (wraps && Width <= maxWidth)
+            Balance(keepPhrases);
     }
 
     /// <summary>Draws from the top left corner, with y down, for a font size of <see cref="Fonts.Size"/>.</summary>
@@ -91,6 +81,12 @@ internal sealed class TextLayout
 
     private static bool IsJapanese(int codePoint) => codePoint is >= 0x3000 and <= 0x9FFF or >= 0xFF00 and <= 0xFFEF;
 
+    private static bool IsHiragana(int codePoint) => codePoint is >= 0x3041 and <= 0x309F;
+
+    /// <summary>A phrase is a word and the hiragana that follow it. The polite prefixes belong to the next word.</summary>
+    private static bool StartsPhrase(int before, int letter) =>
+        EndsAPhrase.Contains((char)before) || (IsHiragana(before) && before is not ('お' or 'ご') && !IsHiragana(letter));
+
     private int ReadTag(ReadOnlySpan<char> text)
     {
         int end = text[0] == '<' ? text.IndexOf('>') : -1;
@@ -107,11 +103,57 @@ internal sealed class TextLayout
         return end + 1;
     }
 
-    private bool CanBreakBefore(int index)
+    /// <summary>Puts as much on each line as fits, and tells whether any line had to be broken.</summary>
+    private bool Fill(float maxWidth, bool keepPhrases)
+    {
+        lines.Clear();
+        Width = 0;
+        int start = 0, lastBreak = 0;
+        bool wraps = false;
+        for (int i = 0; i < letters.Count; i++)
+        {
+            if (letters[i].CodePoint == '\n')
+            {
+                AddLine(start, i);
+                start = i + 1;
+                continue;
+            }
+
+            if (i > start && CanBreakBefore(i, keepPhrases))
+                lastBreak = i;
+            if (lastBreak > start && letters[i].CodePoint != ' ' && Measure(start, i + 1) > maxWidth)
+            {
+                AddLine(start, lastBreak);
+                (start, wraps) = (lastBreak, true);
+            }
+        }
+        AddLine(start, letters.Count);
+        return wraps;
+    }
+
+    /// <summary>Finds the least width that needs no further line, so that no last word is left by itself.</summary>
+    private void Balance(bool keepPhrases)
+    {
+        int count = lines.Count;
+        float enough = Width, tooNarrow = Width / 2;
+        while (enough - tooNarrow > BalancePrecision)
+        {
+            float middle = (enough + tooNarrow) / 2;
+            Fill(middle, keepPhrases);
+            (enough, tooNarrow) = lines.Count > count ? (enough, middle) : (middle, tooNarrow);
+        }
+        Fill(enough, keepPhrases);
+    }
+
+    private bool CanBreakBefore(int index, bool keepPhrases)
     {
         int before = letters[index - 1].CodePoint, letter = letters[index].CodePoint;
-        return letter != ' ' && !NeverStartALine.Contains((char)letter)
-            && (before == ' ' || ((IsJapanese(before) || IsJapanese(letter)) && before is not ('「' or '（')));
+        if (letter == ' ' || NeverStartALine.Contains((char)letter))
+            return false;
+
+        return before == ' ' || (keepPhrases
+            ? StartsPhrase(before, letter)
+            : (IsJapanese(before) || IsJapanese(letter)) && before is not ('「' or '（'));
     }
 
     private int EndOfRun(int start, int limit)

@@ -13,7 +13,7 @@ internal static class EventKit
 
     /// <summary>A sunken stage with a turning sunburst, to show a prize on.</summary>
     public static Box Spotlight(Theme theme, float height, params ReadOnlySpan<Node?> children) =>
-        new Box(theme.Well, 32).Sized(0, height).FillWidth().Masked(32).With(Kit.Rays(1000, Color.White)).With(children);
+        Kit.Showcase(theme.Well, height, Kit.Rays(1000, Color.White)).With(children);
 
     public static Row Clock(Color color, Label time) => Kit.Chip(color, Kit.Icon("Icon_Clock", time.FontSize * 1.3f), time);
 

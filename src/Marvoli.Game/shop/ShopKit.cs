@@ -5,6 +5,8 @@ public static class ShopKit
 {
     public const float CardWidth = 940;
 
+    public static readonly Color Sky = Color.Rgb(0x9ad8f5);
+
     public static Image Picture(string name, float size) => Kit.Icon(Config.GetDynamicShop(name), size);
 
     /// <summary>A picture in front of a turning sunburst.</summary>

@@ -3,6 +3,7 @@ namespace Marvoli.Tools;
 internal sealed class ProgressionScreens : ScreenSet
 {
     private static readonly TimeSpan PastTheCap = TimeSpan.FromHours(7.3);
+    private static readonly TimeSpan TimeOnStage = TimeSpan.FromMinutes(12.6);
 
     public override IEnumerable<Shot> Shots() =>
     [
@@ -40,7 +41,7 @@ internal sealed class ProgressionScreens : ScreenSet
             game.Wait(0.9);
         }),
         Summary("PopupStageClearReward", 1.6),
-        Summary("PopupStageClearReward_Chest", 1.6, 2.8),
+        Summary("PopupStageClearReward_Chest", 1.6, 1.2),
         Summary("PopupStageClearReward_Prize", 1.6, 4.5, 2),
         new("PageStageStart", game =>
         {
@@ -76,7 +77,9 @@ internal sealed class ProgressionScreens : ScreenSet
     /// <summary>The summary after waiting so long before the first tap, and after each further one.</summary>
     private static Shot Summary(string name, params double[] waits) => new(name, game =>
     {
-        var summary = Cleared(game).OpenStageSummary();
+        Cleared(game);
+        Sys.Preferences.SetString(ProjectUtility.SAVE_STAGE_CLEAR_TIME_KEY, $"{(TimeSystem.GetCurTime() - TimeOnStage).Ticks}");
+        var summary = game.OpenStageSummary();
         foreach (var (taps, seconds) in waits.Index())
         {
             if (taps > 0)

@@ -8,13 +8,16 @@ internal static class ScreensVerb
         Directory.CreateDirectory(folder);
         string language = arguments.Text("--language") ?? "en";
         float scale = arguments.Number("--scale", 0.5f);
-        var shots = FindShots(arguments.Text("--only")?.Split(',') ?? [""]);
+        string[]? only = arguments.Text("--only")?.Split(',');
+        var shots = FindShots(only ?? [""]);
         if (shots.Count == 0)
             throw new UsageException("No screen has such a name.");
 
         var faults = shots.AsParallel().AsOrdered().WithDegreeOfParallelism(Math.Max(1, Environment.ProcessorCount / 2))
             .SelectMany(shot => Take(shot, folder, language, scale).Select(fault => $"{shot.Name}: {fault}"))
             .ToList();
+        if (only is null)
+            faults.AddRange(ViewsWithoutPicture(shots).Select(view => $"{view}: no picture is named after this view"));
         faults.ForEach(Console.WriteLine);
         Console.WriteLine($"screens={shots.Count} faults={faults.Count}");
         return faults.Count == 0 ? 0 : 1;
@@ -29,6 +32,12 @@ internal static class ScreensVerb
            select shot,
     ];
 
+    private static IEnumerable<string> ViewsWithoutPicture(List<Shot> shots) =>
+        typeof(UIBase).Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(UIBase)) && !type.IsAbstract)
+            .Select(type => type.Name)
+            .Except(shots.Select(shot => shot.Name.Split('_')[0]));
+
     private static List<string> Take(Shot shot, string folder, string language, float scale)
     {
         try
@@ -36,6 +45,8 @@ internal static class ScreensVerb
             using var game = new GameDriver();
             game.Platform.Language = language;
             shot.Arrange(game);
+            foreach (var ripple in game.All<ClickEffect>().ToList())
+                ripple.Active = false;
             game.Screenshot(Path.Combine(folder, shot.Name + ".png"), scale);
             return [.. FaultsOf(game).Distinct()];
         }

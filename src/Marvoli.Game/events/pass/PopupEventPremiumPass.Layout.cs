@@ -20,7 +20,7 @@ public sealed partial class PopupEventPremiumPass
                     normalBtn = Kit.Button(theme.Confirm)),
                 OfferCard(Palette.Butter, EventPassKind.Premium, "str_event_pass_premium", "str_event_pass_premium_desc",
                     new Row(6, [.. rewardCards.Select(Miniature)]),
-                    passBtn = Kit.Button(theme.Premium))))
+                    passBtn = Kit.Button(theme.Confirm))))
             .Closable(out closeBtn);
 
     private static Node Miniature(ItemCard card) => new Node(card.Scaled(CardScale)).Sized(card.Width * CardScale, 0);

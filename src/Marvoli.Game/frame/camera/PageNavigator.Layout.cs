@@ -9,9 +9,9 @@ public sealed partial class PageNavigator
     protected override Node Build(Theme theme) =>
         naviBtn = Kit.Tappable(
             new Node(
-                EffectKit.Glow(380, Color.White),
-                bg = Kit.Icon("Navigator_Pin", 230),
-                icon = Kit.Icon(size: 94)).Pulsing(0.1f, 0.9f))
-        .Sized(150)
+                EffectKit.Glow(250, Color.White),
+                bg = Kit.Icon("Navigator_Pin", 180),
+                icon = Kit.Icon(size: 74)).Pulsing(0.1f, 0.9f))
+        .Sized(130)
         .Inactive();
 }

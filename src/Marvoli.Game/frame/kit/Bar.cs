@@ -3,7 +3,11 @@ namespace Marvoli.Game;
 /// <summary>A progress bar with room for a text on it.</summary>
 public class Bar : Slider
 {
-    public Bar(Color color, float height) : this(new Box(Palette.Track, Box.Round), new Box(color, Box.Round), height)
+    /// <summary>On a thin bar the text takes a larger share of the height, to stay readable in a small window.</summary>
+    private const float SmallestType = 27;
+
+    public Bar(Color color, float height, Color? track = null)
+        : this(new Box(track ?? Palette.Track, Box.Round), new Box(color, Box.Round), height)
     {
     }
 
@@ -11,7 +15,7 @@ public class Bar : Slider
     {
         Track = track;
         Filling = fill;
-        Label = Add(Kit.Text("", height * 0.66f).Fill(new Insets(12, 0)));
+        Label = Add(Kit.Text("", Math.Max(height * 0.66f, Math.Min(height * 0.85f, SmallestType))).Fill(new Insets(12, 0)));
     }
 
     public Box Track { get; }

@@ -63,6 +63,10 @@ public static class Kit
     public static Column Well(Theme theme, params ReadOnlySpan<Node?> children) =>
         new Column(Gap / 2, new Box(theme.Well, 32).Backdrop()).Padded(Gap).FillWidth().With(children);
 
+    /// <summary>A window as wide as its parent, which cuts off the scene inside it.</summary>
+    public static Box Showcase(Color ground, float height, params ReadOnlySpan<Node?> scene) =>
+        new Box(ground, 32).Sized(0, height).FillWidth().Masked(32).With(scene);
+
     /// <summary>A small pill that hugs an icon and a word or number.</summary>
     public static Row Chip(Color color, params ReadOnlySpan<Node?> children) =>
         new Row(8, new Box(color, Box.Round) { OutlineColor = Palette.Ink, OutlineWidth = 5 }.Backdrop())
@@ -89,7 +93,8 @@ public static class Kit
     /// <summary>Makes anything clickable, with the squash and the sound of a button. Give it a size.</summary>
     public static Button Tappable(params ReadOnlySpan<Node?> children) => new Button(children).OnClick(PlayClick);
 
-    public static Bar Bar(Color color, float width = 400, float height = 40) => new Bar(color, height).Sized(width, height);
+    public static Bar Bar(Color color, float width = 400, float height = 40, Color? track = null) =>
+        new Bar(color, height, track).Sized(width, height);
 
     public static Toggle Tab(Theme theme, string text, Sprite? icon = null)
     {

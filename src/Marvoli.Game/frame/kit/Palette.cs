@@ -4,7 +4,7 @@ namespace Marvoli.Game;
 public static class Palette
 {
     public static readonly Color Ink = Color.Rgb(0x4a2c3a);
-    public static readonly Color SoftInk = Color.Rgb(0x96798a);
+    public static readonly Color SoftInk = Color.Rgb(0x826475);
     public static readonly Color Paper = Color.Rgb(0xfffaf0);
     public static readonly Color Floor = Color.Rgb(0xfde9c8);
     public static readonly Color Track = Color.Rgb(0xeadbc8);

@@ -44,7 +44,7 @@ public sealed record Theme
     public Color Quiet { get; init; } = Palette.Violet;
     public Color Danger { get; init; } = Palette.Red;
 
-    /// <summary>Buttons that cost gems or real money.</summary>
+    /// <summary>Buttons that cost gems, lead to the shop or are a VIP's. A price in real money stands on <see cref="Confirm"/>.</summary>
     public Color Premium { get; init; } = Palette.Gold;
 
     /// <summary>Buttons that play an advertisement.</summary>

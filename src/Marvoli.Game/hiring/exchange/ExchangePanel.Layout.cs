@@ -35,7 +35,7 @@ public abstract partial class ExchangePanel
             scrollRect.Sized(InnerWidth, listHeight - Kit.Line * 2),
             noCards = Kit.Column(Kit.Icon("Icon_Search", 140), Kit.Body("str_exchange_no_cards", 34)).Sized(680, 0));
 
-        AutoSelectBtn = Kit.Button(theme.Accent, "str_exchange_auto", Config.GetCommonImg("Icon_Bolt")).Sized(432, 120);
+        AutoSelectBtn = Kit.Button(Palette.Blue, "str_exchange_auto", Config.GetCommonImg("Icon_Bolt")).Sized(432, 120);
         PushClickBtn = Kit.Button(theme.Confirm, "str_exchange_push", Config.GetCommonImg("Icon_Swap")).Sized(432, 120);
     }
 }

@@ -38,7 +38,7 @@ public sealed partial class RevisePopupManagerExchange
         return new Node(
             ResultCardExchangeRect.Dock(Anchors.Top, 0, -18),
             Kit.Row(
-                new Column(0, statusText = Kit.Text("", 34).NoWiderThan(430), ADRemainTimeText = Kit.Text("", 48))
+                new Column(0, statusText = Kit.Text("", 40).NoWiderThan(430), ADRemainTimeText = Kit.Text("", 48))
                     .Aligned(Anchors.Left),
                 Kit.Spring(),
                 AdWatchBtn = Kit.Button(theme.Ad, "str_exchange_skip", Config.GetCommonImg("Icon_Ad")).Sized(360, 112),

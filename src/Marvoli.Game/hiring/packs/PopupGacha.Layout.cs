@@ -56,7 +56,7 @@ public sealed partial class PopupGacha
                 sparkles = EffectKit.Sparkles(26, 480).At(0, 200),
                 confetti = EffectKit.Confetti(60, 620).At(0, 240)).At(0, TableY),
             controls = new Node(
-                TurnAll_btn = Kit.Button(theme.Accent, "str_gacha_turn_all").Sized(460, 124).At(0, ButtonsY)
+                TurnAll_btn = Kit.Button(theme.Confirm, "str_gacha_turn_all").Sized(460, 124).At(0, ButtonsY)
                     .With(Kit.Title("str_gacha_tap_cards", 38).At(0, 116)),
                 ClicktoContinue = Kit.Button(theme.Confirm, "str_gacha_continue").Sized(460, 124).At(0, ButtonsY)),
             Skip_btn = Kit.Button(theme.Quiet, "str_gacha_skip").TextSize(34).Sized(230, 92)

@@ -11,7 +11,7 @@ public sealed partial class PopupCardPackInfo
 
     protected override Node Build(Theme theme) =>
         Kit.Dialog(theme, textTitle = Kit.Title(),
-            new Box(theme.Well, 32).Sized(0, 500).FillWidth().Masked(32).With(
+            Kit.Showcase(theme.Well, 500,
                 Kit.Rays(620).At(-190, 0),
                 packSkeleton = new CardPack().Scaled(0.82f).At(-190, 0),
                 Odds = new PackOdds().Pivoted(Anchors.Left).At(24, 0)),

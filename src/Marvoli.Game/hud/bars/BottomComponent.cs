@@ -17,8 +17,8 @@ public sealed class BottomComponent : Node
         this.Sized(190, 132).With(
             btn = Kit.Button(color).Fill().With(
                 picture = Kit.Icon(icon, 84).At(0, 28),
-                Kit.Title(caption, 32).FillWidth(10).Pin(Anchors.Bottom, 0, 36)),
-            lockObj = Kit.Icon("Icon_Lock", 66).At(0, 22).Inactive(),
+                Kit.Title(caption, 31).FillWidth(14).Pin(Anchors.Bottom, 0, 36)),
+            lockObj = Kit.Icon("Icon_Lock", 58).At(56, 42).Inactive(),
             timeObj);
         lockAni = AddComponent(new Animator().Add(LockState).Add(UnlockState, new Clip(UnlockSeconds)
             .Rotate(lockObj, (0, 0), (0.1, 16), (0.2, -16), (0.3, 12), (0.4, 0))
@@ -78,6 +78,6 @@ public sealed class BottomComponent : Node
     {
         btn.Interactable = usable;
         picture.Grey = !usable;
-        picture.Alpha = usable ? 1 : 0.35f;
+        picture.Alpha = usable ? 1 : 0.55f;
     }
 }

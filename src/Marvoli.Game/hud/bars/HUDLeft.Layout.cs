@@ -39,7 +39,8 @@ public sealed partial class HUDLeft
 
     private Node MaxSwitch() =>
         new Node(
-            new Node(Max_Btn = new ToggleController()).Scaled(0.62f).At(0, -16),
-            Kit.Title("str_hud_max", 28).Sized(HudKit.SideButtonSize, 0).At(0, 26)
-        ).Sized(HudKit.SideButtonSize, 88);
+            Kit.Plate(Palette.Paper, 28).Fill().Blocking(),
+            new Node(Max_Btn = new ToggleController()).Scaled(0.5f).At(0, -17),
+            Kit.Text("str_hud_max", 28).Sized(HudKit.SideButtonSize - 16, 0).At(0, 24)
+        ).Sized(HudKit.SideButtonSize, 100);
 }

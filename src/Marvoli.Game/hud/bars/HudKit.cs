@@ -6,6 +6,9 @@ public static class HudKit
     public const float SideButtonSize = 104;
     public const float SideMargin = 12;
 
+    /// <summary>The empty part of a bar that carries light type.</summary>
+    public static readonly Color Groove = Palette.Plum.Darken(0.15f);
+
     /// <summary>The ground of the bars at the top. It stays beneath all of them, also when one is lifted over a popup.</summary>
     public static Box Canopy(float depth)
     {

@@ -11,7 +11,7 @@ public sealed class HudRight() : HudBar(HUDType.OnlyLeft, new Vector2(220, 0))
     protected override Node Build(Theme theme) =>
         new Node(
             Pass_btn = HudKit.SideButton(Palette.Gold, Kit.Icon("Icon_Trophy", 72).Swaying(), "str_hud_pass")
-                .Dotted(NotificationCategory.HudLeftPass).Dock(Anchors.TopRight, -HudKit.SideMargin, -380)
+                .Dotted(NotificationCategory.HudLeftPass).Dock(Anchors.TopRight, -HudKit.SideMargin, -556)
                 .OnClick(ClickPass)
         ).Fill();
 

@@ -24,7 +24,7 @@ public sealed partial class PopupMenu
             Kit.Card(Palette.Paper,
                 ShowCase_btn = Entry(Palette.Orange, "Icon_Map", "str_menu_showcase").Dotted(NotificationCategory.ShowCase),
                 Candidates_btn = Entry(Palette.Go, "Icon_Search", "str_hud_hire").Dotted(NotificationCategory.ReviseHireCheck),
-                Exchange_btn = Entry(Palette.Pink, "Icon_Swap", "str_menu_exchange").Dotted(NotificationCategory.ExchangeCheck),
+                Exchange_btn = Entry(Palette.Violet, "Icon_Swap", "str_menu_exchange").Dotted(NotificationCategory.ExchangeCheck),
                 Setting_btn = Entry(Palette.Blue, "Icon_Gear", "str_menu_setting")
             ).As(out var entries).Dock(Anchors.TopRight, -22, -132).Blocking());
         Close_btn.Squashes = false;

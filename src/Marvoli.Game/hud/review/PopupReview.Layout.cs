@@ -8,8 +8,8 @@ public sealed partial class PopupReview
 
     protected override Node Build(Theme theme) =>
         Kit.Dialog(theme, "str_review_title",
-            new Box(theme.Well, 32).Sized(0, 500).FillWidth().Masked(32)
-                .With(Kit.Rays(1000, Color.White.WithAlpha(0.7f)).At(0, -90), Kit.Icon("Review_Bear", 330).At(0, -70).Swaying(3))
+            Kit.Showcase(theme.Well, 500,
+                Kit.Rays(1000, Color.White.WithAlpha(0.7f)).At(0, -90), Kit.Icon("Review_Bear", 330).At(0, -70).Swaying(3))
                 .With([.. Enumerable.Range(-Stars / 2, Stars).Select(Star)]),
             Kit.Body("str_review_desc"),
             Kit.Row(

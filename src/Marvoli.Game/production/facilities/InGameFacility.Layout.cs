@@ -4,11 +4,11 @@ public partial class InGameFacility
 {
     // The origin is the middle of the row of machines. The widget and the seats stand behind that row.
     private const float RowAboveBelt = 183;
-    private const float WidgetX = 172;
+    private const float WidgetX = 178;
     private const float WidgetY = 205;
-    private const float SeatsX = 236;
+    private const float SeatsX = 238;
     private const float SeatsY = 140;
-    private const float SeatPitch = 108;
+    private const float SeatPitch = 106;
 
     public InGameFacility(int facilityIdx, int floor)
     {
@@ -17,7 +17,7 @@ public partial class InGameFacility
         Position = new Vector2(0, LineGeometry.BeltY(floor) + RowAboveBelt);
         slots = [.. Enumerable.Range(0, Config.Slot_MAX)
             .Select(slot => new InGameSlot(basic, slot).At(LineGeometry.SlotStop(floor, slot).X, 0))];
-        this.With([Mat(MachineStyle.Of(facilityIdx).Mat), .. slots]);
+        this.With([Mat(RoomTheme.Current.MatColor(MachineStyle.Of(facilityIdx).Mat)), .. slots]);
         facilityUITrans.At(-side * WidgetX, WidgetY);
         PlaceSeats(side * SeatsX, SeatsY, side * SeatPitch, LineArt.Picture("Supplies_3"));
         if (floor == 1)

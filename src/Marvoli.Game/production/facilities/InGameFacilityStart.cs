@@ -14,7 +14,7 @@ public sealed class InGameFacilityStart : InGameFacilityBase
         var cooltimeTrans = new Node().At(8, 86);
         Spot = new WorkSpot(new Vector2(340, 400), arrowTrans, cooltimeTrans, ClickCreate);
         this.With(model.At(0, 0), arrowTrans, cooltimeTrans, Spot.AsTutorialTarget(TutorialIdent.FacilityStart_Slot));
-        facilityUITrans.At(new Vector2(190, 325) - Position);
+        facilityUITrans.At(new Vector2(200, 302) - Position);
         PlaceSeats(190 - Position.X, 78 - Position.Y, pitch: 130, LineArt.Picture("Supplies_1").At(0, 44));
         Managers[0].AsTutorialTarget(TutorialIdent.FacilityStart_ManagerSlot);
     }

@@ -50,6 +50,6 @@ public sealed partial class PopupFever
             .Add("Run", Awake(new Clip(Beat, loop: true))
                 .Squash(machine["body"], (0, 1), (Beat / 2, 0.96), (Beat, 1))
                 .Squash(machine["flame"], (0, 1), (Beat / 2, 1.12), (Beat, 1)));
-        return new Box(DanceFloor, 32).Sized(0, 620).FillWidth().Masked(32).With(party, machine);
+        return Kit.Showcase(DanceFloor, 620, party, FeverArt.Picture("Stage"), machine);
     }
 }

@@ -5,8 +5,8 @@ public sealed class Room : Node
 {
     private const int BehindEverything = -1000;
 
-    /// <summary>Wider than the screen, for when the camera leans towards a machine at the side.</summary>
-    private const float RoomWidth = Screen.Width * 4;
+    /// <summary>For when the camera leans to a side. An odd number of screens, which centres a tile as wide as one.</summary>
+    private const float RoomWidth = Screen.Width * 5;
 
     private const float PropX = 490;
     private const int PropKinds = 3;
@@ -30,10 +30,10 @@ public sealed class Room : Node
     private static Node Wall(RoomTheme theme) => new(
         new Box(Palette.Ink.WithAlpha(0.08f)).Sized(RoomWidth, 20).Pivoted(Anchors.Top),
         theme.Tiles("Wall").Sized(RoomWidth, 1080).Pivoted(Anchors.Bottom).At(0, -2),
-        theme.Tiles("Garland").Sized(RoomWidth, 110).At(0, 545),
-        theme.Image("Window").At(90, 330).With(theme.AnimateView(theme.Image("View"))),
-        theme.Image("Shelf").At(390, 290),
-        theme.Image("Hanger").Pivoted(Anchors.Top).At(-370, 440).Swaying(4, 4.2f));
+        theme.Tiles("Garland").Sized(RoomWidth, 110).At(0, 640),
+        theme.Image("Window").At(90, 425).With(theme.AnimateView(theme.Image("View"))),
+        theme.Image("Shelf").At(390, 385),
+        theme.Image("Hanger").Pivoted(Anchors.Top).At(-370, 535).Swaying(4, 4.2f));
 
     private static Image Prop(RoomTheme theme, int kind, int side, float y) =>
         theme.Image($"Prop{kind % PropKinds + 1}").Sized(112, 0).Pivoted(Anchors.Bottom).At(side * PropX, y);

@@ -1,23 +1,41 @@
 namespace Marvoli.Game;
 
-/// <summary>The place where a stage is set: its set of sprites, and the one thing that moves outside its window.</summary>
-public sealed record RoomTheme(string Name, Func<Image, Node> AnimateView)
+/// <summary>The place where a stage is set: its sprites, the paint of its belt, and what moves outside its window.</summary>
+public sealed record RoomTheme(string Name, BeltPaint Belt, Func<Image, Node> AnimateView)
 {
     private const int StagesPerWorld = 10;
     private const int FirstSpecialStage = 1000;
 
     private static readonly RoomTheme[] Worlds =
     [
-        new("Workshop", cloud => cloud.At(-14, 50).Looping(new Clip(16, loop: true).MoveX(cloud, (0, -8), (8, 34), (16, -8)))),
-        new("Pier", boat => boat.At(-24, -48).Pivoted(Anchors.Bottom).Swaying(7, 3.4f)),
-        new("Loft", star => star.At(-38, 30).Scaled(0.7f).Pulsing(0.4f, 2.6f)),
+        new("Workshop", new(0xf09c4a, 0xffc678, 0x76658c),
+            cloud => cloud.At(-14, 50).Looping(new Clip(16, loop: true).MoveX(cloud, (0, -8), (8, 34), (16, -8)))),
+        new("Pier", new(0xf2545b, 0xfffaf0, 0x3f6288), boat => boat.At(-24, -48).Pivoted(Anchors.Bottom).Swaying(7, 3.4f))
+        {
+            MatColor = _ => Palette.Paper.WithAlpha(0.4f),
+        },
+        new("Loft", new(0xe8a020, 0xffe27a, 0x35688a), star => star.At(-38, 30).Scaled(0.7f).Pulsing(0.4f, 2.6f))
+        {
+            MatColor = felt => Color.Lerp(felt, Color.Rgb(0x8f78f0), 0.55f),
+        },
     ];
 
     private static readonly RoomTheme[] Events =
     [
-        new("Snow", flake => flake.At(-8, 26).Spinning(16)),
-        new("Candy", wheel => wheel.At(0, 3).Spinning(20)),
+        new("Snow", new(0xe0484f, 0xff8a8f, 0x5f7fa8), flake => flake.At(-8, 26).Spinning(16))
+        {
+            MatColor = felt => Color.Lerp(felt, Color.Rgb(0xcfe8ff), 0.6f),
+        },
+        new("Candy", new(0x4cc9a4, 0xb5f2dc, 0x85584e), wheel => wheel.At(0, 3).Spinning(20))
+        {
+            MatColor = felt => Color.Lerp(felt, Color.Rgb(0xffd0ec), 0.5f),
+        },
     ];
+
+    /// <summary>What this place makes of the colour of a machine's mat. Mats cover most of the floor, so they set its mood.</summary>
+    public Func<Color, Color> MatColor { get; private init; } = felt => felt;
+
+    public static RoomTheme Current => For(Sys.Data.StageData.StageIdx);
 
     public static RoomTheme For(int stageIdx) => stageIdx switch
     {

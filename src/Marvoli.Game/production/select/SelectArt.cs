@@ -7,7 +7,7 @@ internal static class SelectArt
 
     /// <summary>A sunken stage with a turning sunburst behind whatever is put on it.</summary>
     public static Box Showcase(Theme theme, float height, params ReadOnlySpan<Node?> content) =>
-        new Box(theme.Well, 32).Sized(0, height).FillWidth().Masked(32).With(Kit.Rays(1100)).With(content);
+        Kit.Showcase(theme.Well, height, Kit.Rays(1100)).With(content);
 
     /// <summary>Makes a toy hop for joy, once in so many seconds.</summary>
     public static Image Hopping(this Image toy, float seconds) =>

@@ -16,24 +16,21 @@ public sealed class Belt : Node
     private const float ShadowDrop = 12;
     private const float StripOverlap = 8;
 
-    private static readonly Color Slat = Color.Rgb(0x9482ab);
-
-    // From the outside in: outline, rail, the rail's shine, outline, running surface.
-    private static readonly (Color Color, float Width)[] Bands =
-    [
-        (Palette.Ink, OuterWidth), (Color.Rgb(0xf09c4a), 92), (Color.Rgb(0xffc678), 82),
-        (Palette.Ink, 68), (Color.Rgb(0x76658c), 60),
-    ];
-
     private static readonly Color Shadow = Palette.Ink.WithAlpha(0.15f);
 
-    private readonly Sprite[] slats = [.. Enumerable.Range(0, SlatHeadings).Select(SlatSprite)];
+    /// <summary>From the outside in.</summary>
+    private readonly (Color Color, float Width)[] bands;
+
+    private readonly Sprite[] slats;
     private readonly Node frame = new Node().Sorted(LineOrder.Belt - 1);
     private Stretch[] stretches = [];
     private double secondsRun;
 
     public Belt()
     {
+        var paint = RoomTheme.Current.Belt;
+        bands = [(Palette.Ink, OuterWidth), (paint.Rail, 92), (paint.Shine, 82), (Palette.Ink, 68), (paint.Surface, 60)];
+        slats = [.. Enumerable.Range(0, SlatHeadings).Select(turn => SlatSprite(turn, paint.Slat))];
         Order = LineOrder.Belt;
         Add(frame);
     }
@@ -70,12 +67,12 @@ public sealed class Belt : Node
 
     private static Rect SlatArea(Vector2 tip) => Rect.Around(tip, new Vector2(SlatSize));
 
-    private static Sprite SlatSprite(int turn) => Sprite.FromDrawing("Slat", SlatArea(Vector2.Zero), painter =>
+    private static Sprite SlatSprite(int turn, Color color) => Sprite.FromDrawing("Slat", SlatArea(Vector2.Zero), painter =>
     {
         var (sin, cos) = MathF.SinCos(turn * MathF.Tau / SlatHeadings);
         Vector2 back = new Vector2(cos, sin) * -SlatPoint, across = new Vector2(sin, -cos) * SlatReach;
-        painter.Line(back + across, Vector2.Zero, Slat, SlatWidth);
-        painter.Line(back - across, Vector2.Zero, Slat, SlatWidth);
+        painter.Line(back + across, Vector2.Zero, color, SlatWidth);
+        painter.Line(back - across, Vector2.Zero, color, SlatWidth);
     });
 
     /// <summary>Band by band rather than stretch by stretch, so that the stretches melt into one belt.</summary>
@@ -83,7 +80,7 @@ public sealed class Belt : Node
     {
         foreach (var stretch in stretches)
             painter.Outline(stretch.ShadowShape, Shadow, OuterWidth, roundEnds: false);
-        foreach (var (color, width) in Bands)
+        foreach (var (color, width) in bands)
         {
             foreach (var stretch in stretches.Where(stretch => painter.CanSee(stretch.Bounds)))
                 painter.Outline(stretch.Shape, color, width);

@@ -19,7 +19,7 @@ public static class LineGeometry
     public const float Top = 760;
 
     /// <summary>How far the view can be scrolled up, which brings the room's wall out from under the bars.</summary>
-    public const float Ceiling = 1160;
+    public const float Ceiling = 1250;
 
     private const float RunX = LaneX - TurnRadius;
     private const float HopHeight = 148;

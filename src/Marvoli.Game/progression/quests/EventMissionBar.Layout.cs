@@ -17,15 +17,16 @@ public sealed partial class EventMissionBar
 
     private void Build()
     {
-        this.Sized(HUDQuest.MeterWidth, 78).With(
+        this.Sized(HUDQuest.MeterWidth, 84).With(
             eventProgressBtn = Kit.Tappable(
                 Kit.Plate(Seasonal("EventSeasonal_HUD_"), 30).Fill(),
-                eventProgress = Kit.Bar(Seasonal("EventSeasonal_Progress_"), 0, 36).FillWidth(16, RewardRoom).At(0, 10),
+                eventProgress = Kit.Bar(Seasonal("EventSeasonal_Progress_"), 0, 44, Palette.Paper)
+                    .FillWidth(14, RewardRoom).At(0, 9),
                 eventClearObj = Kit.Title("str_event_missions_all_clear", 28).Sized(0, 36).FillWidth(16, RewardRoom).At(0, 10),
-                new Row(0, [.. missions.Select(_ => new Node(AddDot()).FillWidth())]).FillWidth(16, RewardRoom).At(0, -20),
+                new Row(0, [.. missions.Select(_ => new Node(AddDot()).FillWidth())]).FillWidth(16, RewardRoom).At(0, -24),
                 eventQuestRewardIcon = Kit.Icon(size: 56).Dock(Anchors.Right, -14),
-                Kit.Chip(Palette.Paper, Kit.Icon("Icon_Clock", 28), eventRemainTimeText = Kit.Text("", 24))
-                    .Padded(new Insets(16, 5)).Pin(Anchors.Left, -10).Pivoted(Anchors.Right))
+                Kit.Chip(Palette.Paper, Kit.Icon("Icon_Clock", 32), eventRemainTimeText = Kit.Text("", 28))
+                    .Padded(new Insets(16, 8)).Pin(Anchors.Left, -10).Pivoted(Anchors.Right))
                 .Fill().AsTutorialTarget(TutorialIdent.EventProgressBtn),
             eventRewardBtnRoot = new Node(
                 getEventRewardBtn = Kit.Button(Palette.Go).TextSize(32).Fill())

@@ -17,8 +17,8 @@ public sealed partial class StageProgressBar
     private void Build() => this.Sized(HUDQuest.MeterWidth, 68).With(
         QuestProgressObj = new Node(
             Kit.Plate(Config.GetImageColor("Frame_HUD_Toy"), Box.Round).Fill(),
-            questProgress = Kit.Bar(Palette.Gold, 0, 44).FillWidth(12, 124).With(
-                new Row(18, StageText = Kit.Title("", 29), questProgressText = Kit.Title("", 29))),
+            questProgress = Kit.Bar(Palette.Orange, 0, 46, HudKit.Groove).FillWidth(11, 124).With(
+                new Row(18, StageText = Kit.Title("", 30), questProgressText = Kit.Title("", 30))),
             new Row(2, stageRewardIcon = Kit.Icon(size: 46), ClearRewardValueText = Kit.Text("", 28).NoWiderThan(56))
                 .Pin(Anchors.Right, -68),
             questProgressParticles = EffectKit.Sparkles(8, 80).Sized(300, 30)).Fill(),

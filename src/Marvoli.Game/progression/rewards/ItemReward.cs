@@ -4,6 +4,7 @@ namespace Marvoli.Game;
 public sealed class ItemReward : Node
 {
     private const float CardHeight = 320;
+    private const float SmallestAmount = 30;
 
     private readonly Image rewardIcon;
     private readonly ItemCard rewardCard;
@@ -19,7 +20,7 @@ public sealed class ItemReward : Node
             new Box(ground ?? Palette.Paper, size * 0.18f) { OutlineColor = Palette.Ink, OutlineWidth = 5 }.Fill(),
             rewardIcon = Kit.Icon(size: size * 0.64f).At(0, size * 0.07f),
             rewardCard = new ItemCard().Scaled(size * 0.8f / CardHeight).At(0, size * 0.02f).Inactive(),
-            rewardText = Kit.Title("", size * 0.21f).NoWiderThan(size * 0.92f).Dock(Anchors.Bottom, 0, size * 0.04f),
+            rewardText = Kit.Title("", Math.Max(size * 0.21f, SmallestAmount)).NoWiderThan(size * 0.92f).Dock(Anchors.Bottom, 0, size * 0.04f),
             checkObj = new Box(Palette.Night.WithAlpha(0.45f), size * 0.18f).Fill().With(Kit.Icon("Icon_Check", size * 0.6f))
                 .Inactive(),
             rockObj = new Node(padlock).Pin(Anchors.TopRight, size * -0.1f, size * -0.1f).Having(lockAnimator).Inactive());

@@ -68,5 +68,5 @@ public sealed partial class PopupOfflineReward
             Kit.Body("str_offline_offer", 34)).Padded(32),
         Kit.Row(
             Exit_btn = Kit.Button(theme.Quiet, "str_offline_offer_back").Sized(390, 124),
-            Product_btn = Kit.Button(theme.Premium).Sized(390, 124))).FillWidth();
+            Product_btn = Kit.Button(theme.Confirm).Sized(390, 124))).FillWidth();
 }

@@ -22,7 +22,7 @@ public sealed partial class PopupReward
         twinkle.Lifetime = 1.2f;
 
         return Kit.Dialog(theme, "str_reward_heading",
-            new Box(theme.Well, 32).Sized(0, 480).FillWidth().Masked(32).With(
+            Kit.Showcase(theme.Well, 480,
                 Kit.Rays(900).At(0, 50),
                 twinkle.At(0, 50),
                 icon = Kit.Icon(size: 240).At(0, 60).Bobbing(),

@@ -11,7 +11,7 @@ public sealed partial class PopupStageClear
 
     protected override Node Build(Theme theme) =>
         Kit.Dialog(theme with { Header = Palette.Red }, "str_stage_clear_heading",
-            new Box(theme.Well, 32).Sized(0, 460).FillWidth().Masked(32).With(
+            Kit.Showcase(theme.Well, 460,
                 Kit.Rays(1000),
                 Kit.Icon("Clear_Star", 130).At(-270, 70).Swaying(14).Bobbing(),
                 Kit.Icon("Clear_Star", 104).At(276, -50).Swaying(-14).Bobbing(12, 2),

@@ -19,9 +19,9 @@ public sealed class PopupBoost : UIBase
     protected override Node Build(Theme theme)
     {
         var dialog = Kit.Dialog(theme, "str_hud_boost",
-            ShopKit.Spotlight(Kit.Icon("Icon_Bolt", 190), 250).With(multiplierText.Pin(Anchors.Bottom, 0, 20)),
+            BoostScene.Around(new Column(-40, Kit.Icon("Icon_Bolt", 190), multiplierText)),
             gauge,
-            incrementText,
+            Kit.Chip(theme.Well, Kit.Note("str_booster_each_use", 34), incrementText),
             adsBtn = Kit.Button(theme.Ad, "", Config.GetCommonImg("Icon_Ad")).Captioned("str_booster_watch").Sized(420, 130),
             vipBtn = Kit.Button(theme.Premium, "", Config.GetCommonImg("Icon_Crown")).Captioned("str_booster_use").Sized(420, 130)
         ).Closable(out closeBtn);

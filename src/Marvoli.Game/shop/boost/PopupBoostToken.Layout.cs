@@ -3,7 +3,7 @@ namespace Marvoli.Game;
 public sealed partial class PopupBoostToken
 {
     private readonly BoostGauge gauge = new();
-    private readonly Image selectTokenImg = Kit.Icon(size: 170);
+    private readonly Image selectTokenImg = Kit.Icon(size: 230);
     private readonly Label stateText = Kit.Text(size: 42);
     private Node endlessNote = null!;
 
@@ -25,7 +25,7 @@ public sealed partial class PopupBoostToken
     {
         tokenBtns = [.. Enumerable.Range(BoostTokens.Free, BoostTokens.Count).Select(token => new BoostTokenRow(theme, token))];
         var dialog = Kit.Dialog(theme, "str_hud_boost",
-            ShopKit.Spotlight(selectTokenImg, 220),
+            BoostScene.Around(selectTokenImg),
             stateText.NoWiderThan(800),
             gauge,
             Kit.Well(theme, new Row(14, tokenBtns).Aligned(Anchors.Top)),

@@ -5,7 +5,7 @@ namespace Marvoli.Game;
 [UIEventPath("Event/{0}/Insufficient")]
 public sealed class PopupInsufficient : UIBase
 {
-    private readonly Image icon = Kit.Icon(size: 190);
+    private readonly Image icon = Kit.Icon(size: 210);
     private readonly Label InscufficientText = Kit.Body(size: 40);
     private int sufficentCurrency;
     private Action? GotoBeforeAction;
@@ -29,7 +29,7 @@ public sealed class PopupInsufficient : UIBase
 
     protected override Node Build(Theme theme) =>
         Kit.Dialog(theme, "str_popup_insufficient_title",
-            ShopKit.Spotlight(icon, 280, Palette.Butter),
+            Kit.Showcase(theme.Well, 320, Kit.Rays(860), icon.Bobbing(8)),
             InscufficientText,
             GoStore = Kit.Button(theme.Confirm, "str_popup_insufficient_go", Config.GetCommonImg("Icon_Shop")).Sized(480, 124)
         ).Sized(820, 0).Closable(out closeBtn);

@@ -2,7 +2,7 @@ namespace Marvoli.Game;
 
 public sealed partial class InGameFacilityUI
 {
-    private const float InfoWidth = 268;
+    private const float InfoWidth = 260;
     private const float InfoLeft = 20;
     private const float RepeatSeconds = 0.2f;
 
@@ -20,17 +20,17 @@ public sealed partial class InGameFacilityUI
     public Label TimeText { get; private set; } = null!;
     public Node TimeRoot { get; private set; } = null!;
 
-    private void Build() => this.Sized(490, 140).With(
+    private void Build() => this.Sized(480, 140).With(
         Kit.Plate(Palette.Paper, 30).Fill(),
         new Row(4,
             facilityIcon = Kit.Icon(size: 42),
-            nameText = Kit.Text("", 27).NoWiderThan(170)).Dock(Anchors.TopLeft, InfoLeft - 4, -8),
+            nameText = Kit.Text("", 29).NoWiderThan(170)).Dock(Anchors.TopLeft, InfoLeft - 4, -8),
         LevelBar().Dock(Anchors.Left, InfoLeft, -1),
         new Row(6,
             valueIcon = Kit.Icon(size: 38),
             ValueText = Kit.Text("", 29).NoWiderThan(124)).Dock(Anchors.BottomLeft, InfoLeft, 10).As(out var valueLine),
         UpgradeButton().Pin(Anchors.Right, -102),
-        autoBtn = AutoButton().Pin(Anchors.TopLeft, InfoLeft + InfoWidth - 22, -14),
+        autoBtn = AutoButton().Pin(Anchors.TopLeft, InfoLeft + InfoWidth - 12, -6),
         autoEffect = Sparkles(loop: true).Sized(460, 110).Inactive(),
         boostTokenImg = Kit.Icon(size: 48).Pin(Anchors.BottomLeft, 0, 10).Inactive(),
         TimeToast().Pin(Anchors.BottomLeft, InfoLeft + InfoWidth - 48, 28).Inactive(),
@@ -40,8 +40,7 @@ public sealed partial class InGameFacilityUI
     private Node LevelBar()
     {
         const float Height = 36;
-        sliderBack = Kit.Bar(Palette.Plum, InfoWidth, Height);
-        sliderBack.Track.Color = Palette.Ink;
+        sliderBack = Kit.Bar(Color.Lerp(Palette.Plum, Palette.Blue, 0.45f), InfoWidth, Height, HudKit.Groove);
         sliderFront = Kit.Bar(Palette.Blue.Darken(0.2f), InfoWidth, Height);
         sliderFront.Track.Visible = false;
         return new Node(sliderBack, sliderFront, LvText = Kit.Text("", 27).Colored(Color.White)).Sized(InfoWidth, Height);
