@@ -68,7 +68,7 @@ internal sealed class LineScreens : ScreenSet
             new Vector2(0, (camera.boundMaxY + camera.boundMinY) / 2), (camera.boundMaxY - camera.boundMinY) / 2);
         Sys.UI.AllUIHide();
         Sys.UI.SetFloatingUIActiveAll(true);
-        game.WaitUntil(() => game.Find<GetGoldEffect>() is null);
+        game.Find<GetGoldEffect>()?.Active = false;
         game.Step();
     }
 }
