@@ -13,6 +13,10 @@ internal sealed class TextLayout
 
     private const float BalancePrecision = 0.5f;
     private const string EndsAPhrase = "、。！？：を";
+
+    /// <summary>The polite prefixes, and the endings that join two verbs into one.</summary>
+    private const string LeadsIntoAWord = "おごきけちびみり";
+
     private const string NeverStartALine = "、。，．！？）」』ー…・：ぁぃぅぇぉっゃゅょァィゥェォッャュョ!?,.)%";
 
     private readonly List<Letter> letters = [];
@@ -83,9 +87,10 @@ internal sealed class TextLayout
 
     private static bool IsHiragana(int codePoint) => codePoint is >= 0x3041 and <= 0x309F;
 
-    /// <summary>A phrase is a word and the hiragana that follow it. The polite prefixes belong to the next word.</summary>
+    /// <summary>A phrase is a word and the hiragana that follow it.</summary>
     private static bool StartsPhrase(int before, int letter) =>
-        EndsAPhrase.Contains((char)before) || (IsHiragana(before) && before is not ('お' or 'ご') && !IsHiragana(letter));
+        EndsAPhrase.Contains((char)before)
+        || (IsHiragana(before) && !IsHiragana(letter) && !LeadsIntoAWord.Contains((char)before));
 
     private int ReadTag(ReadOnlySpan<char> text)
     {

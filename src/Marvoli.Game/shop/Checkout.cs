@@ -24,6 +24,7 @@ public static class Checkout
             return false;
 
         Sys.User.SetReward(currency, -price);
+        SoundPlayer.Instance.PlaySound("purchase");
         return true;
     }
 

@@ -128,6 +128,15 @@ public sealed class SceneTests : EngineTest
         Assert.Equal(free.Height * 2, new Label(Text).Wrapping().Sized(free.Width * 0.7f, 0).Height);
     }
 
+    [Theory]
+    [InlineData("one two three four five six", "one two three\nfour five six")]
+    [InlineData("同時に作業できるおもちゃが1個から2個にふえます。", "同時に作業できるおもちゃが\n1個から2個にふえます。")]
+    public void AWrappedLabelBreaksBetweenPhrasesIntoEvenLines(string text, string broken)
+    {
+        var wrapped = new Label(text).Wrapping().NoWiderThan(new Label(text).Width * 0.95f);
+        Assert.Equal((new Label(broken).Width, new Label(broken).Height), (wrapped.Width, wrapped.Height));
+    }
+
     private sealed class Probe(List<string> log) : Node
     {
         protected override void OnCreate() => log.Add("create");

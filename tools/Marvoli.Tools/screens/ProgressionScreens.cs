@@ -41,7 +41,7 @@ internal sealed class ProgressionScreens : ScreenSet
             game.Wait(0.9);
         }),
         Summary("PopupStageClearReward", 1.6),
-        Summary("PopupStageClearReward_Chest", 1.6, 1.2),
+        Summary("PopupStageClearReward_Chest", 1.6, 1.8),
         Summary("PopupStageClearReward_Prize", 1.6, 4.5, 2),
         new("PageStageStart", game =>
         {

@@ -72,6 +72,5 @@ public sealed partial class ReviseSelectHire : Node
         Sys.User.SetReward(Config.RewardType.Manager, idx, 1);
         Entry = ReviseHireCardData.Bought;
         anim.Play(HiredState);
-        SoundPlayer.Instance.PlaySound("purchase");
     }
 }

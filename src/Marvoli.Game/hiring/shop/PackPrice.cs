@@ -28,5 +28,6 @@ public readonly record struct PackPrice(ShopCardpackData Pack, int Cards)
             Sys.User.SetReward(Config.RewardType.Item, Pack.price_idx, -Cards);
         else
             Sys.User.SetReward(Config.CurrencyID.Cash, -Gems);
+        SoundPlayer.Instance.PlaySound("purchase");
     }
 }

@@ -30,7 +30,7 @@ public sealed partial class ItemCardInventory
                 ManagerKit.Medal(out imgFacilityProperty, 68).At(-98, -92)),
             notiIcon = Kit.Dot().At(108, 182).Inactive(),
             textName = Kit.Text("", 32).Sized(264, 42).At(0, -144),
-            sliderCnt = new SpareCardBar(216, 32).At(0, BarY));
+            sliderCnt = new SpareCardBar(216, 36).At(0, BarY));
 
         if (withButtons)
         {

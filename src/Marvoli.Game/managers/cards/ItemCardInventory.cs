@@ -10,7 +10,7 @@ public sealed partial class ItemCardInventory : Button
     {
         Build(withButtons);
         Own(subscriptions);
-        Clicked += () => (IsLock ? OnClickCardLock : OnClickCard)?.Invoke();
+        Clicked += OnTap;
         InfoBtn?.Clicked += OnClickInfo;
         BuyBtn?.Clicked += OnClickBuy;
     }
@@ -106,5 +106,14 @@ public sealed partial class ItemCardInventory : Button
     {
         textLv.Saying(Roster.IsAtMaxLevel(managerIdx) ? "str_popup_offline_max" : $"{lv}");
         OnLevelUpRefresh?.Invoke();
+    }
+
+    private void OnTap()
+    {
+        if ((IsLock ? OnClickCardLock : OnClickCard) is not { } answer)
+            return;
+
+        Kit.PlayClick();
+        answer();
     }
 }

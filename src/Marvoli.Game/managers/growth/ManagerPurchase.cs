@@ -19,6 +19,7 @@ public static class ManagerPurchase
 
         Sys.User.SetReward(Config.RewardType.Manager, managerIdx, 1);
         Sys.User.SetReward(Config.CurrencyID.Cash, -price);
+        SoundPlayer.Instance.PlaySound("purchase");
         PopupNewManager.Open(managerIdx, onRevealed);
         Sys.Plugins.AnalyticsProp.LogEvent(
             "m_buy_card", ("stage", Sys.Data.StageData.StageIdx), ("cardidx", managerIdx), ("price", price));

@@ -79,7 +79,7 @@ public sealed class FeverEffect : Effect
             new Box(Palette.Ink).Sized(Kit.Line, 400).At(0, 280),
             Kit.Rays(760, Palette.Butter).At(0, -40),
             FeverArt.Picture("Ball").Swaying(8, 2 * Beat),
-            Kit.Title("str_fever_shout", 150).Colored(Palette.Gold).Rotated(4).At(0, -150).Pulsing(0.1f, Beat));
+            Kit.Title("str_fever_shout", 150).NoWiderThan(640).Colored(Palette.Gold).Rotated(4).At(0, -150).Pulsing(0.1f, Beat));
 
     /// <summary>A flat shape, because a turning picture of this size is slow to draw without OpenGL.</summary>
     private sealed class LightCone(Color color) : Node

@@ -24,7 +24,7 @@ public sealed record RoomTheme(string Name, BeltPaint Belt, Func<Image, Node> An
     [
         new("Snow", new(0xe0484f, 0xff8a8f, 0x5f7fa8), flake => flake.At(-8, 26).Spinning(16))
         {
-            MatColor = felt => Color.Lerp(felt, Color.Rgb(0xcfe8ff), 0.6f),
+            MatColor = felt => Color.Lerp(felt, Color.Rgb(0xd8eeff), 0.85f),
         },
         new("Candy", new(0x4cc9a4, 0xb5f2dc, 0x85584e), wheel => wheel.At(0, 3).Spinning(20))
         {

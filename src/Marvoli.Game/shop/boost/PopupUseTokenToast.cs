@@ -6,7 +6,7 @@ public sealed class PopupUseTokenToast : Toast
 {
     private const float StaySeconds = 2;
 
-    private readonly Image tokenImg = Kit.Icon(size: 120);
+    private readonly Image tokenImg = Kit.Icon(size: 100);
     private readonly Label msgText = Kit.Title("", 46);
 
     protected internal override string ShowSound => "level_up";
@@ -21,7 +21,7 @@ public sealed class PopupUseTokenToast : Toast
 
     protected override Node Build(Theme theme) =>
         new Row(20, Kit.Candy(Palette.Blue, 56).Backdrop(), tokenImg.Pulsing(), msgText.NoWiderThan(720))
-            .Padded(new Insets(36, 20, 52, 30)).At(0, 810);
+            .Padded(new Insets(36, 20, 52, 30)).At(0, 868);
 
     protected override Clip ShowClip() => Kit.SpringIn(Body);
 }

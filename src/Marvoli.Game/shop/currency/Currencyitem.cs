@@ -77,7 +77,6 @@ public sealed partial class Currencyitem : Node
         if (!Checkout.TryPayGems(Offer.price, use))
             return;
 
-        SoundPlayer.Instance.PlaySound("purchase");
         Grant(type, currencyidx, currencyvalue);
     }
 }

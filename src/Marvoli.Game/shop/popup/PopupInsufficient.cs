@@ -13,6 +13,8 @@ public sealed class PopupInsufficient : UIBase
 
     public Button GoStore { get; private set; } = null!;
 
+    protected internal override string ShowSound => "fail";
+
     public static void Open(int currency, Action? beforeShop = null, Action? afterShop = null, Action? onClose = null) =>
         Sys.UI.OpenUI<PopupInsufficient>(
             popup => popup.Set(currency, beforeShop, afterShop), onClose, targetEventStage: ProjectUtility.GetRunStage());

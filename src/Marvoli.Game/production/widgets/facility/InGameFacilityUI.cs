@@ -90,6 +90,7 @@ public sealed partial class InGameFacilityUI : InGameFloatingUI
         production_nextValue = nextValue;
         multipleText.Text = multiText;
         prodctionAni.Play("Value");
+        SoundPlayer.Instance.PlaySound("grade_up");
         UpgradeBtn.OnCancel();
     }
 
@@ -143,8 +144,11 @@ public sealed partial class InGameFacilityUI : InGameFloatingUI
 
     private void LevelUp()
     {
-        if (!IsDestroyed && quote is { } offer && counter?.Buy(offer) == true)
-            InGameFocusArrow.HideShared();
+        if (IsDestroyed || quote is not { } offer || counter?.Buy(offer) != true)
+            return;
+
+        SoundPlayer.Instance.PlaySound("upgrade");
+        InGameFocusArrow.HideShared();
     }
 
     private void Reprice()
