@@ -13,8 +13,7 @@ public static partial class ProjectUtility
     private const int MainStageLimit = 1000;
 
     /// <summary>The main stage in the main mode; in any other, the opened event's stage or -1.</summary>
-    public static int GetRunStage() =>
-        Sys.Root.CurInGameType == InGameType.Main ? Sys.Data.StageData.StageIdx : Sys.Events.CurOpendStage;
+    public static int GetRunStage() => Sys.InMain ? Sys.StageIdx : Sys.Events.CurOpendStage;
 
     public static int MaxStageIdx() =>
         Tables.Get<StageSet>().DataList.LastOrDefault(row => row.stage < MainStageLimit)?.stage ?? 0;

@@ -45,6 +45,37 @@ public static class EffectKit
         Colors = Palette.Confetti,
     };
 
+    /// <summary>A party popper, fired towards an angle as soon as it is shown.</summary>
+    public static Particles Popper(float direction) => new(Config.GetEffectImg("Confetti"))
+    {
+        PlayOnEnable = true,
+        Count = 40,
+        Lifetime = 2,
+        Direction = direction,
+        Spread = 60,
+        Speed = (600, 1700),
+        Drag = 0.5f,
+        Gravity = 1000,
+        Spin = 540,
+        EndScale = 0.9f,
+        Colors = Palette.Confetti,
+    };
+
+    /// <summary>Confetti that keeps falling over the whole screen.</summary>
+    public static Particles ConfettiRain() => new Particles(Config.GetEffectImg("Confetti"))
+    {
+        PlayOnEnable = true,
+        Loop = true,
+        Count = 60,
+        Lifetime = 5,
+        Direction = -90,
+        Spread = 24,
+        Speed = (340, 520),
+        Spin = 300,
+        EndScale = 1,
+        Colors = Palette.Confetti,
+    }.Sized(Screen.Width, 10).Pin(Anchors.Top, 0, 40);
+
     /// <summary>Coins thrown upwards that fall back.</summary>
     public static Particles Fountain(Sprite? coin, int count, float reach) => new(coin)
     {
@@ -57,6 +88,13 @@ public static class EffectKit
         EndScale = 0.9f,
         Spin = 240,
     };
+
+    /// <summary>Lets particles start by themselves each time they are shown.</summary>
+    public static Particles Autoplaying(this Particles particles)
+    {
+        particles.PlayOnEnable = true;
+        return particles;
+    }
 
     /// <summary>Lets a ring or a glow, which rests at an alpha of 0, spread out and fade.</summary>
     public static Clip Ripple(this Clip clip, Node node, float from, float to) => clip

@@ -25,7 +25,7 @@ public class Bar : Slider
     /// <summary>Gives the bar the plum outline, for one that stands on its own instead of on a card.</summary>
     public Bar Outlined()
     {
-        Insert(Children.Count - 1, new Box(Color.Clear, Box.Round) { OutlineColor = Palette.Ink, OutlineWidth = 5 }.Fill(-3));
+        Insert(Children.Count - 1, Kit.Pill(Color.Clear).Fill(-3));
         return this;
     }
 }

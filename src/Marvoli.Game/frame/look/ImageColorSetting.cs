@@ -43,9 +43,9 @@ public sealed class ImageColorSetting(string keyColor, params string[] eventKeyC
 
     private string? CurrentKey()
     {
-        if (!SetEventMode || eventKeyColor.Length == 0 || Sys.Root.CurInGameType == InGameType.Main)
+        if (!SetEventMode || eventKeyColor.Length == 0 || Sys.InMain)
             return keyColor;
-        if (Sys.Root.CurInGameType != InGameType.Event)
+        if (!Sys.InEvent)
             return null;
 
         int number = Sys.Events.CurOpendStage % Config.EventStageBase;

@@ -11,9 +11,13 @@ public sealed class KsAnalyticsProp
 
     private readonly IAnalytics[] analyticsList = [new KsEventLogProp(), new KsAttributionProp()];
 
-    /// <summary>Raises a game event: <c>LogEvent("m_fever_play", ("stage", 5))</c>.</summary>
+    /// <summary>Raises a game event: <c>LogEvent("m_event_start", ("retry", 2))</c>.</summary>
     public void LogEvent(string eventName, params (string Name, long Value)[] args) =>
         TargetEvent(Analytics.EventLog, IngameEventType.None, eventName, args);
+
+    /// <summary>Raises a game event with the current stage in front of its other values.</summary>
+    public void LogStageEvent(string eventName, params (string Name, long Value)[] args) =>
+        LogEvent(eventName, [("stage", Sys.StageIdx), .. args]);
 
     /// <summary>Raises a game event whose values are texts as well as <see cref="long"/> numbers.</summary>
     public void LogMixedEvent(string eventName, params (string Name, object Value)[] args) =>

@@ -14,8 +14,7 @@ public sealed partial class GoodEffect
     {
         var halo = new Node(EffectKit.Glow(300, Palette.Butter), Kit.Rays(340, Color.White));
         var ring = EffectKit.Ring(220, Palette.Butter).Faded(0);
-        var greeting = EffectKit.Sparkles(10, reach: 170);
-        greeting.PlayOnEnable = true;
+        var greeting = EffectKit.Sparkles(10, reach: 170).Autoplaying();
         var prize = new Node(
             halo,
             icon = Kit.Icon(size: 132),

@@ -12,7 +12,7 @@ public static partial class ProjectUtility
         Config.RewardType.Currency => Config.GetCurrencyImg(idx),
         Config.RewardType.Card or Config.RewardType.Manager => Config.GetDynamicImg("Dynamic_Icon_Card"),
         Config.RewardType.Item => GetItemImg(idx),
-        Config.RewardType.StageClearDoll when Sys.Data.StageData.StageIdx == OwnToyStage => OwnToyImg(),
+        Config.RewardType.StageClearDoll when Sys.StageIdx == OwnToyStage => OwnToyImg(),
         Config.RewardType.StageClearDoll => ToyLook.OfStage(idx),
         _ => null,
     };

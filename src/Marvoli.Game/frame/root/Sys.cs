@@ -10,6 +10,13 @@ public static class Sys
     /// <summary>The current data set: the main game's or the event's.</summary>
     public static IUserDataMode Data => User.CurMode;
 
+    /// <summary>The stage of the current data set.</summary>
+    public static int StageIdx => Data.StageData.StageIdx;
+
+    // In the toy-design game, neither holds.
+    public static bool InMain => Root.CurInGameType == InGameType.Main;
+    public static bool InEvent => Root.CurInGameType == InGameType.Event;
+
     public static OwedGrants Owed => User.Owed;
     public static InGameSystem InGame => Root.InGameSystem;
 
@@ -28,6 +35,7 @@ public static class Sys
     public static ExchangeSysytem Exchange => Root.ExchangeSysytem;
     public static GameNotificationSystem Badges => Root.GameNotification;
     public static PluginSystem Plugins => Root.PluginSystem;
+    public static KsAnalyticsProp Analytics => Plugins.AnalyticsProp;
     public static TutorialSystem Tutorial => Root.TutorialSystem;
     public static FeverSystem Fever => Root.FeverSystem;
     public static EventSystem Events => Root.EventSystem;

@@ -61,6 +61,10 @@ public sealed partial class UISystem
             Show(cached);
     }
 
+    /// <summary>Opens a view in the skin of what is being played: inside an event, the event's if the view has one.</summary>
+    public void OpenThemed<T>(Action<T>? OnLoad = null, Action? OnClose = null) where T : UIBase =>
+        OpenUI(OnLoad, OnClose, targetEventStage: ProjectUtility.GetRunStage());
+
     public void PreLoadUI(Type type)
     {
         if (!cachedUIs.ContainsKey(type))

@@ -35,7 +35,7 @@ public sealed partial class GameNotificationSystem
                 data.ShopData.AdCount >= AdsBeforeVipBadge && !Sys.Shop.VIP && data.StageData.StageIdx > 1,
             NotificationCategory.ExchangeCheck =>
                 HasResult(data.ExchangeData) && ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.exchange),
-            NotificationCategory.HudLeftPass => Sys.Root.CurInGameType == InGameType.Event && !Sys.Shop.isEnablePassReward,
+            NotificationCategory.HudLeftPass => Sys.InEvent && !Sys.Shop.isEnablePassReward,
             _ => null,
         };
     }

@@ -17,8 +17,7 @@ public sealed partial class GameNotificationSystem
     /// <summary>The bottom buttons whose badges wait for the button to unlock.</summary>
     public enum HudBottomNotiTuto { Card = 1, Shop = 3 }
 
-    private static FacilityData? Roulette =>
-        Sys.Root.CurInGameType == InGameType.Event ? Sys.Data.EventData.RouletteData?.facilityData : null;
+    private static FacilityData? Roulette => Sys.InEvent ? Sys.Data.EventData.RouletteData?.facilityData : null;
 
     /// <summary>The categories whose flags are recomputed, never raised and cleared by a feature.</summary>
     public static bool IsPassive(NotificationCategory category) => category < NotificationCategory.FacilityAddOnce;

@@ -20,9 +20,9 @@ public sealed partial class HUDBottom
 
     public void ChangeMode()
     {
-        EventBtn.Active = IsMainMode;
-        HomeBtn.Active = !IsMainMode;
-        eventWatch.Disposable = IsMainMode
+        EventBtn.Active = Sys.InMain;
+        HomeBtn.Active = !Sys.InMain;
+        eventWatch.Disposable = Sys.InMain
             ? Sys.Events.CurOpenedEventIdx.Merge(Sys.Events.CurStartedEventIdx).Subscribe(_ => ChangeEvent())
             : null;
     }

@@ -13,7 +13,6 @@ public sealed partial class HUDBottom() : HudBar(HUDType.OnlyBottom, new Vector2
     public bool IsUnlockShop => ShopBtn.btn.Interactable;
     public bool IsUnlockCardInventory => InvenBtn.btn.Interactable;
 
-    private static bool IsMainMode => Sys.Root.CurInGameType == InGameType.Main;
     private static bool NeedsTapHint => Sys.User.GetRecordCount(Config.RecordCountKeys.TabCoinBtn) < TapsToLearn;
 
     public Vector2 GetCardBtnPos() => InvenBtn.WorldPosition;
@@ -77,7 +76,7 @@ public sealed partial class HUDBottom() : HudBar(HUDType.OnlyBottom, new Vector2
         Sys.Boost.IsBoost.Subscribe(isOn => BoostBtn.Active = isOn).AddTo(this);
 
         InvenBtn.Set(locked: !ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.card_inven));
-        HireBtn.Set(locked: !IsMainMode || !ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.hire));
+        HireBtn.Set(locked: !Sys.InMain || !ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.hire));
         EventBtn.Set(locked: !ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.event_open));
         ShopBtn.Set(locked: !ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.shop));
         TabCoinText.Active = NeedsTapHint;

@@ -45,9 +45,8 @@ public sealed partial class HUDLeft() : HudBar(HUDType.OnlyLeft, new Vector2(-22
             Sys.Preferences.SetInt(ProjectUtility.SAVE_MAX_TOGGLE, isOn ? 1 : 0);
         });
 
-        bool isMain = Sys.Root.CurInGameType == InGameType.Main;
         fever.Active = ProjectUtility.ContentsOpenCheck(
-            isMain ? Config.ContentsOpenType.fever : Config.ContentsOpenType.event_open);
+            Sys.InMain ? Config.ContentsOpenType.fever : Config.ContentsOpenType.event_open);
         Vip_btn.OnClick(ClickVip);
         cachedComponets = new(iconRoot, () => new HudPackageComponent());
         Boost_btn.Active = ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.booster);

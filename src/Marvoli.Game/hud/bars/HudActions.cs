@@ -8,6 +8,6 @@ internal static class HudActions
     public static void OnClickCandidates()
     {
         Sys.Badges.ChangeOnceNotification(NotificationCategory.ReviseHireCheck, false);
-        Sys.UI.OpenUI<PopupReviseHire>(popup => popup.Set(), targetEventStage: ProjectUtility.GetRunStage());
+        Sys.UI.OpenThemed<PopupReviseHire>(popup => popup.Set());
     }
 }

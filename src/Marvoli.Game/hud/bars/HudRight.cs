@@ -6,7 +6,7 @@ public sealed class HudRight() : HudBar(HUDType.OnlyLeft, new Vector2(220, 0))
 {
     public Button Pass_btn { get; private set; } = null!;
 
-    public void Init() => Pass_btn.Active = Sys.Root.CurInGameType == InGameType.Event;
+    public void Init() => Pass_btn.Active = Sys.InEvent;
 
     protected override Node Build(Theme theme) =>
         new Node(

@@ -16,18 +16,17 @@ public sealed partial class PopupMenu : Node
     public void Set()
     {
         Active = true;
-        bool isMain = Sys.Root.CurInGameType == InGameType.Main;
-        Exchange_btn.Active = Sys.Root.CurInGameType == InGameType.Event
-            || (isMain && ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.exchange));
-        Candidates_btn.Active = isMain && ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.hire);
-        ShowCase_btn.Active = isMain;
+        Exchange_btn.Active = Sys.InEvent
+            || (Sys.InMain && ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.exchange));
+        Candidates_btn.Active = Sys.InMain && ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.hire);
+        ShowCase_btn.Active = Sys.InMain;
     }
 
     public void Hide() => Active = false;
 
     private static void OnClickExchange() => Sys.UI.OpenUI<RevisePopupManagerExchange>(popup => popup.Set());
 
-    private static void OnClickSetting() => Sys.UI.OpenUI<PopupOption>(targetEventStage: ProjectUtility.GetRunStage());
+    private static void OnClickSetting() => Sys.UI.OpenThemed<PopupOption>();
 
     private static void OnClickShowCase()
     {

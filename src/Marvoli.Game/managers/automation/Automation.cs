@@ -37,9 +37,9 @@ public static class Automation
             return (roulette?.auto_manager_lv ?? [], roulette?.auto_manager_count ?? []);
         }
 
-        if (Sys.Root.CurInGameType == InGameType.Main)
+        if (Sys.InMain)
         {
-            var row = Tables.Get<FacilityStage>().GetData(Sys.Data.StageData.StageIdx, floor);
+            var row = Tables.Get<FacilityStage>().GetData(Sys.StageIdx, floor);
             return (row?.auto_manager_lv ?? [], row?.auto_manager_count ?? []);
         }
 

@@ -6,7 +6,7 @@ public sealed class AutomationChecklist : Column
     private readonly Column rows;
 
     public AutomationChecklist(Theme theme) : base(0) =>
-        this.FillWidth().With(new Box(theme.Well, 32).Backdrop(), rows = new Column(16).Padded(Kit.Gap).FillWidth());
+        this.FillWidth().With(Kit.Hollow(theme).Backdrop(), rows = new Column(16).Padded(Kit.Gap).FillWidth());
 
     public IReadOnlyList<AutomationCondition> Conditions { get; private set; } = [];
 

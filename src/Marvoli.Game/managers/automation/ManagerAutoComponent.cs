@@ -8,7 +8,7 @@ public sealed class ManagerAutoComponent : Column
     private readonly Node completeCheck;
 
     public ManagerAutoComponent() : base(-8) => this.Sized(124, 84).With(
-        bgImg = new Box(Palette.Off, 22) { OutlineColor = Palette.Ink, OutlineWidth = 4 }.Backdrop(),
+        bgImg = new Box(Palette.Off, 22).Inked(4).Backdrop(),
         textLv = Kit.Text("", 30),
         textCnt = Kit.Text("", 30),
         completeCheck = Kit.Icon("Icon_Check", 40).Pin(Anchors.TopRight, -8, -8));

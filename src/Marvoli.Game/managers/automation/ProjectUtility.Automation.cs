@@ -47,14 +47,14 @@ public static partial class ProjectUtility
 
     private static void RecordFirstAutomation(FacilityData record, int floor)
     {
-        int stage = Sys.Data.StageData.StageIdx;
+        int stage = Sys.StageIdx;
         if (Sys.User.RecordCount.ContainsKey(GetRecordCountText(Config.RecordCountKeys.FacilityAuto, stage, floor)))
             return;
 
         Sys.User.AddRecordCount(Config.RecordCountKeys.FacilityAuto, 1, stage, floor);
-        if (Sys.Root.CurInGameType == InGameType.Main)
-            Sys.Plugins.AnalyticsProp.LogEvent("m_automation_facility", ("stage", stage), ("floor", floor));
+        if (Sys.InMain)
+            Sys.Analytics.LogEvent("m_automation_facility", ("stage", stage), ("floor", floor));
         else
-            Sys.Plugins.AnalyticsProp.LogEvent("m_event_automation_facility", ("facilitylevel", record.Level), ("floor", floor));
+            Sys.Analytics.LogEvent("m_event_automation_facility", ("facilitylevel", record.Level), ("floor", floor));
     }
 }

@@ -11,7 +11,7 @@ public sealed class BuffLine : Row
     {
         Value = Kit.Text("", 52).Colored(Palette.DeepGreen);
         this.Padded(new Insets(28, 0)).Sized(0, 124).FillWidth().With(
-            new Box(theme.Well, 32).Backdrop(),
+            Kit.Hollow(theme).Backdrop(),
             icon = Kit.Icon(size: 80),
             new Column(0,
                 buffName = Kit.Text("", 36).NoWiderThan(340),

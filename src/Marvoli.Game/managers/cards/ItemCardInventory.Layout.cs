@@ -35,7 +35,7 @@ public sealed partial class ItemCardInventory
         if (withButtons)
         {
             InfoBtn = Add(Kit.Tappable(Kit.Icon("Icon_Info", 60)).Sized(72).At(98, -92));
-            BuyBtn = Add(Kit.Button(Theme.Default.Premium, "", Config.GetCurrencyImg(Config.CurrencyID.Cash))
+            BuyBtn = Add(Kit.GemButton(Theme.Default)
                 .TextSize(34).Sized(228, 68).At(0, BarY - 12).Inactive());
         }
     }

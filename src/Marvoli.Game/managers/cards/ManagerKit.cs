@@ -10,14 +10,14 @@ public static class ManagerKit
 
     /// <summary>A picture on a round plate.</summary>
     public static Box Medal(out Image icon, float size) =>
-        new Box(Palette.Paper, Box.Round) { OutlineColor = Palette.Ink, OutlineWidth = 4 }
+        new Box(Palette.Paper, Box.Round).Inked(4)
             .Sized(size)
             .With(icon = Kit.Icon(size: size * 0.76f));
 
     /// <summary>A pill with a buff's icon and strength. Its colour tells whether the manager is at home.</summary>
     public static Row EffectPill(out Box ground, out Image icon, out Label value) =>
         new Row(4,
-                ground = new Box(Palette.Blue, Box.Round) { OutlineColor = Palette.Ink, OutlineWidth = 5 }.Backdrop(),
+                ground = Kit.Pill(Palette.Blue).Backdrop(),
                 icon = Kit.Icon(size: 46),
                 value = Kit.Title("", 36))
             .Padded(new Insets(14, 4, 20, 4));

@@ -12,8 +12,7 @@ public sealed partial class PopupNewManager
 
     protected override Node Build(Theme theme)
     {
-        var confetti = EffectKit.Confetti(60, 700);
-        confetti.PlayOnEnable = true;
+        var confetti = EffectKit.Confetti(60, 700).Autoplaying();
 
         return Kit.Column(
                 Kit.Ribbon(Palette.Pink, Kit.Title("str_manager_new", 56), 700).Swaying(2),

@@ -28,7 +28,7 @@ public sealed partial class PopupManagerInventory
                     Kit.Chip(theme.Well, Kit.Icon("Icon_Robot"), textHaveCnt = Kit.Text("", 44)),
                     Kit.Spring(),
                     dropdown = Kit.Dropdown(theme, 400)).FillWidth(),
-                new Box(theme.Well, 32).Sized(0, 1110).FillWidth().With(scrollRect.Fill(new Insets(0, Kit.Line))),
+                Kit.Hollow(theme).Sized(0, 1110).FillWidth().With(scrollRect.Fill(new Insets(0, Kit.Line))),
                 Exchange_btn = Kit.Button(Palette.Violet, "str_manager_exchange", Config.GetCommonImg("Icon_Swap"))
                     .Sized(520, 116))
             .Sized(1000, 0).Padded(new Insets(40, 84, 40, 36)).At(0, -90)

@@ -39,7 +39,7 @@ public sealed partial class PopupManagerInventory : HUDAniBase
         dropdown.Changed += OnChangeDropdown;
         foreach (var (tabIdx, tab) in Tabs.Toggles.Index())
             tab.Changed += on => OnChangeTab(tabIdx, on);
-        Tabs.Toggles[(int)Config.ManagerType.EventGacha].Active = Sys.Root.CurInGameType == InGameType.Event;
+        Tabs.Toggles[(int)Config.ManagerType.EventGacha].Active = Sys.InEvent;
         scrollRect.AddListener(Fill);
     }
 
@@ -105,7 +105,7 @@ public sealed partial class PopupManagerInventory : HUDAniBase
 
     private static void OnClickExchange()
     {
-        if (Sys.Root.CurInGameType != InGameType.Main || ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.exchange))
+        if (!Sys.InMain || ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.exchange))
             Sys.UI.OpenUI<RevisePopupManagerExchange>(popup => popup.Set(), OnClose: () => Sys.Camera?.FocusOut());
         else
             PopupToastmessage.Open("str_notification_cardexchange");

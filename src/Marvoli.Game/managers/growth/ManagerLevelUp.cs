@@ -37,8 +37,7 @@ public static class ManagerLevelUp
     {
         int cards = Math.Max(0, step.need_card_count - owned.ManagerCount);
         int material = Math.Max(0, step.upgrade_cost - Sys.Data.Material.Value);
-        Sys.UI.OpenUI<PopupInsufficientMaterial>(
-            popup => popup.SetData(owned.ManagerIdx, cards, material), targetEventStage: ProjectUtility.GetRunStage());
+        Sys.UI.OpenThemed<PopupInsufficientMaterial>(popup => popup.SetData(owned.ManagerIdx, cards, material));
     }
 
     /// <summary>Clears the screen to show a seated manager's gain at the machine. Call it before the level changes.</summary>

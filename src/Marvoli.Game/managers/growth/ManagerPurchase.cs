@@ -21,8 +21,7 @@ public static class ManagerPurchase
         Sys.User.SetReward(Config.CurrencyID.Cash, -price);
         SoundPlayer.Instance.PlaySound("purchase");
         PopupNewManager.Open(managerIdx, onRevealed);
-        Sys.Plugins.AnalyticsProp.LogEvent(
-            "m_buy_card", ("stage", Sys.Data.StageData.StageIdx), ("cardidx", managerIdx), ("price", price));
+        Sys.Analytics.LogStageEvent("m_buy_card", ("cardidx", managerIdx), ("price", price));
         SpendingLog.Gems(GemUse.Manager, price);
     }
 

@@ -23,7 +23,7 @@ public sealed partial class PopupManagerLevelUp
                     Kit.Well(theme, Kit.Row(
                         imgBuffIcon = Kit.Icon(size: 100),
                         textBuffValuePrev = Kit.Text("", 64),
-                        Kit.Icon("Icon_Arrow", 64).Rotated(-90).As(out var arrow),
+                        Kit.RightArrow(64).As(out var arrow),
                         textBuffValueNext = Kit.Text("", 84).Colored(Palette.DeepGreen)))).Sized(800, 0),
                 closeBtn = Kit.Button(theme.Confirm, "str_manager_great").Sized(420, 130)
                     .AsTutorialTarget(TutorialIdent.PopupManagerLevelupCloseBtn))

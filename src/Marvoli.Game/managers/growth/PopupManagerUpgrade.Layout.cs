@@ -24,7 +24,7 @@ public sealed partial class PopupManagerUpgrade
                 new Column(16, baseBuff = new BuffLine(theme, LevelComparison()), PlusBuffObj = new BuffLine(theme)).FillWidth(),
                 UpgradeBtn = Kit.Button(theme.Confirm).Captioned("str_manager_level_up").TextSize(44).Sized(440, 150)
                     .AsTutorialTarget(TutorialIdent.PopupManagerUpgradeBtn),
-                BuyBtn = Kit.Button(theme.Premium, "", Config.GetCurrencyImg(Config.CurrencyID.Cash))
+                BuyBtn = Kit.GemButton(theme)
                     .Captioned("str_manager_buy_now").TextSize(44).Sized(440, 150))
             .Sized(960, 0)
             .Closable(out closeBtn);
@@ -42,6 +42,6 @@ public sealed partial class PopupManagerUpgrade
     private Row LevelComparison() => new(16,
         new Column(-6, textBuffLvPrev = Kit.Note(), textBuffValuePrev = Kit.Text("", 48)),
         NextBuff = new Row(16,
-            Kit.Icon("Icon_Arrow", 48).Rotated(-90),
+            Kit.RightArrow(48),
             new Column(-6, textBuffLvNext = Kit.Note(), textBuffValueNext = Kit.Text("", 48).Colored(Palette.DeepGreen))));
 }

@@ -27,7 +27,7 @@ public static class BestPlacement
         ];
 
         List<int> team = [];
-        var levels = Tables.Get<FacilityStage>().GetData(Sys.Data.StageData.StageIdx, floor)?.auto_manager_lv ?? [];
+        var levels = Tables.Get<FacilityStage>().GetData(Sys.StageIdx, floor)?.auto_manager_lv ?? [];
         foreach (int level in levels.Where(level => level > 0).OrderDescending())
         {
             int best = rest.FindIndex(manager =>

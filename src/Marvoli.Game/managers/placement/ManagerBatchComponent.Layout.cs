@@ -19,7 +19,7 @@ public sealed partial class ManagerBatchComponent
 
     private void Build() => this.Sized(SeatSize.X, SeatSize.Y).With(
         btn = Kit.Tappable(
-            new Box(Palette.Wall, 32) { OutlineColor = Palette.Ink, OutlineWidth = Kit.Line }.Fill(),
+            new Box(Palette.Wall, 32).Inked().Fill(),
             synergyEffect = Kit.Rays(280, Color.White).At(0, 36),
             bottleCap = new Image().Sized(210, 84).At(0, -60),
             managerIcon = new Image().Sized(196, 228).At(0, 50),

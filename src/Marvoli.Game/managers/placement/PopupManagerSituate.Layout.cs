@@ -35,7 +35,7 @@ public sealed partial class PopupManagerSituate
     protected override Node Build(Theme theme)
     {
         var dialog = Kit.Dialog(theme, textFacilityName = Kit.Title(),
-                UnEquipDim = new Button { Squashes = false }.Backdrop().Inactive(),
+                UnEquipDim = Kit.TapArea().Backdrop().Inactive(),
                 Summary(),
                 new Node().Sized(0, ManagerBatchComponent.SeatSize.Y).FillWidth()
                     .AsTutorialTarget(TutorialIdent.PopupManagerBatchArea),
@@ -83,5 +83,5 @@ public sealed partial class PopupManagerSituate
     private static RecycleScrollRect<ItemCardEquip> CardRow() => new(Axis.X) { StartSpace = 8 };
 
     private static Box Shelf(Theme theme, Node cards) =>
-        new Box(theme.Well, 32).Sized(0, ItemCardEquip.CellHeight + 28).FillWidth().With(cards.Fill(new Insets(Kit.Line, 0)));
+        Kit.Hollow(theme).Sized(0, ItemCardEquip.CellHeight + 28).FillWidth().With(cards.Fill(new Insets(Kit.Line, 0)));
 }

@@ -30,7 +30,7 @@ public sealed partial class PopupManagerSituate : UIBase
     private IEnumerable<ManagerBatchComponent> OpenSeats => managerSlots.Take(MaxSlot);
 
     public static void Open(InGameFacilityBase facility) =>
-        Sys.UI.OpenUI<PopupManagerSituate>(popup => popup.SetFacility(facility), targetEventStage: ProjectUtility.GetRunStage());
+        Sys.UI.OpenThemed<PopupManagerSituate>(popup => popup.SetFacility(facility));
 
     public void SetFacility(InGameFacilityBase view)
     {
@@ -116,7 +116,7 @@ public sealed partial class PopupManagerSituate : UIBase
     private void LockSeat(int seat, Config.ContentsOpenType content)
     {
         int opensAt = Tables.Get<ContentsOpen>()[content.ToString()].condition_stage;
-        if (Sys.Data.StageData.StageIdx >= opensAt)
+        if (Sys.StageIdx >= opensAt)
             return;
 
         managerSlots[seat].SetLock(opensAt);
@@ -147,13 +147,12 @@ public sealed partial class PopupManagerSituate : UIBase
             return;
         }
 
-        Sys.UI.OpenUI<PopupManagerChange>(
+        Sys.UI.OpenThemed<PopupManagerChange>(
             popup =>
             {
                 popup.SetData(managerIdx);
                 popup.OnOk = () => AskForSeat(managerIdx);
-            },
-            targetEventStage: ProjectUtility.GetRunStage());
+            });
     }
 
     private void AskForSeat(int managerIdx)
@@ -192,8 +191,8 @@ public sealed partial class PopupManagerSituate : UIBase
 
     private void OnClickApply() => OnApply();
 
-    private void OnClickTooltip() => Sys.UI.OpenUI<PopupManagerAutoAlarm>(
-        popup => popup.SetData(TargetFacilityIdx, equipManagerIdx), targetEventStage: ProjectUtility.GetRunStage());
+    private void OnClickTooltip() => Sys.UI.OpenThemed<PopupManagerAutoAlarm>(
+        popup => popup.SetData(TargetFacilityIdx, equipManagerIdx));
 
     private void OnClickAutoEquip()
     {
@@ -210,11 +209,10 @@ public sealed partial class PopupManagerSituate : UIBase
             return;
         }
 
-        Sys.UI.OpenUI<PopupMessage>(
+        Sys.UI.OpenThemed<PopupMessage>(
             question => question.Show(
                 "str_change_cancel_title", "str_change_cancel_desc", PopupMessage.Type.TWO_BTN, onYes: () => WriteSeats()),
-            OnClose: Hide,
-            targetEventStage: ProjectUtility.GetRunStage());
+            OnClose: Hide);
     }
 
     private void WriteSeats(int upgradeIdx = -1)

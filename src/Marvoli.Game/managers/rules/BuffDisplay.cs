@@ -23,7 +23,7 @@ public static class BuffDisplay
     /// <summary>The icon of what managers do for a facility: more value, more roulette coins or cheaper upgrades.</summary>
     public static Sprite? BenefitIcon(FacilityBasicData facility)
     {
-        string variant = Sys.Root.CurInGameType == InGameType.Main ? "" : "2";
+        string variant = Sys.InMain ? "" : "2";
         return Config.GetDynamicImg((Config.FacilityType)facility.facility_type switch
         {
             Config.FacilityType.Gacha => "Dynamic_Icon_GachaCoin_Buff",

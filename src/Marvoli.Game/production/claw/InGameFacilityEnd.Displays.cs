@@ -52,7 +52,7 @@ public sealed partial class InGameFacilityEnd
         PlaySoundIfTapped("coin");
 
         var bottomOfScreen = Screen.Center with { Y = 0 };
-        if (Sys.Root.CurInGameType == InGameType.Main)
+        if (Sys.InMain)
             Sys.Effects.Play<GetGoldEffect>(bottomOfScreen);
         else
             Sys.Effects.Play<GetEventGoldEffect>(bottomOfScreen);

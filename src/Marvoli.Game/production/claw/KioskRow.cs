@@ -42,11 +42,10 @@ public sealed class KioskRow : Node
     /// <summary>Shows the kiosks of what is unlocked, side by side.</summary>
     public void Refresh()
     {
-        bool main = Sys.Root.CurInGameType == InGameType.Main;
-        Fever.Active = !main || ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.fever);
-        Hire.Active = main && ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.hire);
-        Exchange.Active = !main || ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.exchange);
-        promo.Active = main && Sys.Data.StageData.StageIdx > LastStageWithoutPromo;
+        Fever.Active = !Sys.InMain || ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.fever);
+        Hire.Active = Sys.InMain && ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.hire);
+        Exchange.Active = !Sys.InMain || ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.exchange);
+        promo.Active = Sys.InMain && Sys.StageIdx > LastStageWithoutPromo;
 
         var shown = Children.Where(kiosk => kiosk.Active).ToList();
         foreach (var (place, kiosk) in shown.Index())
@@ -66,7 +65,7 @@ public sealed class KioskRow : Node
     private static void Visit<T>(Node kiosk, Action<T>? fill = null) where T : UIBase
     {
         Sys.Camera?.PanTo(kiosk.WorldPosition);
-        Sys.UI.OpenUI(fill, () => Sys.Camera?.FocusOut(), targetEventStage: ProjectUtility.GetRunStage());
+        Sys.UI.OpenThemed(fill, () => Sys.Camera?.FocusOut());
     }
 
     private Clip Flicker(float amount, float seconds) =>

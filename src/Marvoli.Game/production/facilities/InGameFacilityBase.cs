@@ -160,7 +160,7 @@ public abstract partial class InGameFacilityBase : Node
         facilityUI?.OnUpdateLv(Level);
 
         // In an event the managers that automation asks for rise with the level.
-        if (Sys.Root.CurInGameType == InGameType.Event)
+        if (Sys.InEvent)
             ApplyAutomationRule();
     }
 

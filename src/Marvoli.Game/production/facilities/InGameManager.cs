@@ -40,7 +40,7 @@ public sealed class InGameManager : Node
     public void Init(InGameFacilityBase owner, int slotIdx)
     {
         facility = owner;
-        Active = IsOpen = Sys.Data.StageData.StageIdx >= FirstStageOf(slotIdx);
+        Active = IsOpen = Sys.StageIdx >= FirstStageOf(slotIdx);
         notiRegister.Init(GameNotificationSystem.SeatCategory(owner.FacilityIndex), owner.FacilityIndex, slotIdx);
         Sys.Fever.FeverTime.Subscribe(on => animation?.SetFever(on)).AddTo(this);
     }

@@ -36,7 +36,7 @@ public sealed partial class FeverProgress
     public Node EffectEndPos { get; } = new();
 
     private static Box Caption(Color color, Label text) =>
-        new Box(color, Box.Round) { OutlineColor = Palette.Ink, OutlineWidth = 5 }.Sized(124, 44).At(0, -60)
+        Kit.Pill(color).Sized(124, 44).At(0, -60)
             .With(text.Fill(new Insets(10, 0)));
 
     /// <summary>A round face with a ring that fills clockwise, from one end of the caption to the other.</summary>

@@ -51,6 +51,6 @@ public sealed partial class FeverProgress : Node
     private static void OnClickFever()
     {
         if (!Sys.Fever.GetFeverCoin())
-            Sys.UI.OpenUI<PopupFever>(targetEventStage: ProjectUtility.GetRunStage());
+            Sys.UI.OpenThemed<PopupFever>();
     }
 }

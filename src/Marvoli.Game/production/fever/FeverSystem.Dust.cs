@@ -12,7 +12,7 @@ public sealed partial class FeverSystem
     public int DustMaxCnt { get; private set; } = 20;
 
     public void RefreshDustGenerate() => dustGenerateEnable = ProjectUtility.ContentsOpenCheck(
-        Sys.Root.CurInGameType == InGameType.Main ? Config.ContentsOpenType.fever : Config.ContentsOpenType.event_open);
+        Sys.InMain ? Config.ContentsOpenType.fever : Config.ContentsOpenType.event_open);
 
     /// <summary>Flies a swept dust to the gauge, which grows when it gets there.</summary>
     public void AddFeverGageByDust(Vector2 ScreenPos)

@@ -158,7 +158,7 @@ public sealed partial class FeverSystem
 
     private static void ChangeCoins(int amount) => Sys.User.SetReward((int)Config.RewardType.Item, FeverCoinItemIdx, amount);
 
-    private static void Report(string name) => Sys.Plugins.AnalyticsProp.LogEvent(name, ("stage", Sys.Data.StageData.StageIdx));
+    private static void Report(string name) => Sys.Analytics.LogStageEvent(name);
 
     private void BeginShow()
     {

@@ -20,8 +20,7 @@ public sealed partial class PageFever
             .Add("Idle", new Clip(0.7f, loop: true).Squash(body, (0, 1), (0.35, 1.03), (0.7, 1)))
             .Add("ScaleShow", new Clip(0.6f).Scale(body, (0, 1), (0.25, 1.15, Ease.OutBack), (0.6, 1)), next: "Idle")
             .Add("Gulp", new Clip(0.3f).Squash(body, (0, 1.15), (0.12, 0.85), (0.3, 1)), next: "Idle");
-        Collector = EffectKit.Sparkles(14, reach: 170);
-        Collector.PlayOnEnable = true;
+        Collector = EffectKit.Sparkles(14, reach: 170).Autoplaying();
 
         return new Node(
             shade = new Box(Palette.Night.WithAlpha(0.35f)).Fill(),

@@ -7,7 +7,7 @@ public sealed partial class InGameSystem
     public void NextGameStage(bool Init = false)
     {
         LeaveStage();
-        int stageIdx = Sys.Data.StageData.StageIdx;
+        int stageIdx = Sys.StageIdx;
         if (Init)
             Sys.Root.HireSystem.HireDataInit();
         else
@@ -39,7 +39,7 @@ public sealed partial class InGameSystem
     public void NewEventStage()
     {
         int eventsStarted = Sys.Preferences.GetInt(ProjectUtility.SAVE_EVENT_START_KEY);
-        Sys.Plugins.AnalyticsProp.LogEvent("m_event_start", ("retry", eventsStarted));
+        Sys.Analytics.LogEvent("m_event_start", ("retry", eventsStarted));
 
         int eventIdx = Sys.Events.CurStartedEventIdx.Value;
         var data = Sys.Data;
@@ -82,6 +82,6 @@ public sealed partial class InGameSystem
         Sys.Shop.AssignPackage(stageIdx);
     }
 
-    private static void ReportStageClear(int stageIdx) => Sys.Plugins.AnalyticsProp.LogEvent("m_stage_clear",
+    private static void ReportStageClear(int stageIdx) => Sys.Analytics.LogEvent("m_stage_clear",
         ("stage", stageIdx), ("questcount", Sys.Quests.ClaimedCount), ("time", ProjectUtility.GetDiffTimeByStageStartTime()));
 }

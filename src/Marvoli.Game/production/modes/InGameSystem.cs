@@ -82,7 +82,7 @@ public sealed partial class InGameSystem
         Sys.UI.OpenUI<PopupPartsSelectStart>(popup => popup.Init());
     }
 
-    private static void BuildUpgradeCurve() => Tables.Get<FacilityUpgrade>().CalculateUpgradeTable(Sys.Data.StageData.StageIdx);
+    private static void BuildUpgradeCurve() => Tables.Get<FacilityUpgrade>().CalculateUpgradeTable(Sys.StageIdx);
 
     /// <summary>Points all that follows a stage at the records of the current one.</summary>
     internal static void RebuildStageSystems()

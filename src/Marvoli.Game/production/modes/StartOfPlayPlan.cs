@@ -5,7 +5,7 @@ namespace Marvoli.Game;
 /// <summary>Decides what greets the player on a stage that has just been built, and in which order.</summary>
 public static class StartOfPlayPlan
 {
-    private static int Stage => Sys.Data.StageData.StageIdx;
+    private static int Stage => Sys.StageIdx;
 
     private static bool EventTutorialIsDue =>
         !Sys.Tutorial.IsClearTuto(TutorialKey.EventButton)
@@ -15,14 +15,13 @@ public static class StartOfPlayPlan
     /// <param name="justEntered">The mode has just been entered, as opposed to a stage having been cleared.</param>
     public static List<StartOfPlayStep> For(bool justEntered)
     {
-        bool main = Sys.Root.CurInGameType == InGameType.Main;
         bool holdsEvent = justEntered && HeldEvent.Exists;
-        bool eventTutorial = main && !holdsEvent && EventTutorialIsDue;
+        bool eventTutorial = Sys.InMain && !holdsEvent && EventTutorialIsDue;
 
         var steps = FirstStageSteps().ToList();
         if (justEntered && !eventTutorial && OfflineEarnings.SecondsAway() is { } away)
             steps.Add(new OfflineOffer(away));
-        if (!main)
+        if (!Sys.InMain)
             return steps;
 
         if (holdsEvent)

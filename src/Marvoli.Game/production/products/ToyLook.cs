@@ -6,7 +6,7 @@ public static class ToyLook
     public static Sprite? Finished => Config.GetProductImg($"Toy_End_{Stage:D3}");
     public static Sprite? Bunch => Config.GetProductImg($"Toy_Bunch_{Stage:D3}");
 
-    private static int Stage => Sys.Data.StageData.StageIdx;
+    private static int Stage => Sys.StageIdx;
 
     /// <summary>The finished toy of any stage, as the showcase and the stage's popups present it.</summary>
     public static Sprite? OfStage(int stageIdx) => Config.GetToyImg($"Toy_{stageIdx:D3}");

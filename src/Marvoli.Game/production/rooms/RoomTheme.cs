@@ -35,7 +35,7 @@ public sealed record RoomTheme(string Name, BeltPaint Belt, Func<Image, Node> An
     /// <summary>What this place makes of the colour of a machine's mat. Mats cover most of the floor, so they set its mood.</summary>
     public Func<Color, Color> MatColor { get; private init; } = felt => felt;
 
-    public static RoomTheme Current => For(Sys.Data.StageData.StageIdx);
+    public static RoomTheme Current => For(Sys.StageIdx);
 
     public static RoomTheme For(int stageIdx) => stageIdx switch
     {

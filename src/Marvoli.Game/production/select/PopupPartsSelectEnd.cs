@@ -12,8 +12,7 @@ public sealed class PopupPartsSelectEnd : UIBase
 
     protected override Node Build(Theme theme)
     {
-        var confetti = EffectKit.Confetti(60, reach: 620);
-        confetti.PlayOnEnable = true;
+        var confetti = EffectKit.Confetti(60, reach: 620).Autoplaying();
         return Kit.Dialog(theme, "str_minigame_end_title",
             SelectArt.GiftBox(theme, Design(), Design(), Design()),
             Kit.Body("str_minigame_end_desc", 42),

@@ -22,7 +22,7 @@ public sealed partial class StageData
         if (IsMaxFloor || FloorRow(floor) is not { } row || GetFacility(row.facility_idx) is not { } facility)
             return;
 
-        Sys.Plugins.AnalyticsProp.LogEvent("m_open_facility", ("stage", StageIdx), ("floor", floor));
+        Sys.Analytics.LogEvent("m_open_facility", ("stage", StageIdx), ("floor", floor));
         facility.SetOpend(true);
         NextOpenFloor++;
         ProjectUtility.RunningStage?.OpenFacility(floor - 1);
@@ -43,7 +43,6 @@ public sealed partial class StageData
 
         Sys.Badges.ChangeOnceNotification(NotificationCategory.SlotAddOnce, true, facilityIdx);
         (ProjectUtility.RunningStage?.GetFacilityByIdx(facilityIdx) as InGameFacility)?.ShowSlotDialogue(facility.SlotCount);
-        Sys.Plugins.AnalyticsProp.LogEvent(
-            "m_add_slot", ("stage", StageIdx), ("floor", NextOpenFloor), ("slot", facility.SlotCount));
+        Sys.Analytics.LogEvent("m_add_slot", ("stage", StageIdx), ("floor", NextOpenFloor), ("slot", facility.SlotCount));
     }
 }

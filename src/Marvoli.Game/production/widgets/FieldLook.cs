@@ -14,5 +14,5 @@ internal static class FieldLook
     public static FacilityBasicData? Basic(int facilityIdx) => Tables.Get<FacilityBasic>().GetData(facilityIdx);
 
     /// <summary>The dark pill on which amounts of money glow.</summary>
-    public static Box Display() => new(Palette.Night, Box.Round) { OutlineColor = Palette.Ink, OutlineWidth = 5 };
+    public static Box Display() => Kit.Pill(Palette.Night);
 }

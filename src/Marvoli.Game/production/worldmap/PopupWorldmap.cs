@@ -6,12 +6,10 @@ public sealed partial class PopupWorldmap : UIBase
 {
     private readonly List<WorldMapCell> listWorldMap = [];
 
-    private static int CurrentStage => Sys.Data.StageData.StageIdx;
-
     /// <summary>Plays the arrival of a stage's toy on its shelf, then closes the showcase.</summary>
     public void PlayProduction(int stageIdx = -1)
     {
-        int stage = stageIdx == -1 ? CurrentStage : stageIdx;
+        int stage = stageIdx == -1 ? Sys.StageIdx : stageIdx;
         TurnTo(WorldMapCell.PageOf(stage));
         Body.InputLocked = true;
         listWorldMap[WorldMapCell.PageOf(stage)].StartProduction(stage, Hide);
@@ -33,7 +31,7 @@ public sealed partial class PopupWorldmap : UIBase
         // The language may have changed since the pages were made.
         foreach (var (page, cabinet) in listWorldMap.Index())
             cabinet.Init(WorldMapCell.FirstStageOf(page));
-        TurnTo(WorldMapCell.PageOf(CurrentStage));
+        TurnTo(WorldMapCell.PageOf(Sys.StageIdx));
     }
 
     protected override void OnCreate()

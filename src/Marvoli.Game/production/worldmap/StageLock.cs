@@ -5,5 +5,5 @@ public sealed class StageLock(int lockStage) : Component
 {
     public int LockStage { get; } = lockStage;
 
-    protected override void OnCreate() => Node.Active = LockStage < Sys.Data.StageData.StageIdx;
+    protected override void OnCreate() => Node.Active = LockStage < Sys.StageIdx;
 }

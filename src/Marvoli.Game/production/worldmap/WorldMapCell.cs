@@ -18,7 +18,7 @@ public sealed class WorldMapCell : Node
     {
         this.Sized(CabinetWidth, CabinetHeight).With(
             Kit.Plate(Palette.Orange.Darken(0.1f), 44).Fill(),
-            new Box(Linings[page % Linings.Length], 26) { OutlineColor = Palette.Ink, OutlineWidth = Kit.Line }.Fill(22),
+            new Box(Linings[page % Linings.Length], 26).Inked().Fill(22),
             new Column(8, [.. listCell.Chunk(ToysPerShelf).Select(Shelf)]).Aligned(Anchors.Bottom)
                 .Fill(new Insets(22, 22, 22, 30)),
             benefitObj.Pin(Anchors.Top).With(benefitIcon));
@@ -34,7 +34,7 @@ public sealed class WorldMapCell : Node
 
     public void Init(int startStageIdx)
     {
-        int current = Sys.Data.StageData.StageIdx;
+        int current = Sys.StageIdx;
         foreach (var (index, cell) in listCell.Index())
         {
             int stage = startStageIdx + index;

@@ -7,7 +7,7 @@ public sealed class WorldMapCellStage : Node
     private const float ToyFoot = 50;
 
     private readonly Image shadow = Kit.Icon(size: ToySize).Tinted(Color.Black.WithAlpha(0.16f)).Dock(Anchors.Bottom, 0, ToyFoot);
-    private readonly Box plate = new(Palette.Paper, 14) { OutlineColor = Palette.Ink, OutlineWidth = 4 };
+    private readonly Box plate = new Box(Palette.Paper, 14).Inked(4);
     private bool production;
 
     public WorldMapCellStage() =>
@@ -23,7 +23,7 @@ public sealed class WorldMapCellStage : Node
         shadow.Active = !showIcon;
         toyIcon.Active = showIcon;
         stageName.Text = stageText;
-        plate.Color = stage == Sys.Data.StageData.StageIdx ? Palette.Gold : Palette.Paper;
+        plate.Color = stage == Sys.StageIdx ? Palette.Gold : Palette.Paper;
     }
 
     public void StartProduction(Action onEnd)

@@ -35,7 +35,7 @@ public sealed partial class EventMissionBar
 
     private Box AddDot()
     {
-        dots.Add(new Box(Color.White, Box.Round) { OutlineColor = Palette.Ink, OutlineWidth = 12 }.Sized(DotSize));
+        dots.Add(new Box(Color.White, Box.Round).Inked(12).Sized(DotSize));
         return dots[^1];
     }
 }

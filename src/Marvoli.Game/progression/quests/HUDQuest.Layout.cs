@@ -20,8 +20,8 @@ public sealed partial class HUDQuest
     protected override Node Build(Theme theme)
     {
         questComponents[0].HUDquestbtn.AsTutorialTarget(TutorialIdent.QuestFirstSlot);
-        Node meter = Sys.Root.CurInGameType == InGameType.Event
-            ? EventBar = new EventMissionBar(Sys.Data.StageData.StageIdx)
+        Node meter = Sys.InEvent
+            ? EventBar = new EventMissionBar(Sys.StageIdx)
             : StageBar = new StageProgressBar().AsTutorialTarget(TutorialIdent.QuestStage);
 
         return new Node(

@@ -53,7 +53,6 @@ public sealed partial class HUDQuest() : HudBar(HUDType.OnlyQuest, away: new Vec
         if (next != QuestSystem.NoQuest)
             Sys.Guide.CreateGuide();
 
-        Sys.Plugins.AnalyticsProp.LogEvent("m_quest_clear",
-            ("stage", Sys.Data.StageData.StageIdx), ("order", order), ("time", ProjectUtility.GetDiffTimeByStageStartTime()));
+        Sys.Analytics.LogStageEvent("m_quest_clear", ("order", order), ("time", ProjectUtility.GetDiffTimeByStageStartTime()));
     }
 }

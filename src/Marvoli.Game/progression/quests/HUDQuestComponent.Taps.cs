@@ -56,6 +56,6 @@ public sealed partial class HUDQuestComponent
     private void OpenDetail()
     {
         int order = questOrder;
-        Sys.UI.OpenUI<PopupquestDetail>(popup => popup.Set(order), targetEventStage: ProjectUtility.GetRunStage());
+        Sys.UI.OpenThemed<PopupquestDetail>(popup => popup.Set(order));
     }
 }

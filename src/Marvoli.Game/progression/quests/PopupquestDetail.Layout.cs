@@ -14,7 +14,7 @@ public sealed partial class PopupquestDetail
 
     protected override Node Build(Theme theme)
     {
-        Dimclosebtn = Dim!.Add(new Button { Squashes = false }.Fill());
+        Dimclosebtn = Dim!.Add(Kit.TapArea().Fill());
         return Kit.Dialog(theme, "str_quest_heading",
             Kit.Well(theme,
                 Kit.Row(

@@ -36,7 +36,7 @@ public sealed class Quest(QuestData record, StageQuestData row)
         Sys.Data.QuestData.Find(record => record.QuestOrder == order) is { } found ? Of(found) : null;
 
     public static Quest? Of(QuestData record) =>
-        Tables.Get<StageQuest>().GetData(Sys.Data.StageData.StageIdx, record.QuestOrder) is { } row
+        Tables.Get<StageQuest>().GetData(Sys.StageIdx, record.QuestOrder) is { } row
             ? new Quest(record, row)
             : null;
 

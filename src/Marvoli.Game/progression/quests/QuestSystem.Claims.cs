@@ -19,7 +19,7 @@ public sealed partial class QuestSystem
 
     public bool IsClaiming => claiming is not null;
 
-    private bool ShowsInterstitials => StageIdx > interstitial_appear_stage;
+    private bool ShowsInterstitials => Sys.StageIdx > interstitial_appear_stage;
 
     public void Init()
     {

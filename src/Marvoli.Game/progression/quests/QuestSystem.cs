@@ -12,7 +12,6 @@ public sealed partial class QuestSystem
 
     private static List<QuestData> Records => Sys.Data.QuestData;
     private static int[] Slots => Sys.Data.QuestActiveOrders;
-    private static int StageIdx => Sys.Data.StageData.StageIdx;
     private static StageSetData? Stage => Sys.Data.StageData.Row;
     private static int SlotCount => Math.Min(Stage?.quest_slot_count ?? 0, Slots.Length);
 
@@ -23,7 +22,7 @@ public sealed partial class QuestSystem
     {
         ClearQuest();
         claiming = null;
-        FitRecords(Tables.Get<StageQuest>().RowsOf(StageIdx).Count);
+        FitRecords(Tables.Get<StageQuest>().RowsOf(Sys.StageIdx).Count);
         FinishInterruptedClaims();
         QuestDataClearCheck();
 

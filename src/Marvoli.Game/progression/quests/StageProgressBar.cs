@@ -11,13 +11,12 @@ public sealed partial class StageProgressBar : Node
         nextStageBtn.Clicked += OpenClearPopup;
     }
 
-    private static int StageIdx => Sys.Data.StageData.StageIdx;
     private static StageSetData? Stage => Sys.Data.StageData.Row;
-    private static bool IsLastStage => StageIdx >= ProjectUtility.MaxStageIdx();
+    private static bool IsLastStage => Sys.StageIdx >= ProjectUtility.MaxStageIdx();
 
     public void RefreshText()
     {
-        StageText.Text = Localize.Format("str_playing_stage_count", StageIdx);
+        StageText.Text = Localize.Format("str_playing_stage_count", Sys.StageIdx);
         nextStageBtn.Label.Text = Localize.Get(IsLastStage ? "str_comingsoon" : "str_next_stage_button");
     }
 
@@ -40,7 +39,7 @@ public sealed partial class StageProgressBar : Node
 
         clearObj.Active = claimed >= stage.quest_clear_count;
         QuestProgressObj.Active = !clearObj.Active;
-        QuestAllClearObj.Active = claimed == Tables.Get<StageQuest>().RowsOf(StageIdx).Count;
+        QuestAllClearObj.Active = claimed == Tables.Get<StageQuest>().RowsOf(Sys.StageIdx).Count;
     }
 
     protected override void OnCreate()

@@ -17,7 +17,7 @@ public sealed class ItemReward : Node
     {
         var padlock = Kit.Icon("Icon_Lock", size * 0.36f);
         this.Sized(size).With(
-            new Box(ground ?? Palette.Paper, size * 0.18f) { OutlineColor = Palette.Ink, OutlineWidth = 5 }.Fill(),
+            new Box(ground ?? Palette.Paper, size * 0.18f).Inked(5).Fill(),
             rewardIcon = Kit.Icon(size: size * 0.64f).At(0, size * 0.07f),
             rewardCard = new ItemCard().Scaled(size * 0.8f / CardHeight).At(0, size * 0.02f).Inactive(),
             rewardText = Kit.Title("", Math.Max(size * 0.21f, SmallestAmount)).NoWiderThan(size * 0.92f).Dock(Anchors.Bottom, 0, size * 0.04f),

@@ -35,10 +35,9 @@ public static class OfflineEarnings
 
     /// <summary>Presents the earnings of an absence, followed in an event by those of an automated roulette.</summary>
     public static void Offer(int secondsAway, Action? onClosed = null) =>
-        Sys.UI.OpenUI<PopupOfflineReward>(
+        Sys.UI.OpenThemed<PopupOfflineReward>(
             popup => popup.Set(secondsAway),
-            () => OfferRouletteCoins(Math.Min(secondsAway, Cap), onClosed),
-            targetEventStage: ProjectUtility.GetRunStage());
+            () => OfferRouletteCoins(Math.Min(secondsAway, Cap), onClosed));
 
     /// <summary>Makes the offer on coming back from the background, unless the stage is about to be left.</summary>
     public static void OfferOnResume()
@@ -53,7 +52,7 @@ public static class OfflineEarnings
 
     private static void OfferRouletteCoins(int seconds, Action? onClosed)
     {
-        if (Sys.Root.CurInGameType == InGameType.Event && ProjectUtility.IsAutoRoulette(-1))
+        if (Sys.InEvent && ProjectUtility.IsAutoRoulette(-1))
             PopupEventOfflineReward.Open(seconds, onClosed);
         else
             onClosed?.Invoke();

@@ -19,11 +19,9 @@ public abstract class PayoutPopup : UIBase
         base.Hide();
     }
 
-    public static CandyButton AdDoubleButton(Theme theme) =>
-        Kit.Button(theme.Ad, "str_reward_double", Config.GetCommonImg("Icon_Ad")).Sized(390, 124);
+    public static CandyButton AdDoubleButton(Theme theme) => Kit.AdButton(theme, "str_reward_double").Wide();
 
-    public static CandyButton VipDoubleButton(Theme theme) =>
-        Kit.Button(theme.Premium, "str_reward_double_vip", Config.GetCommonImg("Icon_Crown")).Sized(390, 124);
+    public static CandyButton VipDoubleButton(Theme theme) => Kit.VipButton(theme, "str_reward_double_vip").Wide();
 
     protected override void OnEnable() => Sys.Root.Backgrounding += Hide;
 

@@ -54,7 +54,7 @@ public sealed partial class PopupOfflineReward
             Kit.Text("str_offline_earned", 34),
             Kit.Row(Kit.Icon(Config.GetCurrencyImg(Sys.User.MoneyID), 112), OfflineRewardText = Kit.Title("", 92))),
         Kit.Row(
-            GetReward_btn = Kit.Button(theme.Confirm, "str_reward_collect").Sized(390, 124),
+            GetReward_btn = Kit.Button(theme.Confirm, "str_reward_collect").Wide(),
             AdReward_btn = AdDoubleButton(theme),
             Vip_btn = VipDoubleButton(theme)),
         VipBanner_obj = new VipBanner()).FillWidth();
@@ -63,10 +63,10 @@ public sealed partial class PopupOfflineReward
         Kit.Well(theme,
             Kit.Row(
                 CurMaxTimeText = Kit.Title("", 72),
-                Kit.Icon("Icon_Arrow", 72).Rotated(-90),
+                Kit.RightArrow(72),
                 VipMaxTimeText = Kit.Title("", 110).Colored(Palette.Gold).Pulsing()),
             Kit.Body("str_offline_offer", 34)).Padded(32),
         Kit.Row(
-            Exit_btn = Kit.Button(theme.Quiet, "str_offline_offer_back").Sized(390, 124),
-            Product_btn = Kit.Button(theme.Confirm).Sized(390, 124))).FillWidth();
+            Exit_btn = Kit.Button(theme.Quiet, "str_offline_offer_back").Wide(),
+            Product_btn = Kit.Button(theme.Confirm).Wide())).FillWidth();
 }

@@ -30,7 +30,7 @@ public sealed partial class PopupReward
                 count = Kit.Title("", 84).NoWiderThan(700).At(0, -122),
                 rewardName = Kit.Text("", 36).NoWiderThan(700).At(0, -196)),
             Kit.Row(
-                receiveBtn = Kit.Button(theme.Confirm, "str_reward_collect").Sized(390, 124)
+                receiveBtn = Kit.Button(theme.Confirm, "str_reward_collect").Wide()
                     .AsTutorialTarget(TutorialIdent.PopupRewardReceiveBtn),
                 ADBtn = AdDoubleButton(theme),
                 VIPBtn = VipDoubleButton(theme)),

@@ -17,7 +17,7 @@ public sealed partial class PopupReward : PayoutPopup
         BeginReward();
         reward = new Config.RewardItemData(rewardType, rewardIdx, rewardCnt);
         grants = showProduction;
-        offersBonus = showBonus && Sys.Data.StageData.StageIdx != Config.FirstStage;
+        offersBonus = showBonus && Sys.StageIdx != Config.FirstStage;
 
         card.Active = rewardType == (int)Config.RewardType.Manager;
         icon.Active = !card.Active;

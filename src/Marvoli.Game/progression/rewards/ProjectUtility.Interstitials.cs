@@ -7,6 +7,6 @@ public static partial class ProjectUtility
     {
         Sys.Plugins.ADProp.ShowInterstitialAD();
         if (!Sys.Shop.VIP)
-            Sys.Plugins.AnalyticsProp.LogEvent("m_ads_interstitials", ("idx", analyticsIdx));
+            Sys.Analytics.LogEvent("m_ads_interstitials", ("idx", analyticsIdx));
     }
 }

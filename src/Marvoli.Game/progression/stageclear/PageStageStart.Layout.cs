@@ -7,7 +7,7 @@ public sealed partial class PageStageStart
     private readonly Image ImgProduct = Kit.Icon(size: 440);
     private readonly Rig gift = new(Config.GetCommonImg("Start_GiftBox")!);
 
-    public Button skipBtn { get; } = new() { Squashes = false };
+    public Button skipBtn { get; } = Kit.TapArea();
 
     protected override Color? BackdropColor => Palette.Dim;
 

@@ -13,7 +13,7 @@ public sealed partial class PageStageStart : UIBase
 
     protected override void OnCreate() => skipBtn.OnClick(OnClickSkip);
 
-    protected override void OnEnable() => ImgProduct.Sprite = ToyLook.OfStage(Sys.Data.StageData.StageIdx);
+    protected override void OnEnable() => ImgProduct.Sprite = ToyLook.OfStage(Sys.StageIdx);
 
     private void OnClickSkip()
     {

@@ -19,7 +19,7 @@ public sealed partial class PopupStageClear
             Kit.Row(Kit.Text("str_stage_clear_reward", 38), rewardIcon = Kit.Icon(size: 96), rewardCnt = Kit.Text("", 54)),
             Kit.Body("str_stage_clear_notice", 32).Colored(Palette.SoftInk),
             NextBtn = Kit.Button(theme.Confirm, "str_next_stage_button", Config.GetCommonImg("Clear_Flag")).Sized(520, 132),
-            Celebration.Popper(70).Pin(Anchors.Left, -40, -100),
-            Celebration.Popper(110).Pin(Anchors.Right, 40, -100))
+            EffectKit.Popper(70).Pin(Anchors.Left, -40, -100),
+            EffectKit.Popper(110).Pin(Anchors.Right, 40, -100))
             .Closable(out closeBtn);
 }

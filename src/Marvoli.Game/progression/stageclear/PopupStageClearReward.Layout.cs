@@ -26,7 +26,7 @@ public sealed partial class PopupStageClearReward
     public Label AdFrontText { get; } = Kit.Title("str_reward_ad_follows", 30);
 
     /// <summary>The whole screen, for the first two taps.</summary>
-    public Button TapToContinueBtn { get; } = new() { Squashes = false };
+    public Button TapToContinueBtn { get; } = Kit.TapArea();
 
     public CandyButton NextToBtn { get; private set; } = null!;
 
@@ -61,9 +61,9 @@ public sealed partial class PopupStageClearReward
                 .Scale(onward, (0.3, 0), (0.7, 1, Ease.OutBack))
                 .Event(0, () => SoundPlayer.Instance.PlaySound("reward")));
 
-        return new Node(rays, Celebration.ConfettiRain(), hero, banner, StarStream(), chestSkeleton.At(0, ChestY), figures, prize,
+        return new Node(rays, EffectKit.ConfettiRain(), hero, banner, StarStream(), chestSkeleton.At(0, ChestY), figures, prize,
             tapOn, tapChest, TapToContinueBtn.Fill(), onward,
-            Celebration.Popper(65).Pin(Anchors.Left), Celebration.Popper(115).Pin(Anchors.Right)).Fill().Having(scenes);
+            EffectKit.Popper(65).Pin(Anchors.Left), EffectKit.Popper(115).Pin(Anchors.Right)).Fill().Having(scenes);
     }
 
     protected override Clip ShowClip() => new Clip(0.3f).Fade(this, (0, 0), (0.3, 1));

@@ -27,7 +27,7 @@ public sealed partial class PopupStageClearReward : UIBase
 
     public void SetData()
     {
-        int stageIdx = Sys.Data.StageData.StageIdx;
+        int stageIdx = Sys.StageIdx;
         step = Step.Summary;
         report = StageReport.Take();
 
@@ -52,7 +52,7 @@ public sealed partial class PopupStageClearReward : UIBase
         step = Step.Left;
         Sys.InGame.NextGameStage(false);
         Sys.Badges.ChangeOnceNotification(NotificationCategory.ShowCase, true);
-        if (Sys.Quests.interstitial_appear_stage < Sys.Data.StageData.StageIdx)
+        if (Sys.Quests.interstitial_appear_stage < Sys.StageIdx)
             ProjectUtility.ShowInterstitial(StageClearInterstitialIdx);
     }
 

@@ -9,7 +9,7 @@ internal static class ContentUnlocks
     {
         foreach (var row in Tables.Get<ContentsOpen>().DataList)
         {
-            if (row.condition_stage == Sys.Data.StageData.StageIdx
+            if (row.condition_stage == Sys.StageIdx
                 && Quest.Find(row.condition_quest) is { Record.ReceviedReward: false } quest
                 && Enum.TryParse(row.idx, out Config.ContentsOpenType content))
                 quest.Record.ReceviedProperty.Where(claimed => claimed).Subscribe(_ => Introduce(content)).AddTo(bag);

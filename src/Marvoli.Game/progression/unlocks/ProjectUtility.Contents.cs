@@ -10,7 +10,7 @@ public static partial class ProjectUtility
         if (Tables.Get<ContentsOpen>().GetData(opentype.ToString()) is not { } row)
             return false;
 
-        int stageIdx = Sys.Data.StageData.StageIdx;
+        int stageIdx = Sys.StageIdx;
         if (stageIdx < row.condition_stage || (row.tuto_number != Any && !Sys.Tutorial.IsClearTuto($"{row.tuto_number}")))
             return false;
         if (row.condition_quest == Any)

@@ -15,6 +15,6 @@ public static class BuffExtention
             return "";
 
         string variant = row.buff_icon + EventIconSuffix;
-        return Sys.Root.CurInGameType != InGameType.Main && Config.HasDynamicImg(variant) ? variant : row.buff_icon;
+        return !Sys.InMain && Config.HasDynamicImg(variant) ? variant : row.buff_icon;
     }
 }

@@ -34,7 +34,7 @@ public sealed partial class BuffSystem
         foreach (var facility in data.StageData.FacilityState.Values)
             WatchSeats(facility, facility.FacilityIndex);
 
-        if (Sys.Root.CurInGameType == InGameType.Event && data.EventData.RouletteData is { } roulette)
+        if (Sys.InEvent && data.EventData.RouletteData is { } roulette)
             WatchSeats(roulette.facilityData, Config.RouletteIdx);
 
         Sys.Boost.IsBoost

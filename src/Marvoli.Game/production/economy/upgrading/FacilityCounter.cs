@@ -24,8 +24,7 @@ public sealed class FacilityCounter : UpgradeCounter
         return new UpgradeQuote(level, target, sum * priceThousandths / FullPrice, lastGrade, nextGrade);
     }
 
-    public override bool LosesAutomationAt(int level) =>
-        Sys.Root.CurInGameType != InGameType.Main && IsAutomaticAt(Record.Level) && !IsAutomaticAt(level);
+    public override bool LosesAutomationAt(int level) => !Sys.InMain && IsAutomaticAt(Record.Level) && !IsAutomaticAt(level);
 
     public override void RefreshDiscount()
     {

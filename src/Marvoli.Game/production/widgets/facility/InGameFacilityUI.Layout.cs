@@ -58,7 +58,7 @@ public sealed partial class InGameFacilityUI
     }
 
     private Button AutoButton() => Kit.Tappable(
-        new Box(Palette.Butter, Box.Round) { OutlineColor = Palette.Ink, OutlineWidth = 5 }.Sized(58),
+        Kit.Pill(Palette.Butter).Sized(58),
         Kit.Icon("Icon_Robot", 40)).Sized(70, 66).OnClick(OnClickAuto);
 
     private Node TimeToast()

@@ -117,11 +117,10 @@ public sealed partial class InGameFacilityUI : InGameFloatingUI
         // The warning exists only in an event's skin, and this line's event may just have closed.
         UpgradeBtn.OnCancel();
         Sys.UI.OpenUI<PopupManagerAutomation>(
-            popup => popup.Show(FacilityIdx, offer.TargetLevel, LevelUp), targetEventStage: Sys.Data.StageData.StageIdx);
+            popup => popup.Show(FacilityIdx, offer.TargetLevel, LevelUp), targetEventStage: Sys.StageIdx);
     }
 
-    public void OnClickAuto() => Sys.UI.OpenUI<PopupManagerAutoAlarm>(
-        popup => popup.SetData(FacilityIdx, null), targetEventStage: ProjectUtility.GetRunStage());
+    public void OnClickAuto() => Sys.UI.OpenThemed<PopupManagerAutoAlarm>(popup => popup.SetData(FacilityIdx, null));
 
     protected override void OnCreate()
     {
@@ -193,7 +192,7 @@ public sealed partial class InGameFacilityUI : InGameFloatingUI
             return;
 
         var type = (Config.FacilityType)basic.facility_type;
-        string variant = Sys.Root.CurInGameType == InGameType.Event ? "2" : "";
+        string variant = Sys.InEvent ? "2" : "";
         endFacility = type == Config.FacilityType.Exit;
         valueIcon.Sprite = Config.GetDynamicImg(type switch
         {

@@ -9,7 +9,7 @@ public sealed class InGameProgress : InGameFloatingUI
     private readonly Image autoBadge;
 
     public InGameProgress() => this.Sized(160, 44).With(
-        new Box(Palette.Paper, Box.Round) { OutlineColor = Palette.Ink, OutlineWidth = 5 }.Sized(146, 34).At(6, 0),
+        Kit.Pill(Palette.Paper).Sized(146, 34).At(6, 0),
         bar = Kit.Bar(Palette.Gold, 102, 16).At(18, 0),
         productImg = Kit.Icon(size: 50).At(-58, 2),
         autoBadge = Kit.Icon("Icon_Auto", 32).At(76, 14).Inactive());

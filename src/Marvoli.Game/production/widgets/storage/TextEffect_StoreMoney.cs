@@ -32,7 +32,7 @@ public sealed class TextEffect_StoreMoney : Node
     }
 
     private static string IconName(bool isRoulette) =>
-        Sys.Root.CurInGameType == InGameType.Main ? "Dynamic_Icon_BuffValueUp"
+        Sys.InMain ? "Dynamic_Icon_BuffValueUp"
         : isRoulette ? "Dynamic_Icon_GachaCoin_Buff"
         : "Dynamic_Icon_BuffValueUp2";
 }
