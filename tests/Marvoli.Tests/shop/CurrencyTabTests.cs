@@ -29,7 +29,7 @@ public sealed class CurrencyTabTests : ShopTest
         var shop = Game.WaitForView<PopupShop>();
         Assert.Equal([Money], PointedAt);
         var item = ItemFor(Money);
-        Assert.True(Game.CanReach(item.PurchaseBtn) && Game.CanReach(Game.WaitFor<HUD>().Cash_btn));
+        Game.WaitUntil(() => Game.CanReach(item.PurchaseBtn) && Game.CanReach(Game.WaitFor<HUD>().Cash_btn), atMost: 1);
 
         var shown = item.currencyvalue;
         Sys.Boost.AddEndTime(BoostTokens.Free);
@@ -71,6 +71,19 @@ public sealed class CurrencyTabTests : ShopTest
         Game.Wait(0.15);
 
         Game.ClickAt(beneath.WorldRect.Center);
+
+        Assert.Equal(5000, GemsHeld);
+    }
+
+    [Fact]
+    public void AClickThatTrailsTheWayIntoTheShopBuysNothing()
+    {
+        Start(gems: 5000);
+        PopupInsufficient.Open(Material);
+        Game.Click(Game.WaitForView<PopupInsufficient>().GoStore);
+        Game.Wait(0.2);
+
+        Game.ClickAt(ItemFor(Material).PurchaseBtn.WorldRect.Center);
 
         Assert.Equal(5000, GemsHeld);
     }

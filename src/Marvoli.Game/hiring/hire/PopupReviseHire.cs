@@ -18,9 +18,11 @@ public sealed partial class PopupReviseHire : UIBase
             candidates.AddRange(new int[ReviseHireCardData.RowLength]);
 
         // Left to the next tick, the candidates of a period that is over would change under the player's pointer.
-        if (ReviseHireSystem.HasStarted && ProjectUtility.RemainCalculatetime(Record.InitHireCreateTime, Sys.Hiring.hire_cooltime) < 0)
+        if (ReviseHireSystem.HasStarted
+            && ProjectUtility.RemainCalculatetime(Record.InitHireCreateTime, Sys.Hiring.hire_cooltime) < 0)
             OnPeriodEnded();
 
+        DoubleClickGuard.Guard(Body);
         ShowResets();
         foreach (var row in ReviseComponents)
             row.Set(ComponentUnlockcheck);

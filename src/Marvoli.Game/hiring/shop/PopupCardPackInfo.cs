@@ -23,6 +23,7 @@ public sealed partial class PopupCardPackInfo : UIBase
     public void Set(int _cardPackIdx)
     {
         (cardPackIdx, prevOpenCnt) = (_cardPackIdx, NoPurchase);
+        DoubleClickGuard.Guard(Body);
         SetForSale(true);
         if (Pack is not { } pack)
             return;

@@ -17,6 +17,7 @@ public sealed class PopupTokenUpgrade : UIBase
     public void Set(int token, Action onConfirm)
     {
         confirmCb = onConfirm;
+        DoubleClickGuard.Guard(Body);
         before.Show(BoostTokens.InUse, Sys.Boost.RemainBoostTime.Value);
         after.Show(token, Sys.Boost.preCalculateAfterBoostRemainTime(token));
     }

@@ -30,6 +30,7 @@ public sealed partial class PopupShop : HUDAniBase
         Sys.UI.OpenUI<PopupShop>(
             shop =>
             {
+                DoubleClickGuard.Guard(shop.Body);
                 shop.ReOpenCloseBtn();
                 shop.SetDefaultOpenTab(ShopTab.Currency, currency);
                 if (open is not null)
