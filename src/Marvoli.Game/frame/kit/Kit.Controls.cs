@@ -15,7 +15,7 @@ public static partial class Kit
     public static CandyButton GemButton(Theme theme) => Button(theme.Premium, "", Config.GetCurrencyImg(Config.CurrencyID.Cash));
 
     /// <summary>The size at which two buttons fill the foot of a dialog.</summary>
-    public static T Wide<T>(this T button) where T : CandyButton => button.Wide();
+    public static T Wide<T>(this T button) where T : CandyButton => button.Sized(390, 124);
 
     /// <summary>A square button that shows only a picture of the common atlas.</summary>
     public static CandyButton IconButton(Color color, string icon, float size = 96)
