@@ -76,6 +76,7 @@ internal sealed class EventScreens : ScreenSet
                 HeldEvent.Progress.QuestLevel.Value += withPass ? 9 : 3;
                 game.DismissPopups();
                 game.GoHome().WaitForView<PopupEventStageReward>();
+                game.Wait(1);
             }),
             Inside(nameof(PopupEventExchange), game =>
             {

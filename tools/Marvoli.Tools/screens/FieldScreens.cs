@@ -56,7 +56,6 @@ internal sealed class FieldScreens : ScreenSet
         Field(nameof(PopupNewFacility), _ => PopupNewFacility.Open(FloorOffer.Next()!)),
         Field(nameof(PopupNewFacility) + "_Slot", _ => PopupNewFacility.Open(SlotOffer.Next(Booth, 1)!)),
         Field(nameof(PopupToastShortCut), _ => ProjectUtility.CloseActionNotiSequence(Booth, 1)),
-        .. new[] { 1, 11, 21, 10001, 10002 }.Select(RoomOf),
     ];
 
     /// <summary>A picture taken part-way through stage 4, with the first floor built.</summary>
@@ -72,14 +71,6 @@ internal sealed class FieldScreens : ScreenSet
         game.Wait(4);
         arrange(game);
         game.Wait(settle);
-    });
-
-    /// <summary>The same line in the room of another stage, scrolled up to the wall.</summary>
-    private static Shot RoomOf(int stage) => Field($"{nameof(Room)}_{RoomTheme.For(stage).Name}", game =>
-    {
-        game.WaitFor<Room>().Destroy();
-        game.Stage.Add(new Room(stage, LineGeometry.WallFoot, -Screen.Height));
-        game.Wheel(Screen.Center, 5);
     });
 
     private static InGameUpgradeUI PlaceSlotButton(GameDriver game)

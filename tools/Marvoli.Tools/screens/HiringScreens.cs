@@ -18,7 +18,7 @@ internal sealed class HiringScreens : ScreenSet
         {
             foreach (var card in OpenTen(game, seconds: 2.5).Cards.Take(5))
                 game.Click(card.btn);
-            game.Wait(0.6);
+            game.Wait(2);
         }),
         new("PopupGacha_TurningAll", game =>
         {
@@ -57,7 +57,7 @@ internal sealed class HiringScreens : ScreenSet
             game.Click(rows[1].UnLock_btn);
             game.Click(rows[2].UnLock_btn);
             game.Hire(rows[0].ReviseSelectHires[1]);
-            game.Wait(2);
+            game.Wait(4);
         }),
         new(nameof(PopupHire), game =>
         {

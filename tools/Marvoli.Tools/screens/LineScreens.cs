@@ -8,34 +8,8 @@ internal sealed class LineScreens : ScreenSet
         new("Line_Growing", Growing),
         new("Line_Running", game => Running(game, 8)),
         new("Line_End", game => Running(game, 8).ScrollTo(game.Stage.FacilityEnd.Kiosks)),
-        .. Tour("Workshop", game => Running(game, 10)),
-        .. Tour("Pier", game => Running(game, 13)),
-        .. Tour("Loft", game => Running(game, 29)),
-        .. Tour("Snow", game => RunningEvent(game, GameDriver.SnowFestival)),
-        .. Tour("Candy", game => RunningEvent(game, GameDriver.CandyCarnival)),
         .. MainStages().Select(stage => new Shot($"Stage_{stage:D3}", game => ShowWhole(Running(game, stage)))),
     ];
-
-    /// <summary>A busy line as the player sees it at its top, in its middle and at its end.</summary>
-    private static Shot[] Tour(string place, Func<GameDriver, GameDriver> start) =>
-    [
-        new($"Tour_{place}_1", game => Visit(start(game), LineGeometry.Top - Screen.Height / 2)),
-        new($"Tour_{place}_2", game => Visit(start(game), game.Stage.BeltEnd.Y + LineGeometry.FloorPitch * 1.5f)),
-        new($"Tour_{place}_3", game => Visit(start(game), Sys.Camera!.boundMinY + Screen.Height / 2)),
-    ];
-
-    private static void Visit(GameDriver game, float y)
-    {
-        Sys.Camera!.FocusPositionImmediately(new Vector2(0, y), Screen.Height / 2);
-        game.Wait(1);
-    }
-
-    private static GameDriver RunningEvent(GameDriver game, int stage)
-    {
-        game.StartInEvent(stage, built: true, arrange: GameDriver.SeatHomeManagers).DismissPopups();
-        game.WorkTheLine(40);
-        return game;
-    }
 
     private static List<int> MainStages()
     {

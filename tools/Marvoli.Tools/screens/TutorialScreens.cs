@@ -24,6 +24,6 @@ internal sealed class TutorialScreens : ScreenSet
     {
         game.StartTutorialInPlay(key).PlayTutorial(until: tutorial => isWanted(tutorial.curEntity));
         game.Wait(0.5);
-        game.WaitUntil(() => Sys.Tutorial.Running!.Guide.isNext);
+        game.WaitUntil(() => Sys.Tutorial.Running!.Guide.isNext && game.Find<GoodEffect>() is null);
     });
 }

@@ -10,10 +10,10 @@ public sealed partial class PopupManagerAutoAlarm
 
     protected override Node Build(Theme theme) =>
         Kit.Dialog(theme, "str_manager_automation",
-                Kit.Row(
-                    Kit.Icon("Icon_Robot", 150).Bobbing(),
-                    Kit.Icon("Icon_Auto", 100).Spinning(4),
-                    facilityIcon = Kit.Icon(size: 150)),
+                Kit.Showcase(Palette.Wall, 280, Kit.Rays(900, Palette.Paper), Kit.Row(
+                    Kit.Icon("Icon_Robot", 190).Bobbing(),
+                    Kit.Icon("Icon_Auto", 120).Spinning(4),
+                    facilityIcon = Kit.Icon(size: 190))),
                 Kit.Body("str_manager_auto_desc"),
                 listCondition = new AutomationChecklist(theme),
                 GoBtn = Kit.Button(theme.Confirm, "str_manager_auto_go").Sized(460, 130))

@@ -26,10 +26,7 @@ public sealed record RoomTheme(string Name, BeltPaint Belt, Func<Image, Node> An
         {
             MatColor = felt => Color.Lerp(felt, Color.Rgb(0xd8eeff), 0.85f),
         },
-        new("Candy", new(0x4cc9a4, 0xb5f2dc, 0x85584e), wheel => wheel.At(0, 3).Spinning(20))
-        {
-            MatColor = felt => Color.Lerp(felt, Color.Rgb(0xffd0ec), 0.5f),
-        },
+        new("Candy", new(0x4cc9a4, 0xb5f2dc, 0x85584e), wheel => wheel.At(0, 3).Spinning(20)),
     ];
 
     /// <summary>What this place makes of the colour of a machine's mat. Mats cover most of the floor, so they set its mood.</summary>

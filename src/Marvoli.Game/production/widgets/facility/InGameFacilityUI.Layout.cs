@@ -43,7 +43,9 @@ public sealed partial class InGameFacilityUI
         sliderBack = Kit.Bar(Color.Lerp(Palette.Plum, Palette.Blue, 0.45f), InfoWidth, Height, HudKit.Groove);
         sliderFront = Kit.Bar(Palette.Blue.Darken(0.2f), InfoWidth, Height);
         sliderFront.Track.Visible = false;
-        return new Node(sliderBack, sliderFront, LvText = Kit.Text("", 27).Colored(Color.White)).Sized(InfoWidth, Height);
+        LvText = Kit.Title("", 27);
+        LvText.OutlineWidth = 0.07f;
+        return new Node(sliderBack, sliderFront, LvText).Sized(InfoWidth, Height);
     }
 
     private ButtonPressed UpgradeButton()
