@@ -23,12 +23,15 @@ public sealed partial class Monkey
         new(12, "get lucky", GetLucky),
         new(5, "go back to the line", wayBack.Walk),
         new(5, "run an errand", RunAnErrand),
+        new(1, "work the line", WorkTheLine),
         new(1, "resize", DrawAtAnotherSize),
         new(2, "trouble a service", TroubleAService),
         new(5, "minimise", () => game.Minimise(TimeAway())),
+        new(2, "minimise until the event turns", SleepUntilTheEventTurns),
         new(1, "set the clock", JumpClock),
         new(2, "close", Close),
         new(2, "kill", Kill),
+        new(1, "restart on the spot", RestartOnTheSpot),
     ];
 
     private Vector2 AnyPoint() => new(random.Next(Screen.Width), random.Next(Screen.Height));

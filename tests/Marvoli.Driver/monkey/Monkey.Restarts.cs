@@ -9,6 +9,34 @@ public sealed partial class Monkey
     /// <summary>From a second to a week, with short absences as likely as long ones.</summary>
     private TimeSpan TimeAway() => TimeSpan.FromSeconds(Math.Pow(TimeSpan.FromDays(7).TotalSeconds, random.NextDouble()));
 
+    /// <summary>Comes back moments before an event starts or ends, which then happens under whatever is open.</summary>
+    private void SleepUntilTheEventTurns()
+    {
+        int secondsLeft = GameRoot.LoadComplete ? Sys.Events.OnEventCoolTime.Value : 0;
+        game.Minimise(TimeSpan.FromSeconds(Math.Max(0, secondsLeft - random.Next(30))));
+    }
+
+    /// <summary>What the game has kept up to date change by change must be what it works out afresh from the save.</summary>
+    private void RestartOnTheSpot()
+    {
+        wayBack.Walk();
+        if (!IsOnTheLine || !Sys.User.IsMainState)
+            return;
+
+        var (conditions, before) = (Conditions(), LineFigures());
+        game.Restart();
+        if (conditions == Conditions())
+            Promises.RequireSame(before, LineFigures(), "a restart");
+
+        static (int, bool, bool) Conditions() => (BoostTokens.InUse, Sys.Boost.IsBoost.Value, Sys.Fever.FeverTime.Value);
+    }
+
+    private HashSet<string> LineFigures() =>
+    [
+        .. game.Stage.GetFacilities().Where(facility => facility.IsOpen).Select(facility =>
+            $"{(facility.FacilityIndex, facility.ObjectValue, facility.Auto)} every {facility.GetTotalProductTime():F2} s"),
+    ];
+
     private void JumpClock()
     {
         var jump = OneIn(3) ? -TimeAway() : TimeAway();

@@ -75,6 +75,27 @@ public sealed partial class Monkey
         game.Wait(random.NextDouble() * 6);
     }
 
+    /// <summary>Whatever has been done to it, a line whose machines are all tapped in turn must still bring in money.</summary>
+    private void WorkTheLine()
+    {
+        const double Patience = 180;
+
+        wayBack.Walk();
+        if (!IsOnTheLine)
+            return;
+
+        var (stage, money, deadline) = (game.Stage, Sys.Data.Money.Value, Time.Now + Patience);
+        while (!stage.IsDestroyed && Sys.Data.Money.Value == money && !game.Platform.ExitRequested)
+        {
+            if (Time.Now > deadline)
+                throw new DriverException($"The line has not paid for {Patience} s.");
+            if (stage.GetAll<WorkSpot>().Where(spot => spot.Waiting).ToList() is [_, ..] waiting)
+                game.TryTap(Any(waiting));
+            game.Wait(0.3);
+            wayBack.Walk();
+        }
+    }
+
     /// <summary>Clicks a button anywhere along the line, in sight or not.</summary>
     private void TapFarAway()
     {

@@ -8,6 +8,9 @@ public sealed partial class Monkey : IDisposable
 {
     private const int TrailLength = 40;
 
+    /// <summary>Each monkey has its own taste in moves, so that some never restart and others do little else than minimise.</summary>
+    private static readonly int[] Fondness = [0, 1, 1, 1, 1, 1, 2, 4];
+
     private readonly GameDriver game;
     private readonly Random random;
     private readonly MonkeyStart start;
@@ -28,7 +31,7 @@ public sealed partial class Monkey : IDisposable
         promises = new Promises(game, eyes);
         wayBack = new WayBack(game, eyes);
         isThrifty = !OneIn(3);
-        moves = [.. Moves().SelectMany(move => Enumerable.Repeat(move, move.Weight))];
+        moves = [.. Moves().SelectMany(move => Enumerable.Repeat(move, move.Weight * Any(Fondness)))];
     }
 
     public int ActionsDone { get; private set; }

@@ -47,6 +47,8 @@ internal static class MonkeyStarts
                 GameDriver.SeatHomeManagers(user);
             Enrich(user);
             Equip(user);
+            if (!user.IsMainState && random.Next(2) == 0)
+                Roulette.Record.facilityData.EquipManager(0, Config.RouletteIdx + 1);
         }
     }
 
@@ -70,7 +72,7 @@ internal static class MonkeyStarts
     {
         foreach (var (index, manager) in Tables.Get<ManagerBasic>().DataList.Index())
         {
-            if (manager.manager_idx < Config.RouletteIdx && index % 3 != 2)
+            if (manager.manager_idx > Config.RouletteIdx ? !user.IsMainState : index % 3 != 2)
                 user.SetReward(Config.RewardType.Manager, manager.manager_idx, 12);
         }
         foreach (var item in Tables.Get<Item>().DataList)

@@ -18,8 +18,11 @@ internal sealed class Promises(GameDriver game, Eyes eyes)
         CheckWarnings();
         CheckSavesLoad();
         CheckInput();
-        if (GameRoot.LoadComplete)
-            CheckBalances();
+        if (!GameRoot.LoadComplete)
+            return;
+
+        CheckBalances();
+        CheckSeats();
     }
 
     /// <summary>For a game that has gone to the background: its file holds all that the player has.</summary>
@@ -31,11 +34,14 @@ internal sealed class Promises(GameDriver game, Eyes eyes)
 
         Require(!Sys.Owed.Any, "A reward is still owed after the last save.");
         var saved = new SaveFiles(game.Platform.Storage).Read(SaveFiles.Current) ?? throw new DriverException("No save loads.");
-        var onDisk = Holdings(saved.Cash, saved.Main, saved.Event);
-        var inPlay = Holdings(Sys.User.Cash.Value, Sys.User.mainData, Sys.User.eventData);
-        Require(onDisk.SetEquals(inPlay),
-            $"The save has {string.Join(", ", onDisk.Except(inPlay))} for {string.Join(", ", inPlay.Except(onDisk))}.");
+        RequireSame(
+            Holdings(Sys.User.Cash.Value, Sys.User.mainData, Sys.User.eventData),
+            Holdings(saved.Cash, saved.Main, saved.Event), "saving");
     }
+
+    public static void RequireSame(HashSet<string> before, HashSet<string> after, string cause) => Require(
+        before.SetEquals(after),
+        $"By {cause}, {string.Join(", ", before.Except(after))} became {string.Join(", ", after.Except(before))}.");
 
     private static HashSet<string> Holdings(int gems, IUserDataMode main, IUserDataMode liveEvent) =>
         [$"{gems} gems", .. Holdings(main), .. Holdings(liveEvent).Where(_ => liveEvent.EventData.EventIdx > 0).Select(one => $"event's {one}")];
@@ -68,6 +74,13 @@ internal sealed class Promises(GameDriver game, Eyes eyes)
             Require(data.ItemData.All(item => item.Count >= 0), "The count of an item is negative.");
             Require(data.ManagerData.All(manager => manager.ManagerCount >= 0), "The cards of a manager are negative.");
         }
+    }
+
+    private static void CheckSeats()
+    {
+        var seated = Sys.Data.StageData.FacilityState.Values.SelectMany(Roster.Seats).Where(idx => idx > 0).ToList();
+        Require(seated.All(Roster.IsOwned), "A manager who is not owned has a seat.");
+        Require(seated.Distinct().Count() == seated.Count, "A manager has two seats.");
     }
 
     private void CheckWarnings()

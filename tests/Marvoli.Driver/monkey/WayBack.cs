@@ -64,6 +64,9 @@ internal sealed class WayBack(GameDriver game, Eyes eyes)
             return $"{cover} of {cover.GetInParents<UIBase>()} over the field";
         if (Sys.InGame.HasOpenAbsence)
             return "an absence that is never paid";
+        if (Sys.User.IsMainState && Sys.Quests.ClaimedCount < Sys.Data.StageData.Row!.quest_clear_count
+            && !Sys.Data.QuestActiveOrders.Any(order => Quest.Find(order) is not null))
+            return "no quest to go on with";
         if (Sys.Quests.IsClaiming)
             return "a claim that never ends";
         return IsHurried() ? "the line at a tutorial's speed" : null;
