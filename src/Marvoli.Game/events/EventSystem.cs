@@ -82,6 +82,10 @@ public sealed class EventSystem
             PopupEventExchange.Open();
     }
 
-    private int SecondsLeft(DateTime now) => int.CreateSaturating(
-        ((now < cur_opened_event_start_date ? cur_opened_event_start_date : cur_opened_event_end_date) - now).TotalSeconds);
+    /// <summary>It stops at 0 while the end waits to be announced.</summary>
+    private int SecondsLeft(DateTime now)
+    {
+        var turn = now < cur_opened_event_start_date ? cur_opened_event_start_date : cur_opened_event_end_date;
+        return Math.Max(0, int.CreateSaturating((turn - now).TotalSeconds));
+    }
 }

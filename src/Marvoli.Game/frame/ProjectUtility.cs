@@ -69,8 +69,9 @@ public static partial class ProjectUtility
 
     private static string NameOrEmpty(string? key) => string.IsNullOrEmpty(key) ? "" : Localize.Get(key);
 
+    // The clock may have been set back since.
     private static long SecondsSinceStored(string key) =>
         long.TryParse(Sys.Preferences[key], CultureInfo.InvariantCulture, out long ticks)
-            ? (TimeSystem.GetCurTime().Ticks - ticks) / TimeSpan.TicksPerSecond
+            ? Math.Max(0, TimeSystem.GetCurTime().Ticks - ticks) / TimeSpan.TicksPerSecond
             : 0;
 }

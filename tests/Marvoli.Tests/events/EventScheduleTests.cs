@@ -44,6 +44,15 @@ public sealed class EventScheduleTests : IDisposable
     }
 
     [Fact]
+    public void TheCountdownRestsAtZeroWhileTheEndHasToWait()
+    {
+        Plan(-10, 2);
+        Sys.Loading.Show(false);
+        game.Wait(6);
+        Assert.Equal((1, 0), (Schedule.Started, Schedule.Seconds));
+    }
+
+    [Fact]
     public void ARowThatCannotBeReadIsSkipped()
     {
         Plan(-10, 50, 60, 90);
