@@ -1,10 +1,12 @@
+using System.Text.RegularExpressions;
+
 namespace Marvoli.Driver;
 
 /// <summary>
 /// What a monkey sees on the screen. It prefers the buttons that it has pressed least, which leads it deep into the menus,
-/// and it notices a label that lacks its text.
+/// and it notices a label whose text has gone wrong.
 /// </summary>
-internal sealed class Eyes(GameDriver game, Random random)
+internal sealed partial class Eyes(GameDriver game, Random random)
 {
     private readonly Dictionary<int, int> pressesByPlace = [];
     private readonly List<(Button Button, int Place)> buttons = [];
@@ -44,8 +46,9 @@ internal sealed class Eyes(GameDriver game, Random random)
         return (layer ?? default, order ?? 0);
     }
 
-    private static bool IsUnwritten(string text) =>
-        text.Contains(LocalizeExtention.MissingPrefix) || text.Contains("str_") || text.Contains("{0");
+    /// <summary>A key in place of its text, a placeholder that was not filled, or a countdown that has run past zero.</summary>
+    [GeneratedRegex(@"str_|\{\d|-\d+[dhms]\b|" + LocalizeExtention.MissingPrefix)]
+    private static partial Regex Garbled { get; }
 
     /// <summary>Leaves out what lies behind a backdrop, since hit tests are a monkey's main cost.</summary>
     private IEnumerable<(Button Button, int Place)> Uncovered()
@@ -70,7 +73,7 @@ internal sealed class Eyes(GameDriver game, Random random)
             place = node.GetType().MetadataToken;
         if (node is Button { Interactable: true } button)
             buttons.Add((button, place));
-        if (node is Label label && IsUnwritten(label.Text))
+        if (node is Label label && Garbled.IsMatch(label.Text))
             throw new DriverException($"{label.GetInParents<UIBase>()} shows \"{label.Text}\".");
         for (int i = 0; i < node.Children.Count; i++)
             Scan(node.Children[i], unchecked(place * 31 + i));

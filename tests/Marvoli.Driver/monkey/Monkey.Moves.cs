@@ -21,7 +21,7 @@ public sealed partial class Monkey
         new(4, "wait long", () => game.Wait(random.NextDouble() * 8)),
         new(110, "do what is due", DoWhatIsDue),
         new(12, "get lucky", GetLucky),
-        new(5, "go back to the line", wayBack.Walk),
+        new(5, "go back to the line", GoBackToTheLine),
         new(5, "run an errand", RunAnErrand),
         new(1, "work the line", WorkTheLine),
         new(1, "resize", DrawAtAnotherSize),
@@ -80,5 +80,6 @@ public sealed partial class Monkey
         ServiceHealth Health() => OneIn(3) ? Any(Enum.GetValues<ServiceHealth>()) : default;
 
         (game.Platform.AdHealth, game.Platform.StoreHealth, game.Platform.Cloud.Health) = (Health(), Health(), Health());
+        game.Platform.Storage.StepsUntilFailure = OneIn(5) ? random.Next(20) : null;
     }
 }

@@ -19,11 +19,12 @@ public sealed partial class Monkey
     /// <summary>What the game has kept up to date change by change must be what it works out afresh from the save.</summary>
     private void RestartOnTheSpot()
     {
-        wayBack.Walk();
+        GoBackToTheLine();
         if (!IsOnTheLine || !Sys.User.IsMainState)
             return;
 
         var (conditions, before) = (Conditions(), LineFigures());
+        MendTheDisk();
         game.Restart();
         if (conditions == Conditions())
             Promises.RequireSame(before, LineFigures(), "a restart");
@@ -46,6 +47,7 @@ public sealed partial class Monkey
 
     private void Close()
     {
+        MendTheDisk();
         game.App.Pause();
         promises.CheckAllIsSaved();
         game.Close();
@@ -61,9 +63,11 @@ public sealed partial class Monkey
             game.App.Pause();
         }
         game.Kill();
-        game.Platform.Storage.StepsUntilFailure = null;
+        MendTheDisk();
         Relaunch();
     }
+
+    private void MendTheDisk() => game.Platform.Storage.StepsUntilFailure = null;
 
     private void Relaunch()
     {

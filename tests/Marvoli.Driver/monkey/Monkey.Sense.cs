@@ -37,10 +37,16 @@ public sealed partial class Monkey
             yield return Quest.Find(order) is { IsComplete: true } ? bar.GetQuestComponent(slot).HUDquestbtn : null;
     }
 
+    private void GoBackToTheLine()
+    {
+        wayBack.Walk();
+        promises.NoteFreeInput();
+    }
+
     /// <summary>Goes to a place that lies many clicks away, and leaves the rest to chance.</summary>
     private void RunAnErrand()
     {
-        wayBack.Walk();
+        GoBackToTheLine();
         foreach (var button in Any<Func<IEnumerable<Button?>>>([ToTheCloud, ToTheOtherMode, ToTheRoulette])())
         {
             if (game.TryClick(button))
@@ -66,10 +72,12 @@ public sealed partial class Monkey
 
     private IEnumerable<Button?> ToTheRoulette()
     {
-        if (ProjectUtility.RunningStage?.FAcilityRoulette?.coinUI is not { } counter)
+        if (ProjectUtility.RunningStage?.FAcilityRoulette is not { coinUI: { } counter } machine)
             yield break;
 
         WheelTo(counter);
+        if (OneIn(4))
+            yield return machine.facilityUI?.UpgradeBtn;
         yield return counter.btn;
         yield return Sys.UI.GetOpenUI<PopupEventRoulette>()?.runRouletteBtn;
         game.Wait(random.NextDouble() * 6);
@@ -80,7 +88,7 @@ public sealed partial class Monkey
     {
         const double Patience = 180;
 
-        wayBack.Walk();
+        GoBackToTheLine();
         if (!IsOnTheLine)
             return;
 
@@ -92,7 +100,7 @@ public sealed partial class Monkey
             if (stage.GetAll<WorkSpot>().Where(spot => spot.Waiting).ToList() is [_, ..] waiting)
                 game.TryTap(Any(waiting));
             game.Wait(0.3);
-            wayBack.Walk();
+            GoBackToTheLine();
         }
     }
 

@@ -25,6 +25,9 @@ internal sealed class Promises(GameDriver game, Eyes eyes)
         CheckSeats();
     }
 
+    /// <summary>Any block from here on is a new one.</summary>
+    public void NoteFreeInput() => (watched, blockedSince, nextLook) = (game.App, Time.Now, Time.Now);
+
     /// <summary>For a game that has gone to the background: its file holds all that the player has.</summary>
     public void CheckAllIsSaved()
     {
@@ -100,7 +103,7 @@ internal sealed class Promises(GameDriver game, Eyes eyes)
     private void CheckInput()
     {
         if (watched != game.App)
-            (watched, nextLook, blockedSince) = (game.App, 0, 0);
+            NoteFreeInput();
         if (Time.Now < nextLook)
             return;
 
