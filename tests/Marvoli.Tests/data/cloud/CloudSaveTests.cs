@@ -42,6 +42,7 @@ public sealed class CloudSaveTests : IDisposable
         var floor = Sys.Data.StageData.FacilityState[Stuffer + 1];
         floor.EquipManager(0, FacilityData.EmptySeat);
         Assert.NotEqual(value, ValueMultiplier());
+        Assert.True(Sys.Badges.GetData(NotificationCategory.FacilityManagerSlot, Stuffer + 1, 1)!.on.Value);
 
         var quest = game.SlottedQuests.First(quest => quest.Kind == QuestKind.FacilityLevel);
         var before = quest.Record.QuestValue;
