@@ -43,9 +43,9 @@ public static partial class ProjectUtility
 
     public static long GetDiffTimeByEventMissionTime() => SecondsSinceStored(SAVE_EVENT_MISSION_CLEAR_TIME_KEY);
 
-    /// <summary>The whole seconds left of a time limit; negative once it has passed.</summary>
+    /// <summary>The whole seconds left of a time limit; negative once it has passed, and never more than the limit.</summary>
     public static int RemainCalculatetime(DateTime starttime, int limittime) =>
-        int.CreateSaturating(limittime - (long)(TimeSystem.GetCurTime() - starttime).TotalSeconds);
+        int.CreateSaturating(limittime - Math.Max(0, (long)(TimeSystem.GetCurTime() - starttime).TotalSeconds));
 
     public static int PercentCalculation(int partvalue, float totalvalue) =>
         totalvalue == 0 ? 0 : (int)(partvalue / totalvalue * 100);

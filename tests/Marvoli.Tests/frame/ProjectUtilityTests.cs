@@ -30,6 +30,7 @@ public sealed class ProjectUtilityTests : IDisposable
         Assert.Equal(90, ProjectUtility.GetDiffTimeByStageStartTime());
         Assert.Equal(-30, ProjectUtility.RemainCalculatetime(start, 60));
         Assert.True(ProjectUtility.RemainCalculatetime(default, 60) < 0);
+        Assert.Equal(60, ProjectUtility.RemainCalculatetime(start.AddDays(2), 60));
 
         bench.Platform[ProjectUtility.SAVE_STAGE_CLEAR_TIME_KEY] = $"{start.AddHours(1).Ticks}";
         Assert.Equal(0, ProjectUtility.GetDiffTimeByStageStartTime());

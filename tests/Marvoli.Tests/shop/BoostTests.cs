@@ -129,6 +129,37 @@ public sealed class BoostTests : ShopTest
         Assert.False(popup.adsBtn.Interactable);
     }
 
+    [Fact]
+    public void TimesThatWereNeverSetLieLongPastInsteadOfWrappingIntoTheFuture()
+    {
+        Game.StartOnStage(Stage, built: true, arrange: user =>
+            (user.mainData.ShopData.AdCreateTime, user.mainData.BoostEndTime) = (default, default));
+        Skip(0);
+        Assert.Equal((int.MinValue, int.MinValue), (Sys.Data.ShopData.ADRemainTimeProperty.Value, Boost.RemainBoostTime.Value));
+        Assert.Equal((false, X2), (Boost.IsBoost.Value, BoostTokens.InUse));
+    }
+
+    [Fact]
+    public void NoCountdownRunsLongerThanItsLengthAfterTheClockWasSetBack()
+    {
+        StartWithTokens();
+        Sys.Shop.AssignPackage(Stage);
+        Sys.Shop.ResetADCardtime();
+        Boost.AddEndTime(X3);
+
+        Game.Restart(TimeSpan.FromDays(-3));
+        Skip(0);
+        var offers = Sys.Data.ShopData.packageDatas;
+        Assert.NotEmpty(offers);
+        Assert.InRange(Cap - Boost.RemainBoostTime.Value, 0, 10);
+        Assert.Equal(Sys.Shop.free_cardpack_cooltime, Sys.Data.ShopData.ADRemainTimeProperty.Value);
+        Assert.All(offers, offer => Assert.Equal(offer.Row!.limit_time, offer.RemainTimeProperty.Value));
+
+        Game.Restart(TimeSpan.FromDays(3));
+        Skip(0);
+        Assert.Equal((false, X2), (Boost.IsBoost.Value, BoostTokens.InUse));
+    }
+
     private GameDriver StartWithTokens()
     {
         Start();

@@ -32,7 +32,17 @@ public sealed class BoostSystem
             return;
         }
 
-        int remaining = int.CreateSaturating((Sys.Data.BoostEndTime - TimeSystem.GetCurTime()).TotalSeconds);
+        var now = TimeSystem.GetCurTime();
+        int remaining = int.CreateSaturating((Sys.Data.BoostEndTime - now).TotalSeconds);
+
+        // After the clock was set back, the end may lie further ahead than any boost can reach.
+        CheckEventPremiumPass();
+        if (remaining > booster_max_limit_time)
+        {
+            remaining = booster_max_limit_time;
+            Sys.Data.BoostEndTime = now.AddSeconds(remaining);
+        }
+
         RemainBoostTime.Value = remaining;
         if (remaining < 0)
         {
