@@ -40,6 +40,7 @@ public sealed class EventLifeTests : EventTest
 
         game.GoHome().ClaimMissionRewards();
         Assert.Equal((2 * GemsPerMission, 2 * MaterialPerPremiumMission), MainGoods);
+        Assert.False(game.WaitFor<HudRight>().Pass_btn.IsActive);
         game.EnterEvent().DismissPopups();
         EarnAndClearMissions(1);
 
