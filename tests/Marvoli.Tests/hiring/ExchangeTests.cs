@@ -172,6 +172,20 @@ public sealed class ExchangeTests : HiringTest
     }
 
     [Fact]
+    public void AStageBelowEveryTierFindsNoOffersAndNoPacks()
+    {
+        Start();
+        Tables.Get<ManagerExchange>().SetRows();
+        Tables.Get<ShopCardpack>().SetRows();
+
+        Game.OpenShop(ShopTab.Cardpack);
+        Assert.Empty(Game.All<ShopComponentCardPack>());
+        Game.DismissPopups();
+        Game.OpenExchange();
+        Assert.Empty(Game.All<ReviseItemCardExchange>());
+    }
+
+    [Fact]
     public void AnArrivalWithNothingToHandOverLeavesByItself()
     {
         Start();

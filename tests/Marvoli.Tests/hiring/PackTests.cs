@@ -171,7 +171,9 @@ public sealed class PackTests : HiringTest
     public void NoSaveFallsBetweenPaymentAndGrant()
     {
         StartWithPack(grade: 1, gems: 100);
-        Game.OpenPackInfo(Gold).OnClickTen();
+        var info = Game.OpenPackInfo(Gold);
+        info.OnClickTen();
+        Assert.False(info.OneBtn.Interactable || info.TenBtn.Interactable);
         for (int frame = 0; frame < 5; frame++, Game.Step())
             Assert.Equal(100, Cash + CardsHeld * GemsPerCard);
         Assert.Equal(0, Cash);

@@ -125,6 +125,33 @@ public sealed class GrowthTests : ManagerTest
         Assert.Equal(all, OpenCollection().ListedManagers);
     }
 
+    [Fact]
+    public void ABuyOnAShortTabLeadsTheListAndLeavesItAtItsStart()
+    {
+        Sys.User.Cash.Value = BuyNowGems;
+        var collection = OpenCollection();
+        Game.Click(collection.Tabs.Toggles[(int)Config.ManagerType.Nocturnal]);
+        Game.Click(Game.ScrollToCell(collection.scrollRect, cell => cell.managerIdx == HomeTailor));
+        Game.Click(Game.WaitForView<PopupManagerUpgrade>().BuyBtn);
+        Game.WaitForView<PopupNewManager>();
+        Game.Escape();
+        Game.Escape();
+
+        Assert.Equal(0, collection.scrollRect.Progress);
+        Assert.Equal([HomeTailor, Dyer, RareDyer, UniqueDyer], collection.ListedManagers);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 1f)]
+    [InlineData(7, 3, 1f)]
+    [InlineData(1, 4, 0.25f)]
+    public void ASpareCardBarNeverLeavesItsTrack(int cards, int need, float fill)
+    {
+        var bar = new SpareCardBar(200, 40);
+        bar.Show(cards, need);
+        Assert.Equal(fill, bar.Value);
+    }
+
     private PopupManagerInventory OpenCollection()
     {
         if (Sys.UI.GetOpenUI<PopupManagerInventory>() is null)
