@@ -158,6 +158,18 @@ saves_a_tap() {
   [ "$data/Master.dat" -nt "$data/mark" ]
 }
 
+# A player past the first tutorial: Escape closes what start-up showed, then asks, and OK ends the game.
+test_escape_asks_before_quitting() {
+  dotnet "$tools" play --to-stage 2 --data-dir "$data" >/dev/null
+  start --raster
+  local tries
+  for tries in 1 2 3 4 5; do
+    xdotool key --window "$window" Escape sleep 1.5 mousemove --window "$window" 396 616 click 1 sleep 2
+    has_ended && break
+  done
+  ends_cleanly
+}
+
 test_published_folder_runs_from_anywhere() {
   dotnet publish src/Marvoli.Desktop --no-build -o "$data/published" >/dev/null
   game=$data/published/marvoli

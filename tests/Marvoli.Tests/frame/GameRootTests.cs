@@ -75,6 +75,18 @@ public sealed class GameRootTests : IDisposable
     }
 
     [Fact]
+    public void ABrokenTableStopsStartUpAndSaysWhere()
+    {
+        using var broken = new GameDriver(content: new OneCellChanged("tables/Item.csv", "50001,", "5000x1,"));
+
+        var error = Assert.Throws<TableException>(() => broken.Launch().WaitUntil(() => GameRoot.LoadComplete));
+
+        Assert.StartsWith("tables/Item.csv, row 3, column idx:", error.Message);
+        Assert.False(GameRoot.LoadComplete);
+        Assert.Empty(broken.Platform.Storage.Files);
+    }
+
+    [Fact]
     public void ANewSpinnerOutlastsARunningFadeAndKeepsTheBackKeyAway()
     {
         var dialog = game.StartBlank().Open<PopupMessage>();
@@ -109,5 +121,16 @@ public sealed class GameRootTests : IDisposable
 
         game.App.Resume(1);
         Assert.Empty(game.Platform.Notifications.Waiting);
+    }
+
+    private sealed class OneCellChanged(string path, string cell, string replacement) : IContentSource
+    {
+        public string? ReadText(string file)
+        {
+            string? text = FolderContent.Shipped.ReadText(file);
+            return file == path ? text!.Replace(cell, replacement) : text;
+        }
+
+        public IReadOnlyList<string> List(string folder) => FolderContent.Shipped.List(folder);
     }
 }

@@ -47,4 +47,20 @@ public sealed class RewardFlightTests : IDisposable
 
         Assert.Equal((7, 0), (Sys.User.mainData.Material.Value, Sys.User.eventData.Material.Value));
     }
+
+    [Fact]
+    public void ARewardInTheAirIsPaidOnceWhenTheStageChangesBeneathIt()
+    {
+        game.Kill();
+        game.StartOnStage(2, built: true);
+        int before = Sys.Data.Material.Value;
+
+        ProjectUtility.PlayGoodsEffect(default, Currency, Material, 7);
+        game.Wait(1);
+        Sys.InGame.CheatGoToGameStage(3);
+        Assert.Equal(before + 7, Sys.Data.Material.Value);
+
+        game.WaitForStage().Wait(5);
+        Assert.Equal((3, before + 7), (Sys.StageIdx, Sys.Data.Material.Value));
+    }
 }

@@ -44,7 +44,7 @@ public sealed class LocalServicesTests : IDisposable
 
         Assert.Null(await time);
         Assert.Null(await values);
-        Assert.InRange(watch.Elapsed.TotalSeconds, 1.9, 60);
+        Assert.InRange(watch.Elapsed.TotalSeconds, 1.9, 10);
     }
 
     [Fact]
