@@ -21,7 +21,11 @@ public sealed class LinePlayTests : IDisposable
         Sys.User.SetReward(Config.CurrencyID.Money, BigInteger.Pow(10, 12));
         game.Tap(stuffer.GetUIUpgradeBtnPos());
         Assert.Equal(2, stuffer.Level);
-        Sys.InGame.GetInGame<InGameTycoon>()!.MaxMode.Value = true;
+        game.Click(game.WaitFor<HUDLeft>().Max_Btn);
+        game.Wait(0.5);
+        Assert.True(Sys.InGame.GetInGame<InGameTycoon>()!.MaxMode.Value);
+        game.Tap(stuffer.GetUIUpgradeBtnPos());
+        Assert.True(stuffer.Level > 3, "Buy-max bought a single level.");
         UpgradeUntil(stuffer, () => FloorOffer.Next()!.IsUnlocked);
 
         game.Tap(game.Stage.GetFacilityEmpty.GetAddUIBtnTrans);
@@ -33,6 +37,12 @@ public sealed class LinePlayTests : IDisposable
         UpgradeUntil(booth, () => booth.AddSlotPossible);
         game.Tap(booth.AddSlot!.PlusBtn);
         Assert.True(booth.GetSlot(1).IsOpend);
+
+        var claw = game.Stage.FacilityEnd;
+        float clawHeight = claw.ScreenPosition.Y;
+        game.Wheel(Screen.Center, -10);
+        game.Wait(1);
+        Assert.True(claw.ScreenPosition.Y > clawHeight + 100, "The wheel does not scroll the field.");
 
         game.Tap(stuffer.Spot);
         game.WaitUntil(() => booth.GetSlot(0).Spot.Waiting);
