@@ -89,6 +89,18 @@ public sealed class BuffSystemTests : SmallLine
         Assert.Equal("100", Widget(Stuffer).UpgradeText.Text);
     }
 
+    [Fact]
+    public void BuyMaxWeighsTheLevelsAtTheirFullPriceAndPaysTheDiscountedOne()
+    {
+        Buffs.AddBuff(Discount, 0, 0.5f, Stuffer);
+        Sys.InGame.GetInGame<InGameTycoon>()!.MaxMode.Value = true;
+        Money = 200;
+
+        Game.Tap(Widget(Stuffer).UpgradeBtn);
+
+        Assert.Equal((2, 150), (Record(Stuffer).Level, (int)Money));
+    }
+
     private static BuffData Row(int idx, BuffType type, BuffTarget target, int value) => new()
     {
         buff_idx = idx,
