@@ -174,6 +174,22 @@ public sealed class FeverTests : IDisposable
         Assert.Equal(2 * DustValue, Sys.Data.FeverGage);
     }
 
+    [Fact]
+    public void AFeverStartsAndEndsWhereNoGaugeIsShown()
+    {
+        game.Platform.RemoteValues!["fever_enable_time"] = 5;
+        game.StartBlank();
+        Sys.User.SetReward((int)Config.RewardType.Item, FeverSystem.FeverCoinItemIdx, 1);
+
+        Sys.Fever.AddEndTime();
+        Sys.Fever.StartFever();
+        Assert.Equal((true, 0), (Sys.Fever.FeverTime.Value, Coins));
+
+        game.Wait(7);
+        Assert.False(Sys.Fever.FeverTime.Value);
+        Assert.Null(game.Find<FeverEffect>());
+    }
+
     private Dust DropDust()
     {
         var spot = new Vector2(300, -100);
