@@ -88,14 +88,19 @@ public sealed partial class GameDriver
         Step();
     }
 
+    /// <summary>How often the keyboard was used since the start: the back key and typed text.</summary>
+    public int KeysPressed { get; private set; }
+
     public void Escape()
     {
+        KeysPressed++;
         App.Input.Back();
         Step();
     }
 
     public void Type(string text)
     {
+        KeysPressed++;
         App.Input.Type(text);
         Step();
     }

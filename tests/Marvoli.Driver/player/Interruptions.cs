@@ -43,6 +43,9 @@ internal sealed class Interruptions(GameDriver game) : IChore
             case PopupManagerAutomation warning:
                 game.Click(warning.OkBtn);
                 break;
+            case PopupNewFacility unveiled:
+                game.Click(unveiled.StartBtn);
+                break;
             case not PopupProduction:
                 game.Escape();
                 break;

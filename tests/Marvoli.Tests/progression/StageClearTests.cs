@@ -9,18 +9,22 @@ public sealed class StageClearTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void TheFirstStageIsClearedByPointerAlone()
+    public void TheFirstStagesAreClearedByPointerAlone()
     {
         game.StartOnStage(1);
         int questGems = Tables.Get<StageQuest>().RowsOf(1).Where(row => row.reward_idx == (int)Config.CurrencyID.Cash)
             .Sum(row => row.reward_value);
+        var playthrough = new Playthrough(game);
 
-        new Playthrough(game).PlayTo(2);
+        playthrough.PlayTo(2);
 
         Assert.Equal(2, StageIdx);
         Assert.Equal(questGems + Tables.Get<StageSet>()[1].clear_reward_value, Sys.User.Cash.Value);
         Assert.Equal(0, Sys.Quests.ClaimedCount);
         Assert.True(Sys.Badges.GetData(NotificationCategory.ShowCase)!.on.Value);
+
+        playthrough.PlayTo(3);
+        Assert.Equal((3, 0), (StageIdx, game.KeysPressed));
     }
 
     [Theory]
