@@ -20,6 +20,7 @@ public sealed class Playthrough
     private TimeSpan lastProgress;
     private TimeSpan? firstToy;
     private (int Count, TimeSpan At) claims;
+    private TutorialMap? lastLesson;
 
     public Playthrough(GameDriver game)
     {
@@ -30,6 +31,9 @@ public sealed class Playthrough
     }
 
     public event Action<StageTime>? StageFinished;
+
+    /// <summary>What the player does when a tutorial begins, in place of following it, which it does when this is left out.</summary>
+    public Action<TutorialMap>? Lesson { get; init; }
 
     public Pacing Pacing { get; } = new();
 
@@ -73,6 +77,11 @@ public sealed class Playthrough
             leaveAt = Active + Visit;
         }
         WatchForFirsts();
+        if (Lesson is not null && Sys.Tutorial.Running is { } tutorial && tutorial != lastLesson)
+        {
+            lastLesson = tutorial;
+            Lesson(tutorial);
+        }
         player.Act();
         CheckPatience();
     }

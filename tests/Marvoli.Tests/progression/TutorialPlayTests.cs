@@ -60,6 +60,45 @@ public sealed class TutorialPlayTests : IDisposable
         AssertGameIsHandedBack(game);
     }
 
+    /// <summary>Nothing that the campaign needs comes only from a lesson: without any of them it goes on past the last.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheCampaignGoesOnWhenEveryTutorialIsSkippedOrTheWindowClosedInTheMiddle(bool closeTheWindow)
+    {
+        const int LastStageToTry = 16;
+        var left = new HashSet<string>();
+        var playthrough = new Playthrough(game)
+        {
+            Lesson = _ =>
+            {
+                string key = Sys.Tutorial.ActiveTutorialKey;
+                left.Add(key);
+                if (closeTheWindow)
+                {
+                    PlayHalf();
+                    game.Restart().WaitForStage();
+                }
+                else
+                {
+                    game.SkipTutorial();
+                }
+
+                // Without its lesson the event is still there, behind its button.
+                if (key == TutorialKey.EventButton)
+                    game.EnterEvent();
+            },
+        };
+
+        game.Start();
+        while (left.Count < StartedInPlay.Length && Stage < LastStageToTry)
+            playthrough.PlayTo(Stage + 1);
+        playthrough.PlayTo(Stage + 1);
+
+        Assert.Equal(StartedInPlay.Order(), left.Order());
+        Assert.DoesNotContain(game.Warnings, warning => warning.StartsWith("Tutorial"));
+    }
+
     [Fact]
     public void OnlyTheHoleTakesATapAndTheBackKeyDoesNothing()
     {
@@ -110,6 +149,9 @@ public sealed class TutorialPlayTests : IDisposable
 
         Assert.Equal((Tables.Get<StageSet>()[1].clear_reward_value, gems), (gems, Sys.User.Cash.Value));
     }
+
+    /// <summary>Designing the first toy is part of the first stage.</summary>
+    private static int Stage => Sys.Root.CurInGameType == InGameType.Select ? 1 : Sys.User.mainData.StageData.StageIdx;
 
     private static GameDriver NewDriver() => new() { FrameSeconds = 0.05 };
 

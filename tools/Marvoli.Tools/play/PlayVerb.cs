@@ -26,6 +26,7 @@ internal static class PlayVerb
         game.Close();
         folder?.Keep();
         Report(playthrough.Pacing.Targets());
+        Console.WriteLine($"tutorials={string.Join(",", TutorialsSeen(game))}");
         Console.WriteLine($"speed={playthrough.Active / stopwatch.Elapsed:F0}x");
         return 0;
     }
@@ -38,6 +39,7 @@ internal static class PlayVerb
             return 1;
 
         Report(playthrough.Targets());
+        Console.WriteLine($"tutorials={string.Join(",", TutorialsSeen(game))}");
         return 0;
     }
 
@@ -56,6 +58,10 @@ internal static class PlayVerb
             return false;
         }
     }
+
+    /// <summary>The tutorials that were followed, in the order in which they began.</summary>
+    private static IEnumerable<object?> TutorialsSeen(GameDriver game) =>
+        game.Platform.Events.Where(sent => sent.Name == "m_tutorial").Select(sent => sent["num"]).Distinct();
 
     private static void Report(IEnumerable<EventStanding> visits)
     {
