@@ -200,6 +200,10 @@ test_kit_sheet() {
     is_sharp "${size%x*}" "${size#*x}" || fail "The sheet is not sharp at $size."
     answers_a_tab "${size%x*}" || fail "The tab did not answer a click at $size."
   done
+  changes "the list" 800x300+140+1150 xdotool mousemove --window "$window" 540 1300 click 5 ||
+    fail "The list did not follow the wheel."
+  changes "the name field" 400x80+560+1554 xdotool mousemove --window "$window" 740 1594 click 1 sleep 0.5 type Mina ||
+    fail "The name field took no typing."
   xdotool key alt+F4
   eventually "the sheet to close" has_ended
   wait "$pid" || fail "The sheet ended with status $?."
@@ -240,6 +244,15 @@ answers_a_tab() {
   sleep 0.5
   [ "$(tab_colour "$x" "$y")" = gold ] && xdotool mousemove --window "$window" "$((x * 6 / 10))" "$y" click 1 &&
     sleep 0.5 && [ "$(tab_colour "$x" "$y")" = purple ]
+}
+
+# Whether an action changes a part of the window's picture.
+changes() {
+  local before
+  before=$(import -window "$window" -crop "$2" -format %# info:)
+  "${@:3}"
+  sleep 1
+  [ "$(import -window "$window" -crop "$2" -format %# info:)" != "$before" ]
 }
 
 # Looks beside the caption, at the tab's face.
