@@ -70,9 +70,11 @@ test_opengl() {
   click_and_close
 }
 
+# A machine with neither OpenGL nor sound still plays.
 test_raster_fallback() {
-  SDL_OPENGL_LIBRARY=absent SDL_EGL_LIBRARY=absent start
+  SDL_OPENGL_LIBRARY=absent SDL_EGL_LIBRARY=absent SDL_AUDIO_DRIVER=absent start
   logged "Drawing without OpenGL" || fail "The fallback was not used."
+  logged "the game is silent" || fail "The missing audio device went unnoticed."
   click_and_close
 }
 
