@@ -6,6 +6,7 @@ cd "$(dirname "$0")/.."
 game=src/Marvoli.Desktop/bin/Release/net10.0/marvoli
 tools=tools/Marvoli.Tools/bin/Release/net10.0/Marvoli.Tools.dll
 
+
 fail() {
   echo "$*" >&2
   cat "$data/marvoli.log" >&2 2>/dev/null || true
@@ -69,9 +70,11 @@ test_opengl() {
   click_and_close
 }
 
+# A machine with neither OpenGL nor sound still plays.
 test_raster_fallback() {
-  SDL_OPENGL_LIBRARY=absent SDL_EGL_LIBRARY=absent start
+  SDL_OPENGL_LIBRARY=absent SDL_EGL_LIBRARY=absent SDL_AUDIO_DRIVER=absent start
   logged "Drawing without OpenGL" || fail "The fallback was not used."
+  logged "the game is silent" || fail "The missing audio device went unnoticed."
   click_and_close
 }
 
@@ -185,6 +188,90 @@ test_second_copy() {
   refuses "already running" "$game" --data-dir "$data"
   kill -TERM "$pid"
   ends_cleanly
+}
+
+# The kit sheet, at half and at full size: the picture has to be sharp, and a tab has to answer a click.
+test_kit_sheet() {
+  sheet=("$tools" kit)
+  start_sheet
+  local size
+  for size in 540x960 1080x1920; do
+    xdotool windowsize --sync "$window" "${size%x*}" "${size#*x}"
+    eventually "the sheet at $size" shows_a_picture
+    sleep 1
+    is_sharp "${size%x*}" "${size#*x}" || fail "The sheet is not sharp at $size."
+    answers_a_tab "${size%x*}" || fail "The tab did not answer a click at $size."
+  done
+  changes "the list" 800x300+140+1150 xdotool mousemove --window "$window" 540 1300 click 5 ||
+    fail "The list did not follow the wheel."
+  changes "the name field" 400x80+560+1554 xdotool mousemove --window "$window" 740 1594 click 1 sleep 0.5 type Mina ||
+    fail "The name field took no typing."
+  xdotool key alt+F4
+  eventually "the sheet to close" has_ended
+  wait "$pid" || fail "The sheet ended with status $?."
+  ! grep -q "^ERROR" "$data/sheet.log" || fail "The sheet logged an error: $(cat "$data/sheet.log")"
+}
+
+# The loop keeps to either frame rate. Startup counts in, so the figure may fall a little short.
+test_frame_rates() {
+  local rate fps
+  for rate in 30 60; do
+    sheet=("$tools" kit --draw raster --fps "$rate")
+    start_sheet
+    xdotool windowsize --sync "$window" 540 960
+    sleep 5
+    xdotool key alt+F4
+    eventually "the sheet to close" has_ended
+    wait "$pid"
+    fps=$(grep -oP 'fps=\K[\d.]+' "$data/sheet.log")
+    echo "asked for $rate, drew $fps frames a second"
+    awk -v fps="$fps" -v rate="$rate" 'BEGIN { exit !(fps > rate * 0.8 && fps < rate * 1.05) }' ||
+      fail "Asked for $rate frames a second, drew $fps."
+  done
+}
+
+start_sheet() {
+  window_manager_is_up || openbox >/dev/null 2>&1 &
+  eventually "the window manager" window_manager_is_up
+  dotnet "${sheet[@]}" >"$data/sheet.log" 2>&1 &
+  pid=$!
+  eventually "the window" find_window
+  eventually "a picture" shows_a_picture
+}
+
+# The tabs sit at the same share of the sheet at every size; the middle one turns from purple to gold when chosen.
+answers_a_tab() {
+  local x=$(($1 / 2)) y=$(($1 * 497 / 540))
+  xdotool mousemove --window "$window" "$x" "$y" click 1
+  sleep 0.5
+  [ "$(tab_colour "$x" "$y")" = gold ] && xdotool mousemove --window "$window" "$((x * 6 / 10))" "$y" click 1 &&
+    sleep 0.5 && [ "$(tab_colour "$x" "$y")" = purple ]
+}
+
+# Whether an action changes a part of the window's picture.
+changes() {
+  local before
+  before=$(import -window "$window" -crop "$2" -format %# info:)
+  "${@:3}"
+  sleep 1
+  [ "$(import -window "$window" -crop "$2" -format %# info:)" != "$before" ]
+}
+
+# Looks beside the caption, at the tab's face.
+tab_colour() {
+  import -window "$window" -crop "1x1+$(($1 - $1 * 45 / 270))+$2" -format '%[fx:r>0.9 && b<0.5 ? 1 : 0]' info: |
+    sed 's/1/gold/; s/0/purple/'
+}
+
+# Sharp is drawn as the screens tool draws the sheet at that size: scaling a smaller picture up blurs every edge, and
+# that changes far more than the one spinning gear does.
+is_sharp() {
+  local width=$1 height=$2 differing
+  dotnet "$tools" screens "$data/$width" --only Kit --scale "$(awk -v w="$width" 'BEGIN { print w / 1080 }')" >/dev/null
+  import -window "$window" "$data/window.png"
+  differing=$(compare -metric AE -fuzz 15% "$data/window.png" "$data/$width/Kit.png" null: 2>&1)
+  echo "$width x $height: $differing of $((width * height)) pixels differ from the screens tool's picture"
+  [ "$differing" -lt $((width * height / 100)) ]
 }
 
 test_bad_input() {

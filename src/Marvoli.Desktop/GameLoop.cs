@@ -16,6 +16,9 @@ internal sealed class GameLoop(
     private TimeSpan pausedAt;
     private ulong nextFrameAt;
 
+    /// <summary>Frames drawn so far, to judge the frame rate by.</summary>
+    public int FramesDrawn { get; private set; }
+
     public void Run()
     {
         for (input.Pump(); !device.ExitRequested; input.Pump())
@@ -44,6 +47,7 @@ internal sealed class GameLoop(
         }
 
         window.Draw(app);
+        FramesDrawn++;
         WaitForNextFrame();
     }
 

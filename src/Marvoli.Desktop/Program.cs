@@ -52,6 +52,7 @@ internal static class Program
         using var window = new GameWindow(options.Raster);
         using var audio = new AudioOutput();
         Log.Info(window.UsesOpenGl ? "Drawing with OpenGL." : "Drawing without OpenGL.");
+        Log.Info(audio.Mixer.HasOutput ? "Playing sound." : "There is no audio device, so the game is silent.");
 
         var clock = new SystemClock(settings.ClockAddress);
         var notifications = new NotificationQueue(clock);

@@ -10,6 +10,7 @@ const string Usage = """
       monkey [--seed S] [--seeds N] [--actions N] [--threads N] [--pictures OUT]
                                                                     random input, restarts and clock jumps
       bench [--only start|frames|memory|popups|engine]              measure the busiest stage
+      kit [--draw opengl|raster] [--fps 30|60]                      show the kit sheet in a real window
     """;
 
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
@@ -22,6 +23,7 @@ try
         ["play", .. var rest] => PlayVerb.Run(new Arguments(rest, "--to-stage", "--seed", "--data-dir", "--picture")),
         ["monkey", .. var rest] => MonkeyVerb.Run(new Arguments(rest, "--seed", "--seeds", "--actions", "--threads", "--pictures")),
         ["bench", .. var rest] => BenchVerb.Run(new Arguments(rest, "--only")),
+        ["kit", .. var rest] => KitVerb.Run(new Arguments(rest, "--draw", "--fps")),
         _ => throw new UsageException(Usage),
     };
 }

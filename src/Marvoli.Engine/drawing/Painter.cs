@@ -55,12 +55,6 @@ public sealed partial class Painter
         canvas.DrawRoundRect(Flip(area), radius, radius, StrokeWith(color, width, dash));
     }
 
-    public void Oval(Rect area, Color color)
-    {
-        if (CanSee(area))
-            canvas.DrawOval(Flip(area), FillWith(color));
-    }
-
     public void Line(Vector2 from, Vector2 to, Color color, float width, bool roundEnds = true)
     {
         if (CanSee(Rect.Between(Vector2.Min(from, to), Vector2.Max(from, to)).Inset(-width)))
