@@ -11,6 +11,9 @@ internal sealed partial class Eyes(GameDriver game, Random random)
     private readonly Dictionary<int, int> pressesByPlace = [];
     private readonly List<(Button Button, int Place)> buttons = [];
 
+    /// <summary>Whether a button has been found in reach since this was last cleared: input was free at that moment.</summary>
+    public bool HasReached { get; set; }
+
     public static string Describe(Button button) =>
         $"{button.GetInParents<UIBase>()}: {button.GetAll<Label>().LastOrDefault(label => label.IsActive)?.Text}";
 
@@ -24,6 +27,7 @@ internal sealed partial class Eyes(GameDriver game, Random random)
             if (!game.CanReach(button))
                 continue;
             pressesByPlace[place] = pressesByPlace.GetValueOrDefault(place) + 1;
+            HasReached = true;
             return button;
         }
         return null;

@@ -107,10 +107,12 @@ internal sealed class Promises(GameDriver game, Eyes eyes)
         if (Time.Now < nextLook)
             return;
 
+        // Input may have been free only between two looks, as long as it took to press a button.
         nextLook = Time.Now + LookInterval;
-        if (eyes.SeesAButton())
+        if (eyes.HasReached || eyes.SeesAButton())
             blockedSince = Time.Now;
         else if (Time.Now - blockedSince > LongestBlock)
             throw new DriverException($"No button is in reach for {LongestBlock} s, only {game.WhatIsAt(Screen.Center)}.");
+        eyes.HasReached = false;
     }
 }

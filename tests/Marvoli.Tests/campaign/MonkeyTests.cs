@@ -14,4 +14,25 @@ public sealed class MonkeyTests
             return $"{string.Join(", ", monkey.Trail)} {Convert.ToHexString(monkey.Game.Platform.Storage.Files[SaveFiles.Current])}";
         }
     }
+
+    /// <summary>A cloud that never answers covers the game for long spells, with a moment to press a button between them.</summary>
+    [Fact]
+    public void InputThatIsFreeOnlyBetweenTwoLooksIsNoBlock()
+    {
+        using var game = new GameDriver().StartOnStage(2);
+        var eyes = new Eyes(game, new Random(1));
+        var promises = new Promises(game, eyes);
+        for (int spell = 0; spell < 4; spell++)
+        {
+            Sys.Loading.Show(false);
+            for (int second = 0; second < 20; second++)
+            {
+                game.Wait(1);
+                promises.CheckAfterAction();
+            }
+            Sys.Loading.Hide(true);
+            game.Step();
+            Assert.NotNull(eyes.ChooseButton());
+        }
+    }
 }
