@@ -129,23 +129,35 @@ clicks_update() {
 }
 
 # KILLS=50 makes it a long run. The coin button is tapped all the while, so there is always something to save.
+# A save is as old as the last write of Master.dat, the file that the next start loads; every start must load it.
 test_killed_during_play() {
   dotnet "$tools" play --to-stage 3 --data-dir "$data" >/dev/null
-  local round age
+  local round clicks age ages=()
   for round in $(seq "${KILLS:-3}"); do
     start --raster
     eventually "the coin to take taps" coin_takes_taps
-    xdotool click --repeat $((RANDOM % 70 + 1)) --delay 100 1
+    loads_the_save
+    clicks=$((RANDOM % 70 + 1))
+    xdotool click --repeat "$clicks" --delay 100 1 sleep "0.$((RANDOM % 10))"
     { kill -KILL "$pid" && wait "$pid"; } 2>/dev/null || true
-    age=$(($(date +%s%3N) - $(stat -c %.3Y "$data"/Master.dat* | tr -d . | sort -n | tail -n 1)))
-    echo "kill $round: the save was $age ms old"
+    age=$(($(date +%s%3N) - $(stat -c %.3Y "$data/Master.dat" | tr -d .)))
+    ages+=("$age")
+    echo "kill $round after $clicks clicks: the save was $age ms old"
     [ "$age" -le 6000 ] || fail "The save was too old."
   done
   start --raster
   sleep 3
+  loads_the_save
   kill -TERM "$pid"
   ends_cleanly
+  printf '%s\n' "${ages[@]}" | sort -n | awk '{ age[NR] = $1 } END {
+    printf "kills=%d oldest_ms=%d median_ms=%d\n", NR, age[NR], age[int((NR + 1) / 2)] }'
+}
+
+# The game moves a save that it cannot read aside, and says so in the log.
+loads_the_save() {
   ! logged "cannot be read" || fail "A save did not load."
+  ! compgen -G "$data/Master.dat.damaged*" >/dev/null || fail "A save was moved aside."
 }
 
 # Skips a tutorial and leaves a popup, if there is one. Those may save too, so only three saves in a row count.
