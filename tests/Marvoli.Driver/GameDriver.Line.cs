@@ -99,9 +99,14 @@ public sealed partial class GameDriver
         }
     }
 
-    /// <summary>Seats every facility's own managers at their top level, which automates it wherever there are seats.</summary>
+    /// <summary>
+    /// Seats every facility's own managers at their top level, which automates it wherever there are seats. Only a player
+    /// who has had the lesson in levelling managers can have got them there.
+    /// </summary>
     public static void SeatHomeManagers(UserDataSystem user)
     {
+        if (!user.Tutorial.Contains(TutorialKey.ManagerLevelUp))
+            user.Tutorial.Add(TutorialKey.ManagerLevelUp);
         foreach (var facility in user.CurMode.StageData.FacilityState.Values.Where(facility => facility.IsOpend))
         {
             var atHome = Tables.Get<ManagerBasic>().DataList.Where(row => row.facility_idx == facility.FacilityIndex);

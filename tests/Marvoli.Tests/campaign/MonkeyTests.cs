@@ -35,4 +35,16 @@ public sealed class MonkeyTests
             Assert.NotNull(eyes.ChooseButton());
         }
     }
+
+    /// <summary>The monkeys start with such managers, and a lesson in levelling them up can then never be finished.</summary>
+    [Fact]
+    public void APlayerWhoseManagersAreAtTheTopHasHadTheLessonInLevelling()
+    {
+        using var game = new GameDriver().StartOnStage(2, built: true, tutorials: true, arrange: GameDriver.SeatHomeManagers);
+
+        Sys.Tutorial.StartTutorial(TutorialKey.ManagerLevelUp);
+        game.PlayTutorial();
+
+        Assert.DoesNotContain(game.Warnings, warning => warning.Contains("gave up"));
+    }
 }
