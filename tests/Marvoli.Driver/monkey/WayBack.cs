@@ -79,7 +79,7 @@ internal sealed class WayBack(GameDriver game, Eyes eyes)
     {
         if (PlatformSheet.Current is not null)
             game.Escape();
-        else if (Sys.Tutorial.IsActive())
+        else if (Sys.Tutorial.IsActive() && !IsOverTheGuide(Sys.UI.GetOpenPopupLastUI()))
             game.TakeTutorialStep();
         else if (Sys.UI.GetOpenPopupLastUI() is { Phase: UIPhase.Shown } popup)
             BackOutOf(popup);
@@ -87,9 +87,16 @@ internal sealed class WayBack(GameDriver game, Eyes eyes)
             game.TryClick(outside);
     }
 
+    /// <summary>A popup that has come up over the spot that a tutorial points at, as a message about the disk may.</summary>
+    private static bool IsOverTheGuide(UIBase? popup) =>
+        popup is { Phase: UIPhase.Shown } && Sys.Tutorial.Running is { Hand.Active: true } tutorial
+        && Scene.Current.NodeAt(tutorial.Hand.ScreenPosition) is { } hit and not Button
+        && hit.GetInParents<Button>() is null && hit.GetInParents<UIBase>() == popup;
+
+    // A tutorial takes no back key.
     private void BackOutOf(UIBase popup)
     {
-        if (!popup.DontCloseInteraction)
+        if (!popup.DontCloseInteraction && !Sys.Tutorial.IsActive())
             game.Escape();
         else
             game.TryClick(eyes.ChooseButton());

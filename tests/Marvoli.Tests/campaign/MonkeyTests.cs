@@ -47,4 +47,19 @@ public sealed class MonkeyTests
 
         Assert.DoesNotContain(game.Warnings, warning => warning.Contains("gave up"));
     }
+
+    /// <summary>A player answers the notice about a full disk, which comes up over a tutorial's mask.</summary>
+    [Fact]
+    public void TheWayBackAnswersANoticeOverATutorial()
+    {
+        using var game = new GameDriver().StartTutorialInPlay(TutorialKey.EventPlay);
+        game.PlayTutorial(until: tutorial => tutorial.Hand.Active);
+        Sys.User.Notices.Enqueue(SaveNotice.WriteFailed);
+        SaveNoticeDialog.ShowPending();
+        game.Wait(1);
+
+        new WayBack(game, new Eyes(game, new Random(1))).Walk();
+
+        Assert.False(Sys.Tutorial.IsActive());
+    }
 }
