@@ -9,41 +9,85 @@ namespace Marvoli.Engine;
 /// A picture that can be drawn at any size. Nothing is read until its size or parts are asked for, and nothing is
 /// rendered until it is drawn. The sprites derived from one are cached, so asking again is cheap.
 /// </summary>
+/// <remarks>
+/// A sprite read from markup, and one cropped from such a sprite, may be turned into its drawing on a worker thread
+/// (<see cref="IsPreparedAnywhere"/>): that reads nothing but the content, so the drawing comes out the same either way.
+/// </remarks>
 public sealed class Sprite
 {
     private static readonly XNamespace Svg = "http://www.w3.org/2000/svg";
 
     private readonly Func<XElement>? load;
     private readonly Func<SKPicture>? record;
+    private readonly Lock gate = new();
     private Dictionary<string, Sprite>? derived;
     private Vector2? size;
     private SKPicture? picture;
+    private XElement? document;
 
     internal Sprite(string name, Func<XElement> load, Vector2? size = null)
     {
         Name = name;
         this.load = load;
         this.size = size;
+        IsPreparedAnywhere = true;
     }
 
-    internal Sprite(string name, Vector2 size, Func<SKPicture> record)
+    internal Sprite(string name, Vector2 size, Func<SKPicture> record, bool anywhere = false)
     {
         Name = name;
         this.size = size;
         this.record = record;
+        IsPreparedAnywhere = anywhere;
     }
 
     public string Name { get; }
 
-    public Vector2 Size => size ??= ReadPair(Document.Attribute("viewBox")?.Value, skip: 2)
-        ?? throw new InvalidDataException($"The sprite {Name} has no viewBox.");
+    /// <summary>Only the frame's thread sets the size, under the lock that a worker reads it in.</summary>
+    public Vector2 Size
+    {
+        get
+        {
+            if (size is { } known)
+                return known;
+
+            lock (gate)
+                return size ??= ReadSize();
+        }
+    }
 
     public IReadOnlyList<SpritePart> Parts => field ??= [.. Document.Elements().Where(IsPart).Select(ReadPart)];
 
     /// <summary>The drawing, with y down. Its cull rectangle hugs the ink, so small parts get small rasters.</summary>
-    internal SKPicture Picture => picture ??= record?.Invoke() ?? Render();
+    internal SKPicture Picture
+    {
+        get
+        {
+            if (picture is { } made)
+                return made;
 
-    private XElement Document => field ??= load?.Invoke() ?? new XElement(Svg + "svg");
+            lock (gate)
+                return picture ??= record?.Invoke() ?? Render();
+        }
+    }
+
+    /// <summary>The drawing has been made.</summary>
+    internal bool IsPrepared => picture is not null;
+
+    /// <summary>The drawing depends on the content alone, so any thread may make it.</summary>
+    internal bool IsPreparedAnywhere { get; }
+
+    private XElement Document
+    {
+        get
+        {
+            if (document is { } read)
+                return read;
+
+            lock (gate)
+                return document ??= load?.Invoke() ?? new XElement(Svg + "svg");
+        }
+    }
 
     /// <summary>A sprite from SVG text.</summary>
     public static Sprite FromSvg(string name, string markup) => new(name, () => XElement.Parse(markup));
@@ -88,7 +132,7 @@ public sealed class Sprite
         var extent = new Vector2(width, height);
         return Derive(
             FormattableString.Invariant($"{x} {y} {width} {height}"),
-            name => new Sprite(name, extent, () => Record(extent, canvas => canvas.DrawPicture(Picture, -x, -y))));
+            name => new Sprite(name, extent, () => Record(extent, canvas => canvas.DrawPicture(Picture, -x, -y)), IsPreparedAnywhere));
     }
 
     public override string ToString() => Name;
@@ -109,6 +153,9 @@ public sealed class Sprite
             ? new Vector2(float.Parse(x, CultureInfo.InvariantCulture), float.Parse(y, CultureInfo.InvariantCulture))
             : null;
 
+    private Vector2 ReadSize() => ReadPair(Document.Attribute("viewBox")?.Value, skip: 2)
+        ?? throw new InvalidDataException($"The sprite {Name} has no viewBox.");
+
     private SpritePart ReadPart(XElement group)
     {
         var pivot = ReadPair(group.Attribute("data-pivot")?.Value) ?? Size / 2;
@@ -126,13 +173,15 @@ public sealed class Sprite
         return sprite;
     }
 
+    /// <summary>May run on a worker thread, so it leaves the cached size to the frame's thread.</summary>
     private SKPicture Render()
     {
+        var extent = size ?? ReadSize();
         var sized = new XElement(Document);
-        sized.SetAttributeValue("width", Size.X);
-        sized.SetAttributeValue("height", Size.Y);
+        sized.SetAttributeValue("width", extent.X);
+        sized.SetAttributeValue("height", extent.Y);
         using var svg = new SKSvg();
         svg.FromSvg(sized.ToString(SaveOptions.DisableFormatting));
-        return Record(Size, canvas => svg.Picture?.Playback(canvas));
+        return Record(extent, canvas => svg.Picture?.Playback(canvas));
     }
 }

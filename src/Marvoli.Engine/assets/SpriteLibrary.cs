@@ -30,6 +30,17 @@ public sealed class SpriteLibrary
 
     public IEnumerable<Sprite> All(string atlas) => Atlas(atlas).Values;
 
+    /// <summary>The sprites of every atlas, in the order of their files.</summary>
+    internal List<Sprite> Everything() =>
+    [
+        .. content.List("art")
+            .Select(path => path.Split('/'))
+            .Where(parts => parts.Length > 2)
+            .Select(parts => parts[1])
+            .Distinct()
+            .SelectMany(All),
+    ];
+
     /// <summary>Adds a sprite that has no file of its own, such as one composed of others.</summary>
     public void Add(string atlas, string name, Sprite sprite) => Atlas(atlas)[name] = sprite;
 

@@ -15,6 +15,7 @@ public sealed class App : IDisposable
     private readonly Queue<Action> posted = new();
     private readonly Renderer renderer;
     private object?[] slots = new object?[32];
+    private SpriteWarmer? warmer;
 
     /// <summary>Makes a new app the current one of this thread, ending the one before it.</summary>
     public App(IContentSource content, int seed = 0)
@@ -104,8 +105,10 @@ public sealed class App : IDisposable
     }
 
     /// <summary>Draws the logical screen at <paramref name="scale"/> pixels per unit, its top left corner at a pixel.</summary>
+    /// <remarks>The first drawing sets the making of every sprite's drawing going, on a worker thread.</remarks>
     public void Draw(SKCanvas canvas, float scale, int left = 0, int top = 0)
     {
+        warmer ??= SpriteWarmer.Start(Sprites.Everything());
         renderer.Draw(canvas, Scene, scale, left, top);
         Rasters.EndFrame();
     }
@@ -137,6 +140,7 @@ public sealed class App : IDisposable
         foreach (var service in slots.OfType<IDisposable>())
             service.Dispose();
         Array.Clear(slots);
+        warmer?.Dispose();
         Rasters.Dispose();
         if (current == this)
             current = null;

@@ -89,6 +89,10 @@ public sealed partial class Painter
             && Math.Abs(matrix.M22 - 1) * raster.Height < MostMisfit;
     }
 
+    /// <summary>The size in pixels of the raster that the next draw of a sprite of this size would ask for.</summary>
+    internal Vector2 RasterPixels(Vector2 size, in RasterChoice choice) =>
+        size / size.X * choice.Peek(size.X * ScreenScale, NodeScale);
+
     private Raster RasterFor(Sprite sprite, Vector2 size, ref RasterChoice choice) =>
         rasters.Get(sprite, size / size.X * choice.Choose(size.X * ScreenScale, NodeScale));
 

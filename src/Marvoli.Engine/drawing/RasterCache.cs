@@ -14,6 +14,48 @@ internal sealed class RasterCache : IDisposable
     private long bytes;
     private long frame;
 
+    /// <summary>Whether a raster of this size is kept.</summary>
+    public bool Has(Sprite sprite, Vector2 pixels) => rasters.ContainsKey((sprite, Side(pixels.X), Side(pixels.Y)));
+
+    /// <summary>
+    /// Renders the missing rasters of sprites on worker threads, side by side, and keeps them. A sprite whose drawing
+    /// only the frame's own thread may make is left to <see cref="Get"/>, and so is one that fails.
+    /// </summary>
+    public void RenderAhead(List<(Sprite Sprite, Vector2 Pixels)> wanted)
+    {
+        var missing = wanted
+            .Where(wish => wish.Sprite.IsPrepared || wish.Sprite.IsPreparedAnywhere)
+            .Select(wish => (wish.Sprite, Width: Side(wish.Pixels.X), Height: Side(wish.Pixels.Y)))
+            .Distinct()
+            .Where(key => !rasters.ContainsKey(key))
+            .ToArray();
+        if (missing.Length < 2)
+            return;
+
+        var made = new Raster?[missing.Length];
+        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount - 1, 1, 4) };
+        Parallel.For(0, missing.Length, options, i =>
+        {
+            try
+            {
+                made[i] = Render(missing[i].Sprite, missing[i].Width, missing[i].Height);
+            }
+            catch (Exception)
+            {
+                // Asked for on the frame's own thread, it fails again, and is reported there.
+            }
+        });
+        for (int i = 0; i < missing.Length; i++)
+        {
+            if (made[i] is not { } raster)
+                continue;
+
+            raster.LastUsed = frame;
+            rasters[missing[i]] = raster;
+            bytes += raster.Bytes;
+        }
+    }
+
     public Raster Get(Sprite sprite, Vector2 pixels)
     {
         var key = (Sprite: sprite, Width: Side(pixels.X), Height: Side(pixels.Y));

@@ -21,6 +21,13 @@ internal struct RasterChoice
     public static float Coarse(float scale) =>
         Math.Clamp(MathF.Pow(2, MathF.Ceiling(MathF.Log2(scale) - 0.4f)), SmallestScale, LargestScale);
 
+    /// <summary>What <see cref="Choose"/> would answer next, without taking the frame into account.</summary>
+    public readonly float Peek(float atRest, float scale)
+    {
+        var next = this;
+        return next.Choose(atRest, scale);
+    }
+
     /// <summary>Pixels per unit to render at, given those at rest and how much the node is scaled.</summary>
     public float Choose(float atRest, float scale)
     {

@@ -8,6 +8,7 @@ internal sealed class Renderer(RasterCache rasters)
     private readonly DrawList list = new();
     private readonly Painter painter = new(rasters);
     private readonly SKRoundRect maskShape = new();
+    private readonly List<(Sprite Sprite, Vector2 Pixels)> unrendered = [];
 
     public void Draw(SKCanvas canvas, Scene scene, float scale, int left, int top)
     {
@@ -28,6 +29,7 @@ internal sealed class Renderer(RasterCache rasters)
         var toPixels = new Matrix3x2(scale, 0, 0, -scale, left, top + Screen.Height * scale);
         int baseline = canvas.Save();
         painter.Begin(canvas, toPixels);
+        RenderAhead();
         (Rect Area, float Radius) mask = default;
         for (int i = 0; i < list.Count; i++)
         {
@@ -46,6 +48,27 @@ internal sealed class Renderer(RasterCache rasters)
             item.Node.Paint(painter);
         }
         canvas.RestoreToCount(baseline);
+    }
+
+    /// <summary>
+    /// A frame that shows many sprites for the first time, such as one that opens a popup, has them rendered side by
+    /// side before it draws.
+    /// </summary>
+    private void RenderAhead()
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            ref readonly var item = ref list[i];
+            if (item.Node is not Image image || item.Mask.Width <= 0 || item.Mask.Height <= 0)
+                continue;
+
+            painter.Prepare(item);
+            if (image.Foresee(painter, out var pixels) && !rasters.Has(image.Sprite!, pixels))
+                unrendered.Add((image.Sprite!, pixels));
+        }
+        if (unrendered.Count > 1)
+            rasters.RenderAhead(unrendered);
+        unrendered.Clear();
     }
 
     private void Clip(SKCanvas canvas, Rect pixels, float radius)

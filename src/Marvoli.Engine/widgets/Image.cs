@@ -29,18 +29,39 @@ public class Image : Node
         return this;
     }
 
+    /// <summary>The raster that the next draw will ask for, if it is to draw any.</summary>
+    internal bool Foresee(Painter painter, out Vector2 pixels)
+    {
+        pixels = default;
+        if (Sprite is not { } sprite)
+            return false;
+
+        var area = AreaFor(sprite);
+        var size = Fit == ImageFit.Tile ? sprite.Size : area.Size;
+        if (size.X <= 0 || size.Y <= 0 || !painter.CanSee(area))
+            return false;
+
+        pixels = painter.RasterPixels(size, choice);
+        return true;
+    }
+
     protected override void Draw(Painter painter)
     {
         if (Sprite is not { } sprite)
             return;
 
-        var area = LocalRect;
-        if (Fit == ImageFit.Contain)
-            area = Rect.Around(area.Center, sprite.Size * Math.Min(area.Width / sprite.Size.X, area.Height / sprite.Size.Y));
-
+        var area = AreaFor(sprite);
         if (Fit == ImageFit.Tile)
             painter.Tile(sprite, area, sprite.Size, TileOffset, Color, ref choice);
         else
             painter.Sprite(sprite, area, Color, ref choice);
+    }
+
+    private Rect AreaFor(Sprite sprite)
+    {
+        var area = LocalRect;
+        return Fit == ImageFit.Contain
+            ? Rect.Around(area.Center, sprite.Size * Math.Min(area.Width / sprite.Size.X, area.Height / sprite.Size.Y))
+            : area;
     }
 }
