@@ -11,15 +11,22 @@ internal sealed class DrawList
 
     private readonly List<DrawItem> items = [];
     private readonly List<long> keys = [];
+    private readonly List<int> images = [];
 
     public int Count => keys.Count;
 
     public ref readonly DrawItem this[int index] => ref CollectionsMarshal.AsSpan(items)[(int)(keys[index] & IndexMask)];
 
+    /// <summary>The images among the items, in no particular order.</summary>
+    public int ImageCount => images.Count;
+
+    public ref readonly DrawItem Image(int index) => ref CollectionsMarshal.AsSpan(items)[images[index]];
+
     public void Clear()
     {
         items.Clear();
         keys.Clear();
+        images.Clear();
     }
 
     public void Add(Node root, Matrix3x2 view, bool forPointer = false) =>
@@ -66,6 +73,8 @@ internal sealed class DrawList
         item.Grey |= node.Grey;
         item.Layer = node.Layer ?? parent.Layer;
         item.Order = node.Order ?? parent.Order;
+        if (node is Image)
+            images.Add(items.Count);
         keys.Add(SortKey(item.Layer, item.Order, items.Count));
         items.Add(item);
 

@@ -32,6 +32,9 @@ public sealed partial class Painter
         localToScreen.M11 * localToScreen.M11 + localToScreen.M12 * localToScreen.M12,
         localToScreen.M21 * localToScreen.M21 + localToScreen.M22 * localToScreen.M22));
 
+    /// <summary>From the node's local space to the screen.</summary>
+    internal Matrix3x2 LocalToScreen => localToScreen;
+
     internal bool IsUpright => localToScreen is { M12: 0, M21: 0 } && localToScreen.M11 == localToScreen.M22;
 
     public bool CanSee(Rect area) => mask.Overlaps(area.Transform(localToScreen));

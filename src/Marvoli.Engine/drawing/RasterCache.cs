@@ -14,6 +14,8 @@ internal sealed class RasterCache : IDisposable
     private long bytes;
     private long frame;
 
+    public int Count => rasters.Count;
+
     /// <summary>Whether a raster of this size is kept.</summary>
     public bool Has(Sprite sprite, Vector2 pixels) => rasters.ContainsKey((sprite, Side(pixels.X), Side(pixels.Y)));
 

@@ -21,6 +21,9 @@ internal struct RasterChoice
     public static float Coarse(float scale) =>
         Math.Clamp(MathF.Pow(2, MathF.Ceiling(MathF.Log2(scale) - 0.4f)), SmallestScale, LargestScale);
 
+    /// <summary>Has held its size long enough to have chosen the raster that fits it.</summary>
+    public readonly bool IsSettled => steadyFrames >= DrawsToSettle - 1;
+
     /// <summary>What <see cref="Choose"/> would answer next, without taking the frame into account.</summary>
     public readonly float Peek(float atRest, float scale)
     {

@@ -56,10 +56,11 @@ internal sealed class Renderer(RasterCache rasters)
     /// </summary>
     private void RenderAhead()
     {
-        for (int i = 0; i < list.Count; i++)
+        for (int i = 0; i < list.ImageCount; i++)
         {
-            ref readonly var item = ref list[i];
-            if (item.Node is not Image image || item.Mask.Width <= 0 || item.Mask.Height <= 0)
+            ref readonly var item = ref list.Image(i);
+            var image = (Image)item.Node;
+            if (image.IsUnchanged(item.Matrix) || item.Mask.Width <= 0 || item.Mask.Height <= 0)
                 continue;
 
             painter.Prepare(item);

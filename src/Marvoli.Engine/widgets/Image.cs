@@ -4,6 +4,7 @@ namespace Marvoli.Engine;
 public class Image : Node
 {
     private RasterChoice choice;
+    private (Sprite? Sprite, Vector2 Size, Vector2 Scale, bool Seen) drawnAs;
 
     public Image(Sprite? sprite = null) => Sprite = sprite;
 
@@ -29,6 +30,16 @@ public class Image : Node
         return this;
     }
 
+    /// <summary>Drawn on the last frame as it will be on this one, and so with a raster at hand.</summary>
+    internal bool IsUnchanged(in Matrix3x2 toScreen)
+    {
+        const float Tolerance = 0.0001f;
+
+        var scale = ScaleOf(toScreen);
+        return drawnAs.Sprite == Sprite && drawnAs.Size == Size && (!drawnAs.Seen || choice.IsSettled)
+            && Vector2.Distance(scale, drawnAs.Scale) <= Tolerance * (scale.X + scale.Y);
+    }
+
     /// <summary>The raster that the next draw will ask for, if it is to draw any.</summary>
     internal bool Foresee(Painter painter, out Vector2 pixels)
     {
@@ -47,15 +58,22 @@ public class Image : Node
 
     protected override void Draw(Painter painter)
     {
+        drawnAs = (Sprite, Size, ScaleOf(painter.LocalToScreen), false);
         if (Sprite is not { } sprite)
             return;
 
         var area = AreaFor(sprite);
+        drawnAs.Seen = painter.CanSee(area);
         if (Fit == ImageFit.Tile)
             painter.Tile(sprite, area, sprite.Size, TileOffset, Color, ref choice);
         else
             painter.Sprite(sprite, area, Color, ref choice);
     }
+
+    /// <summary>How much each side is enlarged, squared: a turn leaves it, and the raster, as it is.</summary>
+    private static Vector2 ScaleOf(in Matrix3x2 toScreen) => new(
+        toScreen.M11 * toScreen.M11 + toScreen.M12 * toScreen.M12,
+        toScreen.M21 * toScreen.M21 + toScreen.M22 * toScreen.M22);
 
     private Rect AreaFor(Sprite sprite)
     {

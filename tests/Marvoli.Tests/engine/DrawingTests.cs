@@ -48,6 +48,25 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void AFrameOfNewImagesRendersAheadOnlyTheRastersThatItDraws()
+    {
+        Overlay.With(
+            new Image(redOverBlue).At(-300, 0),
+            new Image(redOverBlue).Scaled(1.7f).At(-100, 0),
+            new Image(redOverBlue).Sized(160).Rotated(30).At(100, 0),
+            new Image(redOverBlue) { Fit = ImageFit.Contain }.Sized(240, 80).At(300, 0),
+            new Image(redOverBlue.Only("bottom")) { Fit = ImageFit.Tile }.Sized(250).At(0, 300),
+            new Image(redOverBlue.Only("top")).At(0, -300),
+            new Image(redOverBlue.Recolor(Color.Rgb(0xff0000), Color.White)).At(200, -300),
+            new Image(redOverBlue).At(9000, 0));
+        using var surface = SKSurface.Create(new SKImageInfo(270, 480));
+
+        // Four sizes of one sprite, and three derived sprites; the image off the screen needs none.
+        Game.App.Draw(surface.Canvas, 0.25f);
+        Assert.Equal(7, Game.App.Rasters.Count);
+    }
+
+    [Fact]
     public void ASteadyFrameAllocatesNothing()
     {
         Overlay.With(new KitSheet(Theme.Default), new Particles(redOverBlue) { Loop = true, PlayOnEnable = true });
