@@ -59,17 +59,7 @@ public sealed class Sprite
     public IReadOnlyList<SpritePart> Parts => field ??= [.. Document.Elements().Where(IsPart).Select(ReadPart)];
 
     /// <summary>The drawing, with y down. Its cull rectangle hugs the ink, so small parts get small rasters.</summary>
-    internal SKPicture Picture
-    {
-        get
-        {
-            if (picture is { } made)
-                return made;
-
-            lock (gate)
-                return picture ??= record?.Invoke() ?? Render();
-        }
-    }
+    internal SKPicture Picture => Made(ref picture, () => record?.Invoke() ?? Render());
 
     /// <summary>The drawing has been made.</summary>
     internal bool IsPrepared => picture is not null;
@@ -77,17 +67,7 @@ public sealed class Sprite
     /// <summary>The drawing depends on the content alone, so any thread may make it.</summary>
     internal bool IsPreparedAnywhere { get; }
 
-    private XElement Document
-    {
-        get
-        {
-            if (document is { } read)
-                return read;
-
-            lock (gate)
-                return document ??= load?.Invoke() ?? new XElement(Svg + "svg");
-        }
-    }
+    private XElement Document => Made(ref document, () => load?.Invoke() ?? new XElement(Svg + "svg"));
 
     /// <summary>A sprite from SVG text.</summary>
     public static Sprite FromSvg(string name, string markup) => new(name, () => XElement.Parse(markup));
@@ -152,6 +132,16 @@ public sealed class Sprite
         text?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)[skip..] is [var x, var y]
             ? new Vector2(float.Parse(x, CultureInfo.InvariantCulture), float.Parse(y, CultureInfo.InvariantCulture))
             : null;
+
+    /// <summary>Read without the lock once it is made, and made under it.</summary>
+    private T Made<T>(ref T? field, Func<T> make) where T : class
+    {
+        if (Volatile.Read(ref field) is { } made)
+            return made;
+
+        lock (gate)
+            return field ??= make();
+    }
 
     private Vector2 ReadSize() => ReadPair(Document.Attribute("viewBox")?.Value, skip: 2)
         ?? throw new InvalidDataException($"The sprite {Name} has no viewBox.");
