@@ -3,7 +3,8 @@ namespace Marvoli.Platform;
 /// <summary>The game's few web requests. Start-up waits for them, so they give up early.</summary>
 internal static class Web
 {
-    private const int MaxResponseBytes = 1 << 20;
+    /// <summary>The most that the game reads of a response, or of a file that stands in for one.</summary>
+    public const int MaxResponseBytes = 1 << 20;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(2);
 
     public static bool IsAddress(string text) =>

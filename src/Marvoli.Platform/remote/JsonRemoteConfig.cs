@@ -2,18 +2,17 @@ using System.Text.Json;
 
 namespace Marvoli.Platform;
 
-/// <summary>Remote values as one JSON object of whole numbers, at a web address or in a file relative to a folder.</summary>
+/// <summary>Remote values as one JSON object of whole numbers, at a web address or in a file inside a folder.</summary>
 public sealed class JsonRemoteConfig(string source, string folder) : IRemoteConfig
 {
     public bool IsAvailable => source.Length > 0;
 
+    /// <exception cref="InvalidDataException">The source cannot be used; the message says why in one line.</exception>
     public async Task<IReadOnlyDictionary<string, long>?> Fetch()
     {
         try
         {
-            return await Read().ConfigureAwait(false) is { } json
-                ? JsonSerializer.Deserialize<Dictionary<string, long>>(json, JsonSerializerOptions.Web)
-                : null;
+            return await Read().ConfigureAwait(false) is { } json ? Parse(json) : null;
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException)
         {
@@ -24,9 +23,31 @@ public sealed class JsonRemoteConfig(string source, string folder) : IRemoteConf
     private async Task<string?> Read()
     {
         if (!Web.IsAddress(source))
-            return File.ReadAllText(Path.Combine(folder, source));
+            return BoundedFile.ReadText(InsideFolder(), Web.MaxResponseBytes);
 
         using var response = await Web.Get(source, HttpCompletionOption.ResponseContentRead).ConfigureAwait(false);
         return response == null ? null : await response.Content.ReadAsStringAsync().ConfigureAwait(false);
     }
+
+    // The settings promise a file in the data folder, so a path that leads out of it is refused.
+    private string InsideFolder()
+    {
+        string root = Path.GetFullPath(folder);
+        string path = Path.GetFullPath(source, root);
+        if (!path.StartsWith(Path.TrimEndingDirectorySeparator(root) + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+            throw new InvalidDataException($"remoteConfig names {source}, which is not in the data folder.");
+        return path;
+    }
+
+    // A number too wide for 64 bits is kept at the nearest end, so that the range of its constant refuses it alone.
+    private static Dictionary<string, long>? Parse(string json) =>
+        JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(json, JsonSerializerOptions.Web)?.ToDictionary(
+            pair => pair.Key,
+            pair => pair.Value switch
+            {
+                { ValueKind: JsonValueKind.Number } number when number.TryGetInt64(out long whole) => whole,
+                { ValueKind: JsonValueKind.Number } number when double.IsInteger(number.GetDouble()) =>
+                    long.CreateSaturating(number.GetDouble()),
+                _ => throw new JsonException($"{pair.Key} is not a whole number."),
+            });
 }

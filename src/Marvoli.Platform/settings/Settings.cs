@@ -8,6 +8,9 @@ public sealed record Settings
 {
     public const string FileName = "settings.json";
 
+    // Far more than a hand-written file needs, and little enough that a stray device or log cannot stall the start.
+    private const int MaxBytes = 1 << 16;
+
     private static readonly JsonSerializerOptions Format = new()
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
@@ -63,7 +66,7 @@ public sealed record Settings
 
         try
         {
-            var settings = JsonSerializer.Deserialize<Settings>(File.ReadAllText(path), Format)
+            var settings = JsonSerializer.Deserialize<Settings>(BoundedFile.ReadText(path, MaxBytes), Format)
                 ?? throw new JsonException("It holds no object.");
             if (settings.ClockAddress.Length > 0 && !Web.IsAddress(settings.ClockAddress))
                 throw new JsonException("clockAddress is not an http or https address.");

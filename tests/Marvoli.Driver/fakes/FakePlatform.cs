@@ -23,6 +23,9 @@ public sealed class FakePlatform : IPreferences, IAnalyticsLog, IRemoteConfig, I
     /// <summary>What a remote fetch gives; null for a failed one.</summary>
     public Dictionary<string, long>? RemoteValues { get; set; } = [];
 
+    /// <summary>Takes the place of <see cref="RemoteValues"/>, for a test of a real source.</summary>
+    public IRemoteConfig? RemoteSource { get; set; }
+
     public ServiceHealth AdHealth { get; set { field = value; Ads?.Health = value; } }
 
     public ServiceHealth StoreHealth { get; set { field = value; Store?.Health = value; } }
@@ -80,7 +83,7 @@ public sealed class FakePlatform : IPreferences, IAnalyticsLog, IRemoteConfig, I
             Preferences = this,
             Links = new SafeLinks(RecordLink),
             Analytics = this,
-            RemoteConfig = this,
+            RemoteConfig = RemoteSource ?? this,
             Notifications = Notifications,
             Device = this,
             Review = this,

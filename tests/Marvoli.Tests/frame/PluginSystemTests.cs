@@ -6,19 +6,26 @@ public sealed class PluginSystemTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    // A value outside the working range of its constant is refused alone, with one line in the log.
     [Theory]
-    [InlineData(12L, 12)]
-    [InlineData((1L << 32) + 7, 7)]
-    [InlineData(null, 5)]
-    public void ARemoteValueReplacesItsConstantAndNoOther(long? remote, int expected)
+    [InlineData("fever_object_max_count", 12L, 12)]
+    [InlineData("fever_object_max_count", 1_000_000L, 5)]
+    [InlineData("offline_bonus_max_time", -7200L, 5)]
+    [InlineData("offline_bonus_max_time", 4_294_967_295L, 5)]
+    [InlineData("offline_bonus_max_time", (1L << 32) + 3600, 5)]
+    [InlineData("event_gacha_tutorial_fix_reward_order", 9L, 5)]
+    [InlineData("fever_object_max_count", null, 5)]
+    public void ARemoteValueInItsRangeReplacesItsConstantAndNoOther(string key, long? remote, int expected)
     {
         Tables.CreateNow();
-        RulesBench.SetConstants(("speed", 5), ("price", 9));
-        game.Platform.RemoteValues = remote is { } value ? new() { ["unknown"] = 1, ["speed"] = value } : null;
+        RulesBench.SetConstants((key, 5), ("hire_time", 1800));
+        game.Platform.RemoteValues = remote is { } value ? new() { ["unknown"] = 1, [key] = value } : null;
 
         Scene.Current.World.StartRoutine(KsRemoteProp.FetchRemote());
 
-        Assert.Equal((expected, 9), (Define.Get("speed"), Define.Get("price")));
+        Assert.Equal((expected, 1800), (Define.Get(key), Define.Get("hire_time")));
+        Assert.Equal(remote == expected || remote == null ? 1 : 2, game.Warnings.Count);
+        Assert.All(game.Warnings, warning => Assert.DoesNotContain('\n', warning));
     }
 
     [Fact]

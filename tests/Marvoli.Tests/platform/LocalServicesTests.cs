@@ -51,13 +51,46 @@ public sealed class LocalServicesTests : IDisposable
     public async Task RemoteValuesComeFromAnAddressOrAFile()
     {
         AnswerOnce("200 OK", "", """{ "speed": 12 }""");
-        File.WriteAllText(Path.Combine(folder, "good.json"), """{ "speed": 13 }""");
-        File.WriteAllText(Path.Combine(folder, "bad.json"), """{ "speed": [] }""");
+        File.WriteAllText(Path.Combine(folder, "good.json"), """{ "speed": 13, "wide": 1e30 }""");
 
         Assert.Equal(12, (await new JsonRemoteConfig(Address, folder).Fetch())?["speed"]);
-        Assert.Equal(13, (await new JsonRemoteConfig("good.json", folder).Fetch())?["speed"]);
-        Assert.Null(await new JsonRemoteConfig("bad.json", folder).Fetch());
-        Assert.Null(await new JsonRemoteConfig("absent.json", folder).Fetch());
+        Assert.Equal((13, long.MaxValue), await new JsonRemoteConfig("good.json", folder).Fetch() is { } values
+            ? (values["speed"], values["wide"]) : default);
+    }
+
+    // Each is read no further than its bound, and only a file of the data folder is read at all.
+    [Theory]
+    [InlineData("bad.json", """{ "speed": [] }""", null)]
+    [InlineData("half.json", """{ "speed": 1.5 }""", null)]
+    [InlineData("absent.json", null, null)]
+    [InlineData("../outside.json", "{}", "not in the data folder")]
+    [InlineData("/dev/zero", null, "not in the data folder")]
+    [InlineData("zero.json", "-> /dev/zero", "larger than")]
+    [InlineData("huge.json", "a mebibyte of spaces", "larger than")]
+    public async Task ARemoteFileThatCannotBeUsedLeavesTheTablesAlone(string source, string? content, string? refusal)
+    {
+        string data = Directory.CreateDirectory(Path.Combine(folder, "data")).FullName;
+        string path = Path.GetFullPath(source, data);
+        if (content == "-> /dev/zero")
+            File.CreateSymbolicLink(path, "/dev/zero");
+        else if (content == "a mebibyte of spaces")
+            File.WriteAllText(path, "{" + new string(' ', 1 << 20) + "}");
+        else if (content != null)
+            File.WriteAllText(path, content);
+        var fetch = new JsonRemoteConfig(source, data).Fetch();
+
+        if (refusal == null)
+            Assert.Null(await fetch);
+        else
+            Assert.Contains(refusal, (await Assert.ThrowsAsync<InvalidDataException>(() => fetch)).Message);
+    }
+
+    [Fact]
+    public async Task AResponseAboveTheBoundIsRefused()
+    {
+        AnswerOnce("200 OK", "", "{" + new string(' ', 2 << 20) + "}");
+
+        Assert.Null(await new JsonRemoteConfig(Address, folder).Fetch());
     }
 
     [Theory]
@@ -75,6 +108,14 @@ public sealed class LocalServicesTests : IDisposable
         Assert.Contains(complaint, message);
         Assert.Contains(Settings.FileName, message);
         Assert.DoesNotContain('\n', message);
+    }
+
+    [Fact]
+    public void SettingsThatLeadToADeviceAreRefusedAtTheirBound()
+    {
+        File.CreateSymbolicLink(Path.Combine(folder, Settings.FileName), "/dev/zero");
+
+        Assert.Contains("larger than", Assert.Throws<InvalidDataException>(() => Settings.Load(folder)).Message);
     }
 
     [Fact]
@@ -142,6 +183,14 @@ public sealed class LocalServicesTests : IDisposable
         while (request.ReadLine() is { Length: > 0 })
         {
         }
-        client.Client.Send(Encoding.UTF8.GetBytes($"HTTP/1.1 {status}\r\n{headers}Content-Length: {body.Length}\r\n\r\n{body}"));
+        try
+        {
+            string response = $"HTTP/1.1 {status}\r\n{headers}Content-Length: {body.Length}\r\n\r\n{body}";
+            client.Client.Send(Encoding.UTF8.GetBytes(response));
+        }
+        catch (SocketException)
+        {
+            // A client that stops reading part of the way is one of the cases.
+        }
     }).Start();
 }

@@ -26,6 +26,8 @@ public static class KsRemoteProp
 
         if (fetch is { IsCompletedSuccessfully: true, Result: { } values })
             Apply(values);
+        else if (fetch.Exception?.InnerException is InvalidDataException refused)
+            Log.Warning($"The remote configuration is not used: {refused.Message} The tables' values stay.");
         else
             Log.Warning("The remote configuration could not be fetched; the tables' values stay.");
     }
@@ -44,10 +46,12 @@ public static class KsRemoteProp
     {
         foreach (var (key, value) in values)
         {
-            if (Tables.Get<Define>().GetData(key) is { } row)
-                row.value = unchecked((int)value);
-            else
+            if (Tables.Get<Define>().GetData(key) is not { } row)
                 Log.Warning($"The remote key \"{key}\" is no tuning constant.");
+            else if (DefineRanges.Refusal(key, value) is { } refusal)
+                Log.Warning($"The remote value {key} = {value} {refusal}, so {row.value} stays.");
+            else
+                row.value = (int)value;
         }
     }
 
