@@ -49,10 +49,46 @@ ends_cleanly() {
   ! logged " ERROR " || fail "The game logged an error."
 }
 
+# A refusal is one line on standard error. Unless the options are wrong or there is no display, the same line shows in a
+# message box too, and the game ends when the player closes it.
 refuses() {
-  local output
-  output=$("${@:2}" 2>&1) && fail "Expected a failure from: ${*:2}"
+  refusal "$@"
+  [ -z "$box" ] || fail "A message box came up for '$1'."
+}
+
+refuses_in_a_box() {
+  refusal "$@"
+  [ -n "$box" ] || fail "No message box came up for '$1'."
+}
+
+refusal() {
+  window_manager_is_up || openbox >/dev/null 2>&1 &
+  eventually "the window manager" window_manager_is_up
+  local said output refused found deadline=$((SECONDS + 60))
+  said=$(mktemp)
+  "${@:2}" >"$said" 2>&1 &
+  refused=$!
+  box=
+  while kill -0 "$refused" 2>/dev/null; do
+    [ $SECONDS -lt $deadline ] || fail "The refusal did not end: ${*:2}"
+    if found=$(active_box); then
+      box=$found
+      xdotool windowactivate --sync "$box" key Return 2>/dev/null || true
+      sleep 0.4
+    fi
+    sleep 0.1
+  done
+  wait "$refused" && fail "Expected a failure from: ${*:2}"
+  output=$(<"$said")
+  rm -f "$said"
   [[ $output == *"$1"* && $output != *$'\n'* ]] || fail "Expected one line about '$1', got: $output"
+}
+
+# The box takes the focus. It is named like the game's window, which it is not.
+active_box() {
+  local active
+  active=$(xdotool getactivewindow 2>/dev/null) && [ "$active" != "${window:-}" ] &&
+    [ "$(xdotool getwindowname "$active" 2>/dev/null)" = Marvoli ] && echo "$active"
 }
 
 click_and_close() {
@@ -195,11 +231,19 @@ test_published_folder_runs_from_anywhere() {
   ends_cleanly
 }
 
+# Deleting the lock file, or the whole folder, does not let a second copy in while the first goes on saving there.
 test_second_copy() {
   start --raster
-  refuses "already running" "$game" --data-dir "$data"
+  eventually "the first save" is_saved
+  refuses_in_a_box "already running" "$game" --data-dir "$data"
+  rm "$data/Marvoli.lock"
+  refuses_in_a_box "already running" "$game" --data-dir "$data"
+  rm -r "$data"
+  refuses_in_a_box "already running" "$game" --data-dir "$data"
   kill -TERM "$pid"
-  ends_cleanly
+  eventually "the game to end" has_ended
+  wait "$pid" || fail "The game ended with status $?."
+  is_saved || fail "The first copy did not save in the folder after it was deleted."
 }
 
 # The kit sheet, at half and at full size: the picture has to be sharp, and a tab has to answer a click.
@@ -290,10 +334,10 @@ test_bad_input() {
   "$game" --help | grep -e --data-dir >/dev/null
   refuses "--bogus" "$game" --bogus
   refuses "--data-dir" "$game" --data-dir
-  refuses "cannot be written" "$game" --data-dir /dev/null/marvoli
+  refuses_in_a_box "cannot be written" "$game" --data-dir /dev/null/marvoli
   refuses "display" env -u DISPLAY -u WAYLAND_DISPLAY "$game" --data-dir "$data"
   echo '{ oops' >"$data/settings.json"
-  refuses "settings.json" "$game" --data-dir "$data"
+  refuses_in_a_box "settings.json" "$game" --data-dir "$data"
 }
 
 if [ "$1" = --list ]; then

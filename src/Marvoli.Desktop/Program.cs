@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Text;
 using Marvoli.Game;
 
 namespace Marvoli.Desktop;
@@ -6,25 +7,45 @@ namespace Marvoli.Desktop;
 /// <summary>Starts the game in a window, and tells the player when it cannot.</summary>
 internal static class Program
 {
+    private const int BoxLineLength = 72;
+
     private static int Main(string[] args)
     {
+        Options options;
         try
         {
-            var options = Options.Parse(args);
-            if (options.Help)
-            {
-                Console.WriteLine(Options.Usage);
-                return 0;
-            }
+            options = Options.Parse(args);
+        }
+        catch (StartupException e)
+        {
+            // Options are typed, so whoever got them wrong has a terminal to read.
+            return Refuse(e, inBox: false);
+        }
 
+        if (options.Help)
+        {
+            Console.WriteLine(Options.Usage);
+            return 0;
+        }
+
+        try
+        {
             using var folder = new DataFolder(options.DataDir);
             return Run(options, folder);
         }
         catch (StartupException e)
         {
-            Console.Error.WriteLine($"marvoli: {e.Message}");
-            return 1;
+            // A player who starts the game from a menu sees no terminal.
+            return Refuse(e, inBox: true);
         }
+    }
+
+    private static int Refuse(StartupException refusal, bool inBox)
+    {
+        Console.Error.WriteLine($"marvoli: {refusal.Message}");
+        if (inBox)
+            ShowError(refusal.Message);
+        return 1;
     }
 
     private static int Run(Options options, DataFolder folder)
@@ -94,10 +115,34 @@ internal static class Program
             device.Exit();
         });
 
-    private static unsafe void ReportCrash(Exception error, LogFile log)
+    private static void ReportCrash(Exception error, LogFile log)
     {
         log.Write(LogLevel.Error, error.ToString());
-        string message = $"Marvoli had to stop: {error.Message}\n\nThe details are in {log.Path}";
-        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, GameWindow.Title, message, null);
+        ShowError($"Marvoli had to stop: {error.Message}\n\nThe details are in {log.Path}");
+    }
+
+    /// <summary>Shows a message box, where there is a display to show it on, and returns when the player has closed it.</summary>
+    private static unsafe void ShowError(string message)
+    {
+        GameWindow.ChooseVideoDriver();
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, GameWindow.Title, Wrapped(message), null);
+    }
+
+    // A message box does not wrap its text, and a long path would run off a small display.
+    private static string Wrapped(string message)
+    {
+        var text = new StringBuilder();
+        foreach (string line in message.Split('\n'))
+        {
+            int start = text.Length;
+            foreach (string word in line.Split(' '))
+            {
+                if (text.Length > start && text.Length - start + word.Length >= BoxLineLength)
+                    (text[^1], start) = ('\n', text.Length);
+                text.Append(word).Append(' ');
+            }
+            text[^1] = '\n';
+        }
+        return text.ToString().TrimEnd('\n');
     }
 }

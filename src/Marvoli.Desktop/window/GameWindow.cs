@@ -114,13 +114,19 @@ internal sealed unsafe class GameWindow : IDisposable
         // Through XInput2 a click arrives twice under a window manager that grabs the button to raise the window.
         SDL_SetHint("SDL_VIDEO_X11_XINPUT2"u8, "0"u8);
 
-        // Trying Wayland where there is none prints errors of its own.
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11"u8);
+        ChooseVideoDriver();
 
         // With no display SDL may settle for a driver that draws nowhere.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new StartupException("There is no display to open a window on.");
+    }
+
+    /// <summary>Also decides where a message box goes, which may be shown before any window or after the last.</summary>
+    public static void ChooseVideoDriver()
+    {
+        // Trying Wayland where there is none prints errors of its own.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11"u8);
     }
 
     private static SDL_Window* Create(SDL_WindowFlags flags)

@@ -20,12 +20,21 @@ public sealed class FolderStorageTests : IDisposable
         Assert.Throws<IOException>(() => storage.Read("Master.dat", 0));
     }
 
-    [Fact]
-    public void OnlyOneCopyOfTheGameHoldsAFolder()
+    // Deleting what shows the lock must not free the folder: the first copy goes on writing to it.
+    [Theory]
+    [InlineData("")]
+    [InlineData("Marvoli.lock")]
+    [InlineData(".")]
+    public void OnlyOneCopyOfTheGameHoldsAFolder(string deleted)
     {
         using (var first = FolderLock.TryAcquire(folder.FullName))
         {
             Assert.NotNull(first);
+            if (deleted == ".")
+                folder.Delete(recursive: true);
+            else if (deleted.Length > 0)
+                File.Delete(Path.Combine(folder.FullName, deleted));
+
             Assert.Null(FolderLock.TryAcquire(folder.FullName));
         }
 
