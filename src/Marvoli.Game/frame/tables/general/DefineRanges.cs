@@ -30,6 +30,7 @@ public static class DefineRanges
     private const int Never = int.MaxValue;
 
     private static readonly DefineRange Seconds = new(1, Week);
+    private static readonly DefineRange CycleMilliseconds = new(500, Minute * 1000);
     private static readonly DefineRange Count = new(0, Amount);
     private static readonly DefineRange Price = new(0, GemPrice);
     private static readonly DefineRange Share = new(0, Weight);
@@ -44,12 +45,12 @@ public static class DefineRanges
         ["offline_bonus_max_time2"] = new(Hour, 23 * Hour),
 
         // The line. Cycles are in milliseconds, and stay well above a frame even at the top speed of a fever.
-        ["facility_enter_cooltime1"] = new(500, Minute * 1000),
-        ["facility_enter_cooltime2"] = new(500, Minute * 1000),
-        ["facility_enter_cooltime3"] = new(500, Minute * 1000),
-        ["facility_exit_cooltime1"] = new(500, Minute * 1000),
-        ["facility_exit_cooltime2"] = new(500, Minute * 1000),
-        ["facility_exit_cooltime3"] = new(500, Minute * 1000),
+        ["facility_enter_cooltime1"] = CycleMilliseconds,
+        ["facility_enter_cooltime2"] = CycleMilliseconds,
+        ["facility_enter_cooltime3"] = CycleMilliseconds,
+        ["facility_exit_cooltime1"] = CycleMilliseconds,
+        ["facility_exit_cooltime2"] = CycleMilliseconds,
+        ["facility_exit_cooltime3"] = CycleMilliseconds,
         ["facility_rail_time"] = new(1, Minute),
         ["facility_exit_crane_loadtime"] = new(1, Minute),
         ["facility_upgrade_reward_button_count"] = Count,
