@@ -13,14 +13,13 @@ public sealed class RemoteRangeTests : IDisposable
 
     // The figures that a remote file once gave: money below zero after an absence, and a field of a million dusts.
     [Fact]
-    public void AHostileRemoteFilePaysTheTablesOfflineCapAndSpawnsTheTablesDusts()
+    public void AHostileRemoteFileLeavesTheTablesOfflineCapAndDustCount()
     {
         File.WriteAllText(Path.Combine(folder, "remote.json"),
             """{ "offline_bonus_max_time": -7200, "fever_object_max_count": 1000000, "offline_bonus_min_time": 1e30 }""");
         game.Platform.RemoteSource = new JsonRemoteConfig("remote.json", folder);
-        var away = TimeSpan.FromHours(3);
 
-        game.StartOnStage(2, built: true).Minimise(away);
+        game.StartOnStage(2, built: true).Minimise(TimeSpan.FromHours(3));
 
         Assert.Equal(ProjectUtility.GetOfflineValue(7200), game.TakeOfflineReward());
         Assert.True(Sys.Data.Money.Value > 0);
