@@ -64,6 +64,25 @@ public sealed class PayoutTests : IDisposable
     }
 
     [Fact]
+    public void AnHourAwayIsPaidOnceBeforeTheEventLesson()
+    {
+        game.DuringNextEvent().StartOnStage(9, built: true, arrange: user =>
+        {
+            user.Tutorial.Remove(TutorialKey.EventButton);
+            user.CurMode.LastLoginTime = TimeSystem.GetCurTime() - Hour;
+        });
+
+        var paid = game.TakeOfflineReward();
+        game.WaitUntil(() => Sys.Tutorial.IsActive(TutorialKey.EventButton));
+        Assert.True(paid > 0);
+        Assert.Equal(paid, Money);
+
+        Leave(Exit.Crash, null);
+        Assert.Null(game.Find<PopupOfflineReward>());
+        Assert.Equal(paid, Money);
+    }
+
+    [Fact]
     public void AnAbsenceSurvivesClosingTheWindowAtAnyFrameOfTheStart()
     {
         game.StartOnStage(Stage, built: true).Close();

@@ -18,8 +18,9 @@ public static class StartOfPlayPlan
         bool holdsEvent = justEntered && HeldEvent.Exists;
         bool eventTutorial = Sys.InMain && !holdsEvent && EventTutorialIsDue;
 
+        // The event lesson ends the chain, so the time away is paid ahead of it rather than lost.
         var steps = FirstStageSteps().ToList();
-        if (justEntered && !eventTutorial && OfflineEarnings.SecondsAway() is { } away)
+        if (justEntered && OfflineEarnings.SecondsAway() is { } away)
             steps.Add(new OfflineOffer(away));
         if (!Sys.InMain)
             return steps;
