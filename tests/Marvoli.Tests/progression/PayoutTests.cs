@@ -82,6 +82,19 @@ public sealed class PayoutTests : IDisposable
         Assert.Equal(paid, Money);
     }
 
+    [Theory]
+    [InlineData(Exit.Minimise)]
+    [InlineData(Exit.CloseWindow)]
+    public void LeavingDuringAFeverPaysTheSameAsLeavingWithoutOne(Exit exit)
+    {
+        BigInteger calm;
+        using (var withoutFever = new GameDriver())
+            calm = TakeAnHourAway(withoutFever, feverSeconds: 0, exit);
+
+        Assert.Equal(calm, TakeAnHourAway(game, feverSeconds: 600, exit));
+        Assert.True(Sys.Fever.FeverTime.Value);
+    }
+
     [Fact]
     public void AnAbsenceSurvivesClosingTheWindowAtAnyFrameOfTheStart()
     {
@@ -171,6 +184,16 @@ public sealed class PayoutTests : IDisposable
         Quest.Find(row.order)!.Progress.Value = row.quest_value;
         game.TapQuest(Quest.Find(row.order)!);
         return row;
+    }
+
+    private static BigInteger TakeAnHourAway(GameDriver driver, int feverSeconds, Exit exit)
+    {
+        driver.StartOnStage(5, built: true, arrange: user => user.CurMode.FeverEndTime = feverSeconds);
+        if (exit == Exit.Minimise)
+            driver.Minimise(Hour);
+        else
+            driver.Restart(Hour);
+        return driver.TakeOfflineReward();
     }
 
     private void Leave(Exit exit, Button? button)
