@@ -44,6 +44,24 @@ public sealed class PayoutTests : IDisposable
     }
 
     [Theory]
+    [InlineData(2, TutorialKey.Managers, Exit.CloseWindow)]
+    [InlineData(3, TutorialKey.ManagerLevelUp, Exit.Crash)]
+    [InlineData(7, TutorialKey.Exchange, Exit.CloseWindow)]
+    public void AFeatureIsStillTaughtAfterLeavingDuringTheRevealThatUnlocksIt(int stage, string lesson, Exit exit)
+    {
+        game.StartOnStage(stage, arrange: user => user.Tutorial.Remove(lesson));
+        var quest = Quest.Find(1)!;
+        quest.Progress.Value = quest.Row.quest_value;
+        game.TapQuest(quest);
+        game.WaitForView<PopupGacha>();
+
+        Leave(exit, null);
+
+        game.WaitUntil(() => Sys.Tutorial.IsActive(lesson));
+        Assert.Equal(1, Sys.Quests.ClaimedCount);
+    }
+
+    [Theory]
     [InlineData(Exit.Button)]
     [InlineData(Exit.Escape)]
     [InlineData(Exit.Minimise)]
@@ -63,11 +81,15 @@ public sealed class PayoutTests : IDisposable
         Assert.Null(game.Find<PopupOfflineReward>());
     }
 
-    [Fact]
-    public void AnHourAwayIsPaidOnceBeforeTheEventLesson()
+    /// <summary>Events open with the first quest of stage 8.</summary>
+    [Theory]
+    [InlineData(8)]
+    [InlineData(9)]
+    public void AnHourAwayIsPaidOnceBeforeTheEventLesson(int stage)
     {
-        game.DuringNextEvent().StartOnStage(9, built: true, arrange: user =>
+        game.DuringNextEvent().StartOnStage(stage, built: true, arrange: user =>
         {
+            GameDriver.SkipQuests(user, 1);
             user.Tutorial.Remove(TutorialKey.EventButton);
             user.CurMode.LastLoginTime = TimeSystem.GetCurTime() - Hour;
         });
