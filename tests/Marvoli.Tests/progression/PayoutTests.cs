@@ -104,6 +104,21 @@ public sealed class PayoutTests : IDisposable
         Assert.Equal(paid, Money);
     }
 
+    [Fact]
+    public void AnHourAwayDuringALessonIsPaidWhenTheLessonIsOver()
+    {
+        game.StartTutorialInPlay(TutorialKey.ManagerLevelUp).Minimise(Hour);
+        var expected = ProjectUtility.GetAbsenceValue(3600);
+        Assert.False(game.TryWaitForView<PopupOfflineReward>());
+
+        game.PlayTutorial();
+
+        Assert.True(expected > 0);
+        Assert.InRange(game.TakeOfflineReward(), expected, ProjectUtility.GetAbsenceValue(3602));
+        Leave(Exit.Crash, null);
+        Assert.Null(game.Find<PopupOfflineReward>());
+    }
+
     [Theory]
     [InlineData(Exit.Minimise)]
     [InlineData(Exit.CloseWindow)]
