@@ -21,9 +21,16 @@ public sealed partial class GameDriver
         return StartWithEventsUnlocked(arrange);
     }
 
+    /// <summary>Sets the clock an hour into the next event on a stage, so that the game starts while it runs.</summary>
+    public GameDriver DuringNextEvent(int eventStage = SnowFestival)
+    {
+        SetClock(NextEventOn(eventStage).Start.AddHours(1));
+        return this;
+    }
+
     /// <summary>Starts in the main game while an event runs that the player has not entered.</summary>
     public GameDriver StartDuringEvent(int eventStage = SnowFestival, Action<UserDataSystem>? arrange = null) =>
-        StartBeforeEvent(-TimeSpan.FromHours(1), eventStage, arrange);
+        DuringNextEvent(eventStage).StartWithEventsUnlocked(arrange);
 
     /// <summary>Starts the game as a player who is new to an event, and walks into it.</summary>
     /// <param name="timeLeft">How long the event still runs; nearly all of it by default.</param>

@@ -4,7 +4,8 @@ namespace Marvoli.Game;
 public sealed partial class ShopSystem
 {
     private readonly CompositeDisposable disposables = [];
-    private readonly Queue<int> offersToShow = [];
+    /// <summary>Event offers that have opened and wait for their turn, with the data set that holds each.</summary>
+    private readonly List<(IUserDataMode Set, int Idx)> offersToShow = [];
 
     private static IEnumerable<ShopPackageData> TimedRows =>
         Tables.Get<ShopPackage>().GetListByGameType().Where(row => row.IsTimed);
@@ -43,7 +44,8 @@ public sealed partial class ShopSystem
         {
             Assign(row);
             Sys.UI.GetUI<HUDLeft>()?.UpdatePackage();
-            offersToShow.Enqueue(row.idx);
+            if (!offersToShow.Contains((Sys.Data, row.idx)))
+                offersToShow.Add((Sys.Data, row.idx));
         }
     }
 
@@ -76,17 +78,27 @@ public sealed partial class ShopSystem
 
     private static int DrawGroup(IReadOnlyList<int> groups, int fallback) => groups.Count > 0 ? Rng.Game.Pick(groups) : fallback;
 
-    private void StopWatchingEvent()
-    {
-        disposables.Clear();
-        offersToShow.Clear();
-    }
+    private void StopWatchingEvent() => disposables.Clear();
 
-    /// <summary>There is one package popup, so offers that open together take turns.</summary>
+    /// <summary>
+    /// There is one package popup, so offers that open together take turns. Those still waiting when the player leaves the
+    /// event greet the next visit, unless they can no longer be bought by then.
+    /// </summary>
     private void ShowNextEventOffer()
     {
-        if (offersToShow.Count > 0 && !Sys.Loading.Active && !Sys.Tutorial.IsActive()
-            && Sys.UI.GetUI<PopupPackage>() is not { Active: true })
-            PopupPackage.Open(offersToShow.Dequeue());
+        if (offersToShow.Count == 0 || Sys.Loading.Active || Sys.Tutorial.IsActive()
+            || Sys.UI.GetUI<PopupPackage>() is { Active: true })
+            return;
+
+        while (offersToShow.FindIndex(offer => offer.Set == Sys.Data) is >= 0 and var next)
+        {
+            int idx = offersToShow[next].Idx;
+            offersToShow.RemoveAt(next);
+            if (Packages.Find(idx) is { IsLive: true })
+            {
+                PopupPackage.Open(idx);
+                return;
+            }
+        }
     }
 }

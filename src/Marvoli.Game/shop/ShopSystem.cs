@@ -39,6 +39,7 @@ public sealed partial class ShopSystem
     public void Init()
     {
         StopWatchingEvent();
+        offersToShow.Clear();
         free_cardpack_cooltime = Define.Get("shop_cardpack_ads_time");
         hire_addslot_gem1 = Define.Get("hire_addslot_gem1");
         hire_addslot_gem2 = Define.Get("hire_addslot_gem2");

@@ -44,6 +44,24 @@ public sealed class PayoutTests : IDisposable
     }
 
     [Theory]
+    [InlineData(2, TutorialKey.Managers, Exit.CloseWindow)]
+    [InlineData(3, TutorialKey.ManagerLevelUp, Exit.Crash)]
+    [InlineData(7, TutorialKey.Exchange, Exit.CloseWindow)]
+    public void AFeatureIsStillTaughtAfterLeavingDuringTheRevealThatUnlocksIt(int stage, string lesson, Exit exit)
+    {
+        game.StartOnStage(stage, arrange: user => user.Tutorial.Remove(lesson));
+        var quest = Quest.Find(1)!;
+        quest.Progress.Value = quest.Row.quest_value;
+        game.TapQuest(quest);
+        game.WaitForView<PopupGacha>();
+
+        Leave(exit, null);
+
+        game.WaitUntil(() => Sys.Tutorial.IsActive(lesson));
+        Assert.Equal(1, Sys.Quests.ClaimedCount);
+    }
+
+    [Theory]
     [InlineData(Exit.Button)]
     [InlineData(Exit.Escape)]
     [InlineData(Exit.Minimise)]
@@ -61,6 +79,57 @@ public sealed class PayoutTests : IDisposable
         Leave(Exit.Crash, null);
         Assert.Equal(shown, Money);
         Assert.Null(game.Find<PopupOfflineReward>());
+    }
+
+    /// <summary>Events open with the first quest of stage 8.</summary>
+    [Theory]
+    [InlineData(8)]
+    [InlineData(9)]
+    public void AnHourAwayIsPaidOnceBeforeTheEventLesson(int stage)
+    {
+        game.DuringNextEvent().StartOnStage(stage, built: true, arrange: user =>
+        {
+            GameDriver.SkipQuests(user, 1);
+            user.Tutorial.Remove(TutorialKey.EventButton);
+            user.CurMode.LastLoginTime = TimeSystem.GetCurTime() - Hour;
+        });
+
+        var paid = game.TakeOfflineReward();
+        game.WaitUntil(() => Sys.Tutorial.IsActive(TutorialKey.EventButton));
+        Assert.True(paid > 0);
+        Assert.Equal(paid, Money);
+
+        Leave(Exit.Crash, null);
+        Assert.Null(game.Find<PopupOfflineReward>());
+        Assert.Equal(paid, Money);
+    }
+
+    [Fact]
+    public void AnHourAwayDuringALessonIsPaidWhenTheLessonIsOver()
+    {
+        game.StartTutorialInPlay(TutorialKey.ManagerLevelUp).Minimise(Hour);
+        var expected = ProjectUtility.GetAbsenceValue(3600);
+        Assert.False(game.TryWaitForView<PopupOfflineReward>());
+
+        game.PlayTutorial();
+
+        Assert.True(expected > 0);
+        Assert.InRange(game.TakeOfflineReward(), expected, ProjectUtility.GetAbsenceValue(3602));
+        Leave(Exit.Crash, null);
+        Assert.Null(game.Find<PopupOfflineReward>());
+    }
+
+    [Theory]
+    [InlineData(Exit.Minimise)]
+    [InlineData(Exit.CloseWindow)]
+    public void LeavingDuringAFeverPaysTheSameAsLeavingWithoutOne(Exit exit)
+    {
+        BigInteger calm;
+        using (var withoutFever = new GameDriver())
+            calm = TakeAnHourAway(withoutFever, feverSeconds: 0, exit);
+
+        Assert.Equal(calm, TakeAnHourAway(game, feverSeconds: 600, exit));
+        Assert.True(Sys.Fever.FeverTime.Value);
     }
 
     [Fact]
@@ -152,6 +221,16 @@ public sealed class PayoutTests : IDisposable
         Quest.Find(row.order)!.Progress.Value = row.quest_value;
         game.TapQuest(Quest.Find(row.order)!);
         return row;
+    }
+
+    private static BigInteger TakeAnHourAway(GameDriver driver, int feverSeconds, Exit exit)
+    {
+        driver.StartOnStage(5, built: true, arrange: user => user.CurMode.FeverEndTime = feverSeconds);
+        if (exit == Exit.Minimise)
+            driver.Minimise(Hour);
+        else
+            driver.Restart(Hour);
+        return driver.TakeOfflineReward();
     }
 
     private void Leave(Exit exit, Button? button)

@@ -23,6 +23,28 @@ public sealed class EventShopTests : ShopTest
     }
 
     [Fact]
+    public void OffersStillWaitingForTheirTurnGreetThePlayerOnTheNextVisit()
+    {
+        Game.StartInEvent();
+        Sys.Data.EventData.QuestLevel.Value = 10;
+        var opened = Sys.Data.ShopData.packageDatas.ConvertAll(offer => offer.PackageIdx);
+        Sys.InGame.ChangeInGameMode(InGameType.Main);
+        Game.WaitForStage();
+        Assert.False(Game.TryWaitForView<PopupPackage>());
+
+        Game.EnterEvent();
+        List<int> shown = [];
+        while (Game.TryWaitUntil(() => Sys.UI.GetUI<PopupPackage>() is { Phase: UIPhase.Shown }, atMost: 2))
+        {
+            shown.Add(Sys.UI.GetUI<PopupPackage>()!.package.packageIdx);
+            Game.Escape();
+        }
+
+        Assert.True(opened.Count > 1);
+        Assert.Equal(opened, shown);
+    }
+
+    [Fact]
     public void TheCountersLeadToTheEventsOwnGoods()
     {
         Game.StartInEvent(arrange: user => user.Cash.Value = 5000).Click(Game.WaitFor<HUD>().Material_btn);

@@ -15,7 +15,12 @@ public static partial class ProjectUtility
     /// <summary>
     /// What the line earns in a span of time: the value a toy gathers, counting every slot, over the whole seconds of one pass.
     /// </summary>
-    public static BigInteger GetOfflineValue(int timeSeconds)
+    public static BigInteger GetOfflineValue(int timeSeconds) => LineValue(timeSeconds, view => view.GetTotalProductTime());
+
+    /// <summary>What the line earns while the player is away. A fever only runs while the game is played.</summary>
+    public static BigInteger GetAbsenceValue(int timeSeconds) => LineValue(timeSeconds, view => view.GetUnhurriedProductTime());
+
+    private static BigInteger LineValue(int timeSeconds, Func<InGameFacilityBase, float> cycleSeconds)
     {
         BigInteger value = 0;
         float floorSeconds = 0, startSeconds = 0;
@@ -25,13 +30,13 @@ public static partial class ProjectUtility
             if (type == Config.FacilityType.Manufacture)
             {
                 value += view.ObjectValue * record.SlotCount;
-                floorSeconds += view.GetTotalProductTime() + SlotDetourSeconds;
+                floorSeconds += cycleSeconds(view) + SlotDetourSeconds;
                 legs++;
             }
             else if (type == Config.FacilityType.Enter)
             {
                 value += view.ObjectValue;
-                startSeconds = view.GetTotalProductTime();
+                startSeconds = cycleSeconds(view);
                 legs++;
             }
         }

@@ -61,7 +61,10 @@ public abstract partial class InGameFacilityBase : Node
         CalculateValues();
     }
 
-    public float GetTotalProductTime() => productTimeBase * gameSpeedMultiValue / feverValue;
+    public float GetTotalProductTime() => GetUnhurriedProductTime() / feverValue;
+
+    /// <summary>The seconds of one cycle as if no fever ran.</summary>
+    public float GetUnhurriedProductTime() => productTimeBase * gameSpeedMultiValue;
 
     public virtual void CalculateValues()
     {

@@ -15,6 +15,9 @@ public sealed partial class InGameSystem
     /// <summary>The last-login time still marks the start of an absence that has yet to be paid or passed over.</summary>
     public bool HasOpenAbsence { get; set; }
 
+    /// <summary>The seconds of an absence that waits for the running tutorial to end before it is offered.</summary>
+    public int? AbsenceAfterTutorial { get; set; }
+
     public void RegisteInGame(InGameMode mode) => CurInGame = mode;
 
     public T? GetInGame<T>() where T : InGameMode => CurInGame as T;
@@ -71,6 +74,9 @@ public sealed partial class InGameSystem
 
         var steps = StartOfPlayPlan.For(justEntered);
         HasOpenAbsence = steps.OfType<StartOfPlayStep.OfflineOffer>().Any();
+        AbsenceAfterTutorial = null;
+        if (justEntered && !HasOpenAbsence)
+            OfflineEarnings.DeferPastTutorial();
         IsActiveEventTuto = steps.OfType<StartOfPlayStep.EventTutorial>().Any();
         Sys.Fever.FeverActiveCheck();
         new StartOfPlayChain(steps, ProjectUtility.RunningStage).NextAction();

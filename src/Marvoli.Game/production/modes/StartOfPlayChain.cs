@@ -36,6 +36,9 @@ public sealed class StartOfPlayChain(IEnumerable<StartOfPlayStep> plan, Node? st
             case EventExchange:
                 PopupEventExchange.Open(NextAction);
                 break;
+            case ContentLesson lesson:
+                ContentUnlocks.Introduce(lesson.Content, NextAction);
+                break;
             case StageTutorial:
                 RunStageTutorial();
                 break;

@@ -7,10 +7,13 @@ public static class StartOfPlayPlan
 {
     private static int Stage => Sys.StageIdx;
 
+    /// <summary>On the stage that opens events, once its quest has been claimed: the claim may have come before the event.</summary>
     private static bool EventTutorialIsDue =>
         !Sys.Tutorial.IsClearTuto(TutorialKey.EventButton)
         && Sys.Events.CurStartedEventIdx.Value > 0
-        && Tables.Get<ContentsOpen>().GetData(nameof(Config.ContentsOpenType.event_open))?.condition_stage < Stage;
+        && Tables.Get<ContentsOpen>().GetData(nameof(Config.ContentsOpenType.event_open)) is { } unlock
+        && (unlock.condition_stage < Stage
+            || (unlock.condition_stage == Stage && ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.event_open)));
 
     /// <param name="justEntered">The mode has just been entered, as opposed to a stage having been cleared.</param>
     public static List<StartOfPlayStep> For(bool justEntered)
@@ -18,14 +21,17 @@ public static class StartOfPlayPlan
         bool holdsEvent = justEntered && HeldEvent.Exists;
         bool eventTutorial = Sys.InMain && !holdsEvent && EventTutorialIsDue;
 
+        // The event lesson ends the chain, so the time away is paid ahead of it rather than lost.
         var steps = FirstStageSteps().ToList();
-        if (justEntered && !eventTutorial && OfflineEarnings.SecondsAway() is { } away)
+        if (justEntered && OfflineEarnings.SecondsAway() is { } away)
             steps.Add(new OfflineOffer(away));
         if (!Sys.InMain)
             return steps;
 
         if (holdsEvent)
             steps.AddRange(HeldEventSteps());
+        if (justEntered)
+            steps.AddRange(ContentUnlocks.LessonsDue().Select(content => new ContentLesson(content)));
         if (!justEntered)
             steps.Add(new StageTutorial());
         if (eventTutorial)

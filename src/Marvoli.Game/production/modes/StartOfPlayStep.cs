@@ -13,6 +13,9 @@ public abstract record StartOfPlayStep
 
     public sealed record EventExchange : StartOfPlayStep;
 
+    /// <summary>The lesson of a feature that the stage has unlocked, when it never began.</summary>
+    public sealed record ContentLesson(Config.ContentsOpenType Content) : StartOfPlayStep;
+
     public sealed record StageTutorial : StartOfPlayStep;
 
     /// <summary>The tutorial takes over, so nothing after this is shown.</summary>

@@ -72,7 +72,7 @@ public sealed partial class PopupOfflineReward : PayoutPopup
     {
         int cap = OfflineEarnings.Cap;
         CurrentStatus = ExcedTime < cap ? OfflineStatus.OFFLINE_REWARNOTMAX : OfflineStatus.OFFLINE_REWARDMAX;
-        earnings = ProjectUtility.GetOfflineValue(Math.Min(ExcedTime, cap));
+        earnings = ProjectUtility.GetAbsenceValue(Math.Min(ExcedTime, cap));
         adWasOffered = false;
         Refresh();
     }
