@@ -35,6 +35,21 @@ public sealed class GrowthTests : ManagerTest
 
         Assert.Same(dyer, Roster.Owned(Dyer));
         Assert.Equal((1, LevelCards - 1, LevelCost), (dyer.ManagerLv, dyer.ManagerCount, Sys.Data.Material.Value));
+        Assert.Equal(Localize.Get("str_toast_levelup_short"), Game.WaitForView<PopupToastmessage>().GetAll<Label>().Single().Text);
+    }
+
+    [Fact]
+    public void ALevelWhoseResultIsUpWhenTheWindowIsMinimisedIsPaidAndGained()
+    {
+        var dyer = Own(Dyer, cards: LevelCards);
+        Sys.Data.Material.Value = LevelCost;
+        Game.Click(OpenInfo(Dyer).UpgradeBtn);
+        Game.WaitForView<PopupManagerLevelUp>();
+
+        Game.Minimise(TimeSpan.FromSeconds(5));
+
+        Assert.Equal((2, 0, 0), (dyer.ManagerLv, dyer.ManagerCount, Sys.Data.Material.Value));
+        Assert.Null(Sys.UI.GetOpenUI<PopupManagerLevelUp>());
     }
 
     [Fact]
