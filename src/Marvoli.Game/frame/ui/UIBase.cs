@@ -42,6 +42,9 @@ public abstract partial class UIBase : Node, IUIBase, IThemed
         }
     }
 
+    /// <summary>When the popup last came up, to weigh it against other things that the back key closes.</summary>
+    internal long OpenStamp { get; set; }
+
     /// <summary>On its way in or shown, and not on its way out.</summary>
     public bool IsOpen => Phase is not (UIPhase.Hidden or UIPhase.Hiding);
 

@@ -251,7 +251,10 @@ public sealed partial class UISystem
                 break;
             case UIBaseType.Popup:
                 if (!openPopupList.Contains(view))
+                {
                     openPopupList.Add(view);
+                    view.OpenStamp = App.Current.BackLayers.Stamp();
+                }
                 calculatePopupSortingOrder();
                 view.OnUIHide = (() => OnPopupClosed(view, caching)) + onClose;
                 break;
