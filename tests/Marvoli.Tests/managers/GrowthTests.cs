@@ -23,6 +23,28 @@ public sealed class GrowthTests : ManagerTest
     }
 
     [Fact]
+    public void TheGainAtTheMachineLetsTapsThroughAndEndsAtTheFirstOneOnItsPicture()
+    {
+        Own(Dyer, cards: LevelCards);
+        Sys.Data.Material.Value = LevelCost;
+        Record(DyeBooth).EquipManager(0, Dyer);
+        Game.Click(OpenInfo(Dyer).UpgradeBtn);
+        Game.WaitForView<PopupManagerLevelUp>();
+        Game.Escape();
+        var gain = Game.WaitForView<PopupProduction>();
+        var coin = Game.WaitFor<HUDBottom>().CoinBtn;
+        var before = Sys.Data.Money.Value;
+
+        Game.Click(coin);
+        Assert.True(gain.IsOpen);
+        Game.WaitUntil(() => gain.Value != "");
+        Game.Click(coin);
+
+        Assert.False(gain.IsOpen);
+        Assert.Equal(before + 2 * ProjectUtility.GetOneClickValue(), Sys.Data.Money.Value);
+    }
+
+    [Fact]
     public void ALevelWhoseCardsWereSpentBeforeItsResultClosedIsNeitherPaidNorGained()
     {
         var dyer = Own(Dyer, cards: LevelCards);
