@@ -208,52 +208,25 @@ public sealed class PackTests : HiringTest
         Assert.Equal((0, true), (CardsHeld, offer.AD.Interactable));
     }
 
-    public enum LeaveBy { CloseButton, Escape, Minimising, ClosingTheWindow, Crash }
-
     [Theory]
-    [InlineData(LeaveBy.CloseButton, false)]
-    [InlineData(LeaveBy.Escape, false)]
-    [InlineData(LeaveBy.Minimising, true)]
-    [InlineData(LeaveBy.ClosingTheWindow, false)]
-    [InlineData(LeaveBy.Crash, false)]
-    public void LeavingTheFreePacksAdGivesThePackOrSpendsNothing(LeaveBy way, bool packGiven)
+    [InlineData(Exit.Button, false)]
+    [InlineData(Exit.Escape, false)]
+    [InlineData(Exit.Minimise, true)]
+    [InlineData(Exit.CloseWindow, false)]
+    [InlineData(Exit.Crash, false)]
+    public void LeavingTheFreePacksAdGivesThePackOrSpendsNothing(Exit exit, bool packGiven)
     {
         Start(shippedCast: true);
         var offer = Game.FindPackOffer(pack => pack.IsFree());
         Game.Click(offer.AD);
-        var ad = Game.WaitFor<HouseAdCard>();
-        Game.Wait(1);
 
-        Leave(way, ad);
-        bool told = Game.TryWaitUntil(() => Game.Find<PopupToastmessage>() is not null, atMost: 1);
+        Game.Leave(exit, Game.WaitFor<HouseAdCard>().CloseBtn);
+        bool told = Game.Find<PopupToastmessage>() is not null;
         Game.Wait(HouseAdCard.Seconds);
 
         bool coolingDown = Sys.Data.ShopData.ADRemainTimeProperty.Value >= 0;
         Assert.Equal((packGiven, packGiven), (CardsHeld == 1, coolingDown));
-        Assert.Equal(way is LeaveBy.CloseButton or LeaveBy.Escape, told);
-    }
-
-    private void Leave(LeaveBy way, HouseAdCard ad)
-    {
-        switch (way)
-        {
-            case LeaveBy.CloseButton:
-                Game.Click(ad.CloseBtn);
-                break;
-            case LeaveBy.Escape:
-                Game.Escape();
-                break;
-            case LeaveBy.Minimising:
-                Game.Minimise(TimeSpan.FromMinutes(10));
-                break;
-            case LeaveBy.ClosingTheWindow:
-                Game.Restart();
-                break;
-            case LeaveBy.Crash:
-                Game.Kill();
-                Game.Start();
-                break;
-        }
+        Assert.Equal(exit is Exit.Button or Exit.Escape, told);
     }
 
     [Fact]

@@ -25,11 +25,7 @@ public sealed class GrowthTests : ManagerTest
     [Fact]
     public void TheGainAtTheMachineLetsTapsThroughAndEndsAtTheFirstOneOnItsPicture()
     {
-        Own(Dyer, cards: LevelCards);
-        Sys.Data.Material.Value = LevelCost;
-        Record(DyeBooth).EquipManager(0, Dyer);
-        Game.Click(OpenInfo(Dyer).UpgradeBtn);
-        Game.WaitForView<PopupManagerLevelUp>();
+        ShowOneLevel(seated: true);
         Game.Escape();
         var gain = Game.WaitForView<PopupProduction>();
         var coin = Game.WaitFor<HUDBottom>().CoinBtn;
@@ -47,11 +43,7 @@ public sealed class GrowthTests : ManagerTest
     [Fact]
     public void ALevelWhoseCardsWereSpentBeforeItsResultClosedIsNeitherPaidNorGained()
     {
-        var dyer = Own(Dyer, cards: LevelCards);
-        Sys.Data.Material.Value = LevelCost;
-        Game.Click(OpenInfo(Dyer).UpgradeBtn);
-        Game.WaitForView<PopupManagerLevelUp>();
-
+        var dyer = ShowOneLevel();
         dyer.EarnManagerCard(-1);
         Game.Escape();
 
@@ -63,11 +55,7 @@ public sealed class GrowthTests : ManagerTest
     [Fact]
     public void ALevelWhoseResultIsUpWhenTheWindowIsMinimisedIsPaidAndGained()
     {
-        var dyer = Own(Dyer, cards: LevelCards);
-        Sys.Data.Material.Value = LevelCost;
-        Game.Click(OpenInfo(Dyer).UpgradeBtn);
-        Game.WaitForView<PopupManagerLevelUp>();
-
+        var dyer = ShowOneLevel();
         Game.Minimise(TimeSpan.FromSeconds(5));
 
         Assert.Equal((2, 0, 0), (dyer.ManagerLv, dyer.ManagerCount, Sys.Data.Material.Value));
@@ -194,6 +182,18 @@ public sealed class GrowthTests : ManagerTest
         if (Sys.UI.GetOpenUI<PopupManagerInventory>() is null)
             Game.Click(Game.WaitFor<HUDBottom>().InvenBtn.btn);
         return Game.WaitForView<PopupManagerInventory>();
+    }
+
+    /// <summary>A dyer who can pay for one level, and its result on the screen.</summary>
+    private ManagerData ShowOneLevel(bool seated = false)
+    {
+        var dyer = Own(Dyer, cards: LevelCards);
+        Sys.Data.Material.Value = LevelCost;
+        if (seated)
+            Record(DyeBooth).EquipManager(0, Dyer);
+        Game.Click(OpenInfo(Dyer).UpgradeBtn);
+        Game.WaitForView<PopupManagerLevelUp>();
+        return dyer;
     }
 
     private PopupManagerUpgrade OpenInfo(int manager)
