@@ -221,6 +221,27 @@ test_escape_asks_before_quitting() {
   ends_cleanly
 }
 
+# Escape takes away the newest thing first: the menu before the question, and nothing once the game is ending.
+test_escape_closes_the_menu_before_asking() {
+  dotnet "$tools" play --to-stage 2 --data-dir "$data" >/dev/null
+  start --raster
+  eventually "the first save" is_saved
+  local tries
+  for tries in 1 2 3 4; do
+    xdotool key --window "$window" Escape sleep 1.5 mousemove --window "$window" 196 636 click 1 sleep 1
+  done
+  xdotool mousemove --window "$window" 556 36 click 1 sleep 1.5 key --window "$window" Escape sleep 1.5 \
+    mousemove --window "$window" 396 630 click 1 sleep 2
+  ! has_ended || fail "Escape asked to quit while the menu was open."
+  xdotool key --window "$window" Escape sleep 1.5 mousemove --window "$window" 396 630 click 1 sleep 0.3 \
+    key --window "$window" Escape sleep 0.4
+  has_ended || undimmed || fail "Escape asked again while the game was ending."
+  ends_cleanly
+}
+
+# The quit question dims the whole picture; the play field does not.
+undimmed() { [ "$(import -window "$window" -format '%[fx:mean > 0.6 ? 1 : 0]' info:)" = 1 ]; }
+
 test_published_folder_runs_from_anywhere() {
   dotnet publish src/Marvoli.Desktop --no-build -o "$data/published" >/dev/null
   game=$data/published/marvoli

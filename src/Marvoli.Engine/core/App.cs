@@ -39,6 +39,7 @@ public sealed class App : IDisposable
     public InputRouter Input { get; }
     public SpriteLibrary Sprites { get; }
     public AssetStore Assets { get; } = new();
+    public BackLayers BackLayers { get; } = new();
     public int TargetFrameRate { get; set; } = 60;
     public bool IsPaused { get; private set; }
 

@@ -49,6 +49,7 @@ public class Dropdown : Button
         var outside = new Button(panel) { Squashes = false }.Fill().OnClick(Close);
         list = Scene.Current.Overlay.Add(outside.Sorted(int.MaxValue, SortingLayer.Top));
         panel.WorldPosition = new Vector2(ScreenRect.Center.X, Math.Max(ScreenRect.Bottom, panel.Height));
+        App.Current.BackLayers.Opened(list, Close);
     }
 
     protected override void OnDisable() => Close();

@@ -75,6 +75,20 @@ public sealed class GameRootTests : IDisposable
     }
 
     [Fact]
+    public void EscapeInTheSecondBeforeTheGameEndsAsksNothingMore()
+    {
+        game.StartBlank().Escape();
+        game.Click(game.WaitForView<PopupMessage>().YesBtn);
+        game.Wait(0.3);
+
+        game.Escape();
+        game.Wait(0.3);
+
+        Assert.Equal(0, Sys.UI.GetOpenPopupCount());
+        game.WaitUntil(() => game.Platform.ExitRequested, atMost: 1);
+    }
+
+    [Fact]
     public void ABrokenTableStopsStartUpAndSaysWhere()
     {
         using var broken = new GameDriver(content: new OneCellChanged("tables/Item.csv", "50001,", "5000x1,"));

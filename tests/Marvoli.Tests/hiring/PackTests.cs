@@ -208,6 +208,27 @@ public sealed class PackTests : HiringTest
         Assert.Equal((0, true), (CardsHeld, offer.AD.Interactable));
     }
 
+    [Theory]
+    [InlineData(Exit.Button, false)]
+    [InlineData(Exit.Escape, false)]
+    [InlineData(Exit.Minimise, true)]
+    [InlineData(Exit.CloseWindow, false)]
+    [InlineData(Exit.Crash, false)]
+    public void LeavingTheFreePacksAdGivesThePackOrSpendsNothing(Exit exit, bool packGiven)
+    {
+        Start(shippedCast: true);
+        var offer = Game.FindPackOffer(pack => pack.IsFree());
+        Game.Click(offer.AD);
+
+        Game.Leave(exit, Game.WaitFor<HouseAdCard>().CloseBtn);
+        bool told = Game.Find<PopupToastmessage>() is not null;
+        Game.Wait(HouseAdCard.Seconds);
+
+        bool coolingDown = Sys.Data.ShopData.ADRemainTimeProperty.Value >= 0;
+        Assert.Equal((packGiven, packGiven), (CardsHeld == 1, coolingDown));
+        Assert.Equal(exit is Exit.Button or Exit.Escape, told);
+    }
+
     [Fact]
     public void TheOddsAreRoundedDownAndQuestPacksAreNotForSale()
     {

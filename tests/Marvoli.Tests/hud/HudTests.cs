@@ -7,6 +7,29 @@ public sealed class HudTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
+    public void EscapeClosesTheNewestThingFirstMenusAndListsAmongThem()
+    {
+        game.StartOnStage(3, built: true).DeclineOffers();
+        game.OpenSettings();
+        var menu = game.Find<PopupMenu>()!;
+
+        game.Escape();
+        Assert.Equal((true, 0), (menu.Active, Sys.UI.GetOpenPopupCount()));
+        game.Escape();
+        Assert.False(menu.Active);
+
+        var managers = game.Open<PopupManagerInventory>();
+        game.Click(managers.dropdown);
+        game.Escape();
+        Assert.True(managers.IsOpen);
+        game.Escape();
+        Assert.False(managers.IsOpen);
+
+        game.Escape();
+        Assert.Contains(game.WaitForView<PopupMessage>().GetAll<Label>(), label => label.Text == Localize.Get("str_exit_game_title"));
+    }
+
+    [Fact]
     public void TheCoinPaysWhatItShowsAndItsHintGoesAfterTwentyTaps()
     {
         var bar = game.StartOnStage(2).WaitFor<HUDBottom>();

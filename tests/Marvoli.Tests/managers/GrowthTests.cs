@@ -23,18 +23,43 @@ public sealed class GrowthTests : ManagerTest
     }
 
     [Fact]
+    public void TheGainAtTheMachineLetsTapsThroughAndEndsAtTheFirstOneOnItsPicture()
+    {
+        ShowOneLevel(seated: true);
+        Game.Escape();
+        var gain = Game.WaitForView<PopupProduction>();
+        var coin = Game.WaitFor<HUDBottom>().CoinBtn;
+        var before = Sys.Data.Money.Value;
+
+        Game.Click(coin);
+        Assert.True(gain.IsOpen);
+        Game.WaitUntil(() => gain.Value != "");
+        Game.Click(coin);
+
+        Assert.False(gain.IsOpen);
+        Assert.Equal(before + 2 * ProjectUtility.GetOneClickValue(), Sys.Data.Money.Value);
+    }
+
+    [Fact]
     public void ALevelWhoseCardsWereSpentBeforeItsResultClosedIsNeitherPaidNorGained()
     {
-        var dyer = Own(Dyer, cards: LevelCards);
-        Sys.Data.Material.Value = LevelCost;
-        Game.Click(OpenInfo(Dyer).UpgradeBtn);
-        Game.WaitForView<PopupManagerLevelUp>();
-
+        var dyer = ShowOneLevel();
         dyer.EarnManagerCard(-1);
         Game.Escape();
 
         Assert.Same(dyer, Roster.Owned(Dyer));
         Assert.Equal((1, LevelCards - 1, LevelCost), (dyer.ManagerLv, dyer.ManagerCount, Sys.Data.Material.Value));
+        Assert.Equal(Localize.Get("str_toast_levelup_short"), Game.WaitForView<PopupToastmessage>().GetAll<Label>().Single().Text);
+    }
+
+    [Fact]
+    public void ALevelWhoseResultIsUpWhenTheWindowIsMinimisedIsPaidAndGained()
+    {
+        var dyer = ShowOneLevel();
+        Game.Minimise(TimeSpan.FromSeconds(5));
+
+        Assert.Equal((2, 0, 0), (dyer.ManagerLv, dyer.ManagerCount, Sys.Data.Material.Value));
+        Assert.Null(Sys.UI.GetOpenUI<PopupManagerLevelUp>());
     }
 
     [Fact]
@@ -157,6 +182,18 @@ public sealed class GrowthTests : ManagerTest
         if (Sys.UI.GetOpenUI<PopupManagerInventory>() is null)
             Game.Click(Game.WaitFor<HUDBottom>().InvenBtn.btn);
         return Game.WaitForView<PopupManagerInventory>();
+    }
+
+    /// <summary>A dyer who can pay for one level, and its result on the screen.</summary>
+    private ManagerData ShowOneLevel(bool seated = false)
+    {
+        var dyer = Own(Dyer, cards: LevelCards);
+        Sys.Data.Material.Value = LevelCost;
+        if (seated)
+            Record(DyeBooth).EquipManager(0, Dyer);
+        Game.Click(OpenInfo(Dyer).UpgradeBtn);
+        Game.WaitForView<PopupManagerLevelUp>();
+        return dyer;
     }
 
     private PopupManagerUpgrade OpenInfo(int manager)

@@ -39,6 +39,21 @@ public sealed class BuildingTests : SmallLine
         Game.Click(Game.WaitFor<PopupNewFacility>().StartBtn);
 
         Assert.Equal((false, 499), (Record(Booth).IsOpend, (int)Money));
+        Assert.Equal(Localize.Get("str_toast_build_not_paid"), Game.WaitForView<PopupToastmessage>().GetAll<Label>().Single().Text);
+    }
+
+    [Fact]
+    public void AFloorWhoseUnveilingIsUpWhenTheWindowIsMinimisedIsBuilt()
+    {
+        Record(Stuffer).IncreaseLevel(4);
+        Money = 500;
+        Game.Tap(Site.BuildBtn);
+        Game.WaitForView<PopupNewFacility>();
+
+        Game.Minimise(TimeSpan.FromSeconds(5));
+
+        Assert.Equal((true, 0), (Record(Booth).IsOpend, (int)Money));
+        Assert.Null(Sys.UI.GetOpenUI<PopupNewFacility>());
     }
 
     [Fact]

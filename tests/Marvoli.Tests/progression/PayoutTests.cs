@@ -8,8 +8,6 @@ public sealed class PayoutTests : IDisposable
 
     private readonly GameDriver game = new();
 
-    public enum Exit { Button, Escape, Minimise, CloseWindow, Crash }
-
     private static BigInteger Money => Sys.Data.Money.Value;
 
     public void Dispose() => game.Dispose();
@@ -23,7 +21,7 @@ public sealed class PayoutTests : IDisposable
     public void AQuestRewardAndItsClaimAreKeptTogetherHoweverThePopupEnds(Exit exit)
     {
         var row = StartAtLastQuestPaying(Config.RewardType.Currency);
-        Leave(exit, game.WaitForView<PopupReward>().receiveBtn);
+        game.Leave(exit, game.WaitForView<PopupReward>().receiveBtn);
 
         int paid = row.reward_idx == (int)Config.CurrencyID.Cash ? Sys.User.Cash.Value : Sys.Data.Material.Value;
         Assert.Equal(exit == Exit.Crash ? (0, row.order - 1) : (row.reward_value, row.order), (paid, Sys.Quests.ClaimedCount));
@@ -36,7 +34,7 @@ public sealed class PayoutTests : IDisposable
     {
         var row = StartAtLastQuestPaying(Config.RewardType.Manager);
         game.WaitForView<PopupGacha>();
-        Leave(exit, null);
+        game.Leave(exit, null);
 
         Assert.Equal(row.reward_value - 1, Sys.Data.FindManager(row.reward_idx)?.ManagerCount);
         Assert.Equal(row.order, Sys.Quests.ClaimedCount);
@@ -55,7 +53,7 @@ public sealed class PayoutTests : IDisposable
         game.TapQuest(quest);
         game.WaitForView<PopupGacha>();
 
-        Leave(exit, null);
+        game.Leave(exit);
 
         game.WaitUntil(() => Sys.Tutorial.IsActive(lesson));
         Assert.Equal(1, Sys.Quests.ClaimedCount);
@@ -73,10 +71,10 @@ public sealed class PayoutTests : IDisposable
         var shown = popup.RewardValue;
         Assert.InRange(shown, BigInteger.Max(1, ProjectUtility.GetOfflineValue(3600)), ProjectUtility.GetOfflineValue(3602));
 
-        Leave(exit, popup.GetReward_btn);
+        game.Leave(exit, popup.GetReward_btn);
         Assert.Equal(shown, Money);
 
-        Leave(Exit.Crash, null);
+        game.Leave(Exit.Crash, null);
         Assert.Equal(shown, Money);
         Assert.Null(game.Find<PopupOfflineReward>());
     }
@@ -99,7 +97,7 @@ public sealed class PayoutTests : IDisposable
         Assert.True(paid > 0);
         Assert.Equal(paid, Money);
 
-        Leave(Exit.Crash, null);
+        game.Leave(Exit.Crash);
         Assert.Null(game.Find<PopupOfflineReward>());
         Assert.Equal(paid, Money);
     }
@@ -115,7 +113,7 @@ public sealed class PayoutTests : IDisposable
 
         Assert.True(expected > 0);
         Assert.InRange(game.TakeOfflineReward(), expected, ProjectUtility.GetAbsenceValue(3602));
-        Leave(Exit.Crash, null);
+        game.Leave(Exit.Crash);
         Assert.Null(game.Find<PopupOfflineReward>());
     }
 
@@ -155,7 +153,7 @@ public sealed class PayoutTests : IDisposable
         game.StartOnStage(Stage, built: true).Wait(Define.Get("offline_bonus_min_time") + 1);
         Sys.User.Save(false);
 
-        Leave(Exit.Crash, null);
+        game.Leave(Exit.Crash, null);
 
         Assert.Null(game.Find<PopupOfflineReward>());
     }
@@ -231,31 +229,5 @@ public sealed class PayoutTests : IDisposable
         else
             driver.Restart(Hour);
         return driver.TakeOfflineReward();
-    }
-
-    private void Leave(Exit exit, Button? button)
-    {
-        game.Wait(1);
-        switch (exit)
-        {
-            case Exit.Button:
-                game.DoubleClick(button!);
-                break;
-            case Exit.Escape:
-                game.Escape();
-                break;
-            case Exit.Minimise:
-                game.Minimise(TimeSpan.FromSeconds(1));
-                break;
-            case Exit.CloseWindow:
-                game.Restart();
-                break;
-            case Exit.Crash:
-                game.Kill();
-                game.Start();
-                break;
-        }
-        game.WaitForRewards();
-        game.Wait(1);
     }
 }

@@ -90,6 +90,27 @@ public sealed class QuestClaimTests : QuestFixture
     }
 
     [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void AClaimPaysHoweverItsRewardIsLeftButOnlyTheBackKeyBringsItsInterstitial(bool minimise, bool interstitial)
+    {
+        Begin(Done(2));
+        (Sys.Quests.interstitial_appear_stage, Sys.Quests.interstitial_reward_count) = (Stage - 1, -1);
+        Sys.Quests.Claim(1);
+        Game.WaitForView<PopupReward>();
+
+        if (minimise)
+            Game.Minimise(TimeSpan.FromMinutes(10));
+        else
+            Game.Escape();
+        Game.Step(3);
+
+        Assert.Equal(interstitial, PlatformSheet.Current is HouseAdCard { IsRewarded: false });
+        Game.WaitForRewards();
+        Assert.Equal((Gems, 1), (Sys.User.Cash.Value, Sys.Quests.ClaimedCount));
+    }
+
+    [Theory]
     [InlineData(-1, -1, -1, false)]
     [InlineData(-1, Stage + 1, -1, false)]
     [InlineData(-1, Stage, -1, true)]

@@ -46,6 +46,21 @@ public sealed class StageClearTests : IDisposable
         Assert.Single(game.Platform.Events, sent => sent.Name == "m_stage_clear");
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1.9)]
+    [InlineData(2.3)]
+    public void EveryFigureCountsDownToItsEndWhenTheChestIsOpenedEarly(double secondsBetweenTaps)
+    {
+        var summary = game.StartOnStage(3, built: true, arrange: user => GameDriver.SkipQuests(user)).OpenStageSummary();
+        Assert.Contains(summary.Figures, figure => figure.Value > 0);
+
+        game.DoubleClick(summary.TapToContinueBtn, secondsBetweenTaps);
+        game.Wait(4);
+
+        Assert.All(summary.Figures.Where(figure => figure.Value > 0), figure => Assert.Equal("0", figure.Shown));
+    }
+
     [Fact]
     public void TheLastStageCannotBeLeft()
     {

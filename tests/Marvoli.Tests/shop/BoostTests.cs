@@ -84,6 +84,18 @@ public sealed class BoostTests : ShopTest
     }
 
     [Fact]
+    public void ADoubleClickUsesOneToken()
+    {
+        StartWithTokens();
+        var popup = Game.Open<PopupBoostToken>();
+        Game.Click(popup.tokenBtns[X3 - X2].btn);
+
+        Game.DoubleClick(popup.useTokenBtn, gap: 0.1);
+
+        Assert.Equal((Increment, 4), (Boost.RemainBoostTime.Value, Sys.Data.ItemCount(X3)));
+    }
+
+    [Fact]
     public void AMissingTokenLeadsToTheShopAndBack()
     {
         var popup = Start(gems: 5000).Open<PopupBoostToken>();

@@ -75,6 +75,21 @@ public sealed class CurrencyTabTests : ShopTest
         Assert.Equal(5000, GemsHeld);
     }
 
+    [Theory]
+    [InlineData(0.1, 1)]
+    [InlineData(0.5, 2)]
+    public void ADoubleClickBuysOnceAndTwoClicksTwice(double secondsBetween, int bought)
+    {
+        const int Sapphire = 60003;
+        Start(gems: 1000).OpenShop(ShopTab.Currency);
+        var item = ItemFor(Sapphire);
+
+        Game.DoubleClick(item.PurchaseBtn, secondsBetween);
+
+        Assert.Equal((1000 - bought * item.Offer.price, bought), (GemsHeld, Sys.Data.ItemCount(Sapphire)));
+        Assert.Null(Sys.UI.GetOpenUI<PopupInsufficient>());
+    }
+
     [Fact]
     public void AClickThatTrailsTheWayIntoTheShopBuysNothing()
     {

@@ -92,6 +92,11 @@ public sealed partial class PopupEventRouletteReward : UIBase
         RunRoulette();
     }
 
+    protected internal override bool SettlesOnClose => true;
+
+    /// <summary>The winnings go at once, without the payout's ceremony.</summary>
+    protected internal override void SettleForLeaving() => Leave();
+
     /// <summary>After a challenge the payout is presented first, and the popup hides when that is over.</summary>
     public override void Hide()
     {
@@ -133,10 +138,6 @@ public sealed partial class PopupEventRouletteReward : UIBase
         vipBtn.OnClick(OnClickVIP);
         collectBtn.OnClick(Hide);
     }
-
-    protected override void OnEnable() => Sys.Root.Backgrounding += Leave;
-
-    protected override void OnDisable() => Sys.Root.Backgrounding -= Leave;
 
     private static (string, long)[] Standing => [("mission", Sys.Data.EventData.QuestLevel.Value), ("level", Roulette.Level)];
 

@@ -2,8 +2,8 @@ namespace Marvoli.Game;
 
 public sealed partial class GameRoot
 {
-    /// <summary>Raised when the game goes to the background or quits, before it saves: the last moment to pay out.</summary>
-    public event Action? Backgrounding;
+    /// <summary>True while the game settles what is open before it leaves. Nothing new should be shown then.</summary>
+    public bool IsLeaving { get; private set; }
 
     private void OnApplicationPause(bool paused)
     {
@@ -24,7 +24,15 @@ public sealed partial class GameRoot
 
     private void SaveForLeaving()
     {
-        Backgrounding?.Invoke();
+        IsLeaving = true;
+        try
+        {
+            UISystem.SettleForLeaving();
+        }
+        finally
+        {
+            IsLeaving = false;
+        }
         OfflineEarnings.NotePresence();
         UserData.Save(true);
     }

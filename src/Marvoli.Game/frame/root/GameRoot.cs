@@ -9,6 +9,7 @@ public sealed partial class GameRoot : Singleton<GameRoot>
     private const float ExitDelay = 1;
 
     private bool loadComplete;
+    private bool quitting;
     private float deltaTime;
 
     public GameRoot()
@@ -146,7 +147,10 @@ public sealed partial class GameRoot : Singleton<GameRoot>
             return;
         }
 
-        if (TutorialSystem.IsActive() || Loading.BlocksInput)
+        if (TutorialSystem.IsActive() || Loading.BlocksInput || quitting)
+            return;
+
+        if (App.Current.BackLayers.CloseNewest(after: UISystem.GetOpenPopupLastUI()?.OpenStamp ?? 0))
             return;
 
         if (UISystem.GetOpenPopupCount() > 0)
@@ -157,6 +161,8 @@ public sealed partial class GameRoot : Singleton<GameRoot>
 
     private void Quit()
     {
+        // The back key has nothing more to ask in the second before the game ends.
+        quitting = true;
         SaveForLeaving();
         WaitTimeAndCallback(ExitDelay, KestruneNative.Exit);
     }

@@ -42,11 +42,20 @@ public abstract partial class UIBase : Node, IUIBase, IThemed
         }
     }
 
+    /// <summary>When the popup last came up, to weigh it against other things that the back key closes.</summary>
+    internal long OpenStamp { get; set; }
+
     /// <summary>On its way in or shown, and not on its way out.</summary>
     public bool IsOpen => Phase is not (UIPhase.Hidden or UIPhase.Hiding);
 
     /// <summary>Neither the back key nor <see cref="UISystem.ClosePopupAll"/> closes this popup.</summary>
     public bool DontCloseInteraction { get; set; }
+
+    /// <summary>
+    /// Whether closing the view pays or buys what it shows. Such a view is closed before the game goes to the background or
+    /// quits, so that what it settles reaches the same save, and a minimised window comes back to what was settled.
+    /// </summary>
+    protected internal virtual bool SettlesOnClose => false;
 
     // Each of these four fires once and is then cleared.
     public Action? OnUIShowBefore { get; set; }
@@ -76,6 +85,9 @@ public abstract partial class UIBase : Node, IUIBase, IThemed
         if (Phase == UIPhase.Hiding)
             stateMachine.BeginHide();
     }
+
+    /// <summary>Closes the view as the game leaves, settling what it holds.</summary>
+    protected internal virtual void SettleForLeaving() => Hide();
 
     /// <summary>Plays the show animation again from its start.</summary>
     public void ShowImediately() => stateMachine.BeginShow();

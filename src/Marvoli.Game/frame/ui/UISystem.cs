@@ -98,6 +98,17 @@ public sealed partial class UISystem
             popup.Hide();
     }
 
+    /// <summary>Closes every open view that settles something as it closes, newest first: the game is about to leave.</summary>
+    public void SettleForLeaving()
+    {
+        foreach (var view in LoadedViews.Where(view => view is { IsOpen: true, SettlesOnClose: true })
+                     .OrderByDescending(openPopupList.IndexOf).ToList())
+        {
+            if (view.IsOpen)
+                view.SettleForLeaving();
+        }
+    }
+
     public void ClosePopupAll()
     {
         foreach (var popup in openPopupList.Where(popup => !popup.DontCloseInteraction).ToList())
@@ -240,7 +251,10 @@ public sealed partial class UISystem
                 break;
             case UIBaseType.Popup:
                 if (!openPopupList.Contains(view))
+                {
                     openPopupList.Add(view);
+                    view.OpenStamp = App.Current.BackLayers.Stamp();
+                }
                 calculatePopupSortingOrder();
                 view.OnUIHide = (() => OnPopupClosed(view, caching)) + onClose;
                 break;

@@ -3,7 +3,7 @@ namespace Marvoli.Game;
 /// <summary>For a click that puts something else under the pointer: a second click in haste must not land on that.</summary>
 public static class DoubleClickGuard
 {
-    private const float Seconds = 0.35f;
+    private const float Seconds = Button.DoubleClickSeconds;
 
     /// <summary>A branch answers no click for a moment.</summary>
     public static void Guard(Node branch)

@@ -16,6 +16,7 @@ public sealed partial class PopupMenu : Node
     public void Set()
     {
         Active = true;
+        App.Current.BackLayers.Opened(this, Hide);
         Exchange_btn.Active = Sys.InEvent
             || (Sys.InMain && ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.exchange));
         Candidates_btn.Active = Sys.InMain && ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.hire);

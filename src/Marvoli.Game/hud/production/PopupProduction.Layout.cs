@@ -11,7 +11,8 @@ public sealed partial class PopupProduction
     private Node messageRoot = null!, valueMessage = null!;
     private Animator productionAni = null!;
 
-    protected override Color? BackdropColor => Color.Clear;
+    // It lets every tap through: one that lands while the picture is frozen ends the show, and goes where it was meant.
+    protected override Color? BackdropColor => null;
 
     protected internal override string? ShowSound => null;
 
@@ -32,6 +33,7 @@ public sealed partial class PopupProduction
             .MoveY(valueMessage, (0, -80), (0.25, 0, Ease.OutQuad), (0.9, 10), (1.1, 70, Ease.InQuad))
             .Fade(valueMessage, (0.9, 1), (1.1, 0))));
 
+        IgnoresPointer = true;
         return new Node(BGImg = new Image().Fill(), messageRoot = new Node(valueMessage)).Fill();
     }
 }

@@ -24,6 +24,12 @@ public sealed partial class PopupProduction : UIBase
             ShowNext();
     };
 
+    protected override void OnUpdate()
+    {
+        if (Input.PointerPressed && BGImg.Sprite is not null && IsOpen)
+            Hide();
+    }
+
     protected override void OnDisable()
     {
         valueMessage.Active = false;

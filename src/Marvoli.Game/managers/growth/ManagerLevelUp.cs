@@ -21,8 +21,11 @@ public static class ManagerLevelUp
         Sys.UI.OpenUI<PopupManagerLevelUp>(popup => popup.SetData(managerIdx), OnClose: () =>
         {
             // Nothing is set aside while the result is up: an event may have ended with its managers, or the price been spent.
-            if (Roster.Owned(managerIdx) != owned || !(isFree || ProjectUtility.IsPossibleLevelupManager(managerIdx)))
+            if (WhyNot(managerIdx, owned, isFree) is { } reason)
+            {
+                PopupToastmessage.Open(reason);
                 return;
+            }
 
             ShowOnTheLine(managerIdx);
             if (isFree)
@@ -32,6 +35,12 @@ public static class ManagerLevelUp
             onLevelled();
         });
     }
+
+    /// <summary>The text that tells why a level-up whose result was shown cannot be had after all, or nothing.</summary>
+    private static string? WhyNot(int managerIdx, ManagerData owned, bool isFree) =>
+        Roster.Owned(managerIdx) != owned ? "str_toast_levelup_manager_gone"
+        : isFree || ProjectUtility.IsPossibleLevelupManager(managerIdx) ? null
+        : "str_toast_levelup_short";
 
     private static void OfferShortfall(ManagerData owned, ManagerUpgradeData step)
     {

@@ -10,6 +10,9 @@ public sealed partial class PopupManagerLevelUp : HUDAniBase
 
     private int managerIdx = -1;
 
+    /// <summary>The level is paid for as the result closes. A lesson that waits for its close button closes it itself.</summary>
+    protected internal override bool SettlesOnClose => !Sys.Tutorial.IsActive();
+
     public void SetData(int managerIdx)
     {
         this.managerIdx = managerIdx;

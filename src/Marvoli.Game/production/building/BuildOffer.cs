@@ -30,8 +30,14 @@ public abstract record BuildOffer(FacilityStageData Row, FacilityData Condition,
     /// <summary>Pays and builds. A popup can stand between the tap and this, so everything is checked again.</summary>
     public void Buy()
     {
-        if (!IsCurrent || !CanBuy)
+        if (!IsCurrent)
             return;
+
+        if (!CanBuy)
+        {
+            PopupToastmessage.Open("str_toast_build_not_paid");
+            return;
+        }
 
         Sys.User.SetReward(Config.CurrencyID.Money, -Price);
         Open();

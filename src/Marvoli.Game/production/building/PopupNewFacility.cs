@@ -8,6 +8,9 @@ public sealed partial class PopupNewFacility : UIBase
 {
     public enum PopupType { FacilityOpen, Slot }
 
+    /// <summary>What it unveils is bought as it closes. A lesson that waits for its button closes it itself.</summary>
+    protected internal override bool SettlesOnClose => !Sys.Tutorial.IsActive();
+
     /// <summary>Unveils what is on offer. It is paid for and built when the popup closes.</summary>
     public static void Open(BuildOffer offer)
     {

@@ -13,6 +13,8 @@ public abstract class PayoutPopup : UIBase
 
     protected Color AmountColor => Config.GetTextColor(IsDoubled ? "Default_Yellow" : "Default_White");
 
+    protected internal override bool SettlesOnClose => true;
+
     public override void Hide()
     {
         PayHeld();
@@ -22,10 +24,6 @@ public abstract class PayoutPopup : UIBase
     public static CandyButton AdDoubleButton(Theme theme) => Kit.AdButton(theme, "str_reward_double").Wide();
 
     public static CandyButton VipDoubleButton(Theme theme) => Kit.VipButton(theme, "str_reward_double_vip").Wide();
-
-    protected override void OnEnable() => Sys.Root.Backgrounding += Hide;
-
-    protected override void OnDisable() => Sys.Root.Backgrounding -= Hide;
 
     /// <summary>Call before taking on a new reward. One that is still held is paid first.</summary>
     protected void BeginReward()

@@ -17,13 +17,16 @@ public sealed partial class PopupStageClearReward : UIBase
     private const int StageClearInterstitialIdx = 1;
 
     private StageReport report = null!;
-    private Routine? filling;
     private Step step;
 
     /// <summary>The figures of the summary, in the order in which they are counted down.</summary>
     public enum DeclineAnimStatus { ClearTime, SumFacility, SumManagerLv, FacilityBenefit, ProductMoneySum }
 
     private enum Step { Summary, Counting, Opened, Left }
+
+    /// <summary>Each figure of the summary, with what it reads now.</summary>
+    internal IEnumerable<(BigInteger Value, string Shown)> Figures =>
+        Enum.GetValues<DeclineAnimStatus>().Select(FigureOf).Select(figure => (figure.Value, figure.Label.Text));
 
     public void SetData()
     {
@@ -83,7 +86,7 @@ public sealed partial class PopupStageClearReward : UIBase
         {
             case Step.Summary:
                 step = Step.Counting;
-                filling = StartRoutine(FillChest());
+                StartRoutine(FillChest());
                 break;
             case Step.Counting:
                 step = Step.Opened;
@@ -95,33 +98,41 @@ public sealed partial class PopupStageClearReward : UIBase
         }
     }
 
+    // The second tap may come at any time: the figures still count down to their ends, but the chest stays open.
     private IEnumerator FillChest()
     {
         scenes.Play("Switch");
         SoundPlayer.Instance.PlaySound("whoosh");
         yield return Wait.Seconds(ChestDelay);
-        chestSkeleton.Animator.Play(StarChest.Arrive);
+        PlayChest(StarChest.Arrive);
         yield return Wait.Seconds(SwitchCloseAnimTime - ChestDelay);
 
-        chestSkeleton.Animator.Play(StarChest.Exchange);
+        PlayChest(StarChest.Exchange);
         foreach (var status in Enum.GetValues<DeclineAnimStatus>())
         {
-            if (status == DeclineAnimStatus.SumFacility)
+            if (status == DeclineAnimStatus.SumFacility && step == Step.Counting)
                 EffectObj.Play();
             DeclineAnim(status);
             yield return Wait.Seconds(ActionGapTime);
         }
         yield return Wait.Seconds(DeclineTime - ActionGapTime);
 
+        if (step != Step.Counting)
+            yield break;
+
         EffectObj.Stop();
         scenes.Play("Insert");
-        chestSkeleton.Animator.Play(StarChest.Full);
+        PlayChest(StarChest.Full);
     }
 
-    // The second tap may come while the figures are still pouring in, and must not be undone when they end.
+    private void PlayChest(string animation)
+    {
+        if (step == Step.Counting)
+            chestSkeleton.Animator.Play(animation);
+    }
+
     private void OpenChest()
     {
-        filling?.Stop();
         EffectObj.Stop();
         TapToContinueBtn.Active = false;
         chestSkeleton.Animator.Play(StarChest.Open);

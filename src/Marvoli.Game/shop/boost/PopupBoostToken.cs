@@ -23,8 +23,8 @@ public sealed partial class PopupBoostToken : UIBase
             row.MoveShopbtn?.OnClick(() => PopupShop.OpenAt(row.Token, Refresh));
         }
         adsBtn.OnClick(OnClickAds);
-        vipBtn.OnClick(OnClickVip);
-        useTokenBtn.OnClick(OnClickUseToken);
+        vipBtn.OnClick(OnClickVip).TakesDoubleClick = false;
+        useTokenBtn.OnClick(OnClickUseToken).TakesDoubleClick = false;
         banner.OnRefreshVipCheck = ShowButtons;
     }
 

@@ -42,7 +42,11 @@ public sealed partial class Currencyitem : Node
         Active = true;
     }
 
-    protected override void OnCreate() => PurchaseBtn.OnClick(OnClickPurchase);
+    protected override void OnCreate()
+    {
+        PurchaseBtn.TakesDoubleClick = false;
+        PurchaseBtn.OnClick(OnClickPurchase);
+    }
 
     protected override void OnEnable()
     {
