@@ -38,21 +38,33 @@ public sealed class LoadingTests : SaveFixture
         FillPlayer();
         byte[] sound = SaveWithCash(25);
         var cuts = Enumerable.Range(0, sound.Length).Select(length => sound[..length]);
-        var flips =
-            from place in Enumerable.Range(0, sound.Length)
-            from bits in new[] { 0x01, 0x10, 0x7f, 0x80, 0xff }
-            select (byte[])[.. sound[..place], (byte)(sound[place] ^ bits), .. sound[(place + 1)..]];
 
-        foreach (byte[] damaged in cuts.Concat(flips).Append(new byte[2 << 20]))
+        // Without its checksum, as flatc writes it, a damaged save may load: then it must be one the game can go on with.
+        foreach (byte[] damaged in cuts.Concat(Flips(SaveSeal.Open(sound))).Append(new byte[2 << 20]))
         {
-            Storage.Files.Clear();
-            (Storage.Files[Master], Storage.Files[Previous]) = (damaged, previous);
-
-            if (Bench.Restart().Notices.Count > 0)
+            if (LoadWithPrevious(damaged, previous).Notices.Count > 0)
                 Assert.Equal((7, 0, 0), (User.Cash.Value, User.Tutorial.Count, Bench.Data.ItemData.Count));
             else
                 Assert.True(User.SaveFile());
         }
+    }
+
+    [Fact]
+    public void NoChangedByteOfASaveLoadsUnnoticed()
+    {
+        byte[] previous = SaveWithCash(7);
+        FillPlayer();
+        byte[] sound = SaveWithCash(25);
+        byte[] values = SaveWriter.Write(Bench.Restart());
+
+        int unnoticed = 0, changed = 0;
+        foreach (byte[] damaged in Flips(sound).Where(damaged => LoadWithPrevious(damaged, previous).Notices.Count == 0))
+        {
+            unnoticed++;
+            changed += SaveWriter.Write(User).SequenceEqual(values) ? 0 : 1;
+        }
+
+        Assert.True(unnoticed == 0, $"{unnoticed} of {sound.Length * 5} loaded without a notice, {changed} of them changed");
     }
 
     [Fact]
@@ -138,6 +150,18 @@ public sealed class LoadingTests : SaveFixture
         Bench.Data.StageData.SetStageIdx(Stage);
 
         Assert.Equal(["6"], SaveAndRestart().Tutorial);
+    }
+
+    private static IEnumerable<byte[]> Flips(byte[] sound) =>
+        from place in Enumerable.Range(0, sound.Length)
+        from bits in new[] { 0x01, 0x10, 0x7f, 0x80, 0xff }
+        select (byte[])[.. sound[..place], (byte)(sound[place] ^ bits), .. sound[(place + 1)..]];
+
+    private UserDataSystem LoadWithPrevious(byte[] save, byte[] previous)
+    {
+        Storage.Files.Clear();
+        (Storage.Files[Master], Storage.Files[Previous]) = (save, previous);
+        return Bench.Restart();
     }
 
     private UserDataSystem SaveAndRestart()

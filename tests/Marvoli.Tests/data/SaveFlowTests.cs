@@ -30,7 +30,8 @@ public sealed class SaveFlowTests : IDisposable
         Assert.Equal(0, Sys.UI.GetOpenPopupCount());
     }
 
-    // Many damaged bytes leave a save that reads well, so only running the game on it shows that it does no harm.
+    // A save without a checksum, as flatc writes one, can hold damaged bytes that read well, so only running the game on it
+    // shows that they do no harm.
     [Fact]
     public void TheGameRunsOnASaveWithDamagedBytes()
     {
@@ -43,7 +44,7 @@ public sealed class SaveFlowTests : IDisposable
         });
         game.Close();
         var files = game.Platform.Storage.Files;
-        byte[] sound = files["Master.dat"];
+        byte[] sound = SaveSeal.Open(files["Master.dat"]);
         var random = new Random(1);
 
         for (int run = 0; run < 80; run++)
