@@ -67,6 +67,32 @@ public sealed class LoadingTests : SaveFixture
         Assert.True(unnoticed == 0, $"{unnoticed} of {sound.Length * 5} loaded without a notice, {changed} of them changed");
     }
 
+    // Only a fault elsewhere could make these, and it must not cost the save.
+    [Fact]
+    public void TheReaderTakesBackWhateverTheWriterWrites()
+    {
+        FillPlayer();
+        foreach (var set in new UserDataMain[] { User.mainData, User.eventData })
+        {
+            (set.LastLoginTime, set.BoostEndTime, set.ShopData.AdCreateTime) = (DateTime.MaxValue, DateTime.MaxValue, DateTime.MaxValue);
+            (set.ExchangeData.ManagerCreatetime, set.ExchangeData.AdCreatetime) = (DateTime.MaxValue, DateTime.MaxValue);
+            set.ManagerData[0] = new ManagerData(12, 1, 1, DateTime.MaxValue);
+            set.ShopData.packageDatas[0].StartTime = DateTime.MaxValue;
+            (set.Money.Value, set.Material.Value) = (-1, int.MinValue);
+        }
+        User.mainData.ReviseHierCardDatas.InitHireCreateTime = DateTime.MaxValue;
+        User.eventData.EventData.RouletteData!.RouletteCoin.Value = -BigInteger.Pow(10, 5000);
+        User.eventData.EventData.QuestValue.Value = BigInteger.Pow(10, 5000);
+        User.Cash.Value = -1;
+
+        User.Save(true);
+        var loaded = Bench.Restart();
+
+        Assert.Empty(loaded.Notices);
+        Assert.Equal((0, 0, 0), (loaded.Cash.Value, loaded.mainData.Material.Value, loaded.mainData.Money.Value));
+        Assert.Equal(9000, loaded.mainData.ReviseHierCardDatas.InitHireCreateTime.AddTicks(1).Year);
+    }
+
     [Fact]
     public void ADownloadReplacesTheRunningStateAndDropsWhatWasOwed()
     {

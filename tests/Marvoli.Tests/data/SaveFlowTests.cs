@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Marvoli.Tests;
 
 public sealed class SaveFlowTests : IDisposable
@@ -28,6 +30,33 @@ public sealed class SaveFlowTests : IDisposable
 
         game.Wait(1);
         Assert.Equal(0, Sys.UI.GetOpenPopupCount());
+    }
+
+    // Times are kept in ticks of local time, so the zone moves a clock at the ends of the calendar past them.
+    [Theory]
+    [InlineData(true, "9999-12-31T12:00:00")]
+    [InlineData(false, "9999-12-31T12:00:00")]
+    [InlineData(true, "9500-01-01T00:00:00")]
+    [InlineData(false, "9500-01-01T00:00:00")]
+    [InlineData(false, "0001-01-01T00:00:00")]
+    public void AnyClockStartsTheGameAndKeepsWhatIsSaved(bool fromServer, string time)
+    {
+        var clock = game.Platform.Clock;
+        clock.Zone = TimeZoneInfo.CreateCustomTimeZone("east", TimeSpan.FromHours(14), null, null);
+        var utc = DateTime.SpecifyKind(DateTime.Parse(time, CultureInfo.InvariantCulture), DateTimeKind.Utc);
+        if (fromServer)
+            clock.ServerTime = utc;
+        else
+            clock.UtcNow = utc;
+
+        game.StartBlank();
+        Sys.User.SetReward(Config.CurrencyID.Cash, 12);
+        game.Wait(3);
+        game.Close();
+        game.StartBlank();
+
+        Assert.Empty(Sys.User.Notices);
+        Assert.Equal(12, Sys.User.Cash.Value);
     }
 
     // A save without a checksum, as flatc writes one, can hold damaged bytes that read well, so only running the game on it
