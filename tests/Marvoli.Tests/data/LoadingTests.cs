@@ -72,15 +72,16 @@ public sealed class LoadingTests : SaveFixture
     public void TheReaderTakesBackWhateverTheWriterWrites()
     {
         FillPlayer();
+        var end = DateTime.MaxValue;
         foreach (var set in new UserDataMain[] { User.mainData, User.eventData })
         {
-            (set.LastLoginTime, set.BoostEndTime, set.ShopData.AdCreateTime) = (DateTime.MaxValue, DateTime.MaxValue, DateTime.MaxValue);
-            (set.ExchangeData.ManagerCreatetime, set.ExchangeData.AdCreatetime) = (DateTime.MaxValue, DateTime.MaxValue);
-            set.ManagerData[0] = new ManagerData(12, 1, 1, DateTime.MaxValue);
-            set.ShopData.packageDatas[0].StartTime = DateTime.MaxValue;
+            (set.LastLoginTime, set.BoostEndTime, set.ShopData.AdCreateTime) = (end, end, end);
+            (set.ExchangeData.ManagerCreatetime, set.ExchangeData.AdCreatetime) = (end, end);
+            set.ManagerData[0] = new ManagerData(12, 1, 1, end);
+            set.ShopData.packageDatas[0].StartTime = end;
             (set.Money.Value, set.Material.Value) = (-1, int.MinValue);
         }
-        User.mainData.ReviseHierCardDatas.InitHireCreateTime = DateTime.MaxValue;
+        User.mainData.ReviseHierCardDatas.InitHireCreateTime = end;
         User.eventData.EventData.RouletteData!.RouletteCoin.Value = -BigInteger.Pow(10, 5000);
         User.eventData.EventData.QuestValue.Value = BigInteger.Pow(10, 5000);
         User.Cash.Value = -1;

@@ -24,7 +24,8 @@ internal static class SaveSeal
     public static byte[] Open(byte[] save)
     {
         bool isSealed = save.Length >= Length
-            && (save.AsSpan(save.Length - Length, Mark.Length).SequenceEqual(Mark) || save.AsSpan(^Mark.Length).SequenceEqual(Mark));
+            && (save.AsSpan(save.Length - Length, Mark.Length).SequenceEqual(Mark)
+                || save.AsSpan(^Mark.Length).SequenceEqual(Mark));
         if (!isSealed)
             return save;
 

@@ -106,8 +106,13 @@ internal static class SaveWriter
         Buycount = package.BuyCount,
     };
 
-    private static HireCardDataT HireCard(HireCardData card) =>
-        new() { Createtime = StoredTicks(card.createTime), Locked = card.isLock, Adwatch = card.isAdWatch, Cardidx = card.cardIdx };
+    private static HireCardDataT HireCard(HireCardData card) => new()
+    {
+        Createtime = StoredTicks(card.createTime),
+        Locked = card.isLock,
+        Adwatch = card.isAdWatch,
+        Cardidx = card.cardIdx,
+    };
 
     private static RouletteDataT? Roulette(RouletteData? roulette) => roulette == null ? null : new()
     {

@@ -52,8 +52,8 @@ public sealed class ExchangeSysytem
         if (!ticker.Tick())
             return;
 
-        Record.ExchangeAdProperty.Value =
-            ProjectUtility.RemainCalculatetime(Record.AdCreatetime, manager_exchange_ads_time, start => Record.AdCreatetime = start);
+        Record.ExchangeAdProperty.Value = ProjectUtility.RemainCalculatetime(
+            Record.AdCreatetime, manager_exchange_ads_time, start => Record.AdCreatetime = start);
         if (Sys.Shop.VIP || !IsPending)
             return;
 
