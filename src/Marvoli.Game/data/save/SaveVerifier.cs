@@ -83,10 +83,10 @@ internal sealed class SaveVerifier
 
     public static bool IsSound(byte[] buffer)
     {
-        var verifier = new SaveVerifier(buffer);
         if (buffer.Length < MinBufferSize)
             return false;
 
+        var verifier = new SaveVerifier(buffer);
         uint root = verifier.Offset(0);
         return root != 0 && verifier.Table(root, Root);
     }

@@ -13,9 +13,9 @@ public sealed class TimeSystem
     /// The clock keeps between these. The reader of a save refuses times from 9000 on, and what timers add to the clock stays
     /// within decades; past the ends of the calendar no date can be reckoned with.
     /// </summary>
-    public static readonly DateTime EarliestTime = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+    private static readonly DateTime EarliestTime = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
-    public static readonly DateTime LatestTime = new(8900, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+    private static readonly DateTime LatestTime = new(8900, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
     private readonly IClock clock = PlatformServices.Current.Clock;
     private DateTime standardTime;
@@ -58,6 +58,13 @@ public sealed class TimeSystem
         // The invariant culture reads dates as en-US does, and is there on machines without culture data.
         DateTime.TryParse(strTime, CultureInfo.InvariantCulture, DateTimeStyles.None, out var time) ? time : default;
 
+    public static DateTime ToLocal(DateTime utc) => new(TimeZoneInfo.ConvertTimeFromUtc(utc, Zone).Ticks);
+
+    public static DateTime ToUniversal(DateTime time) =>
+        time.Kind == DateTimeKind.Utc
+            ? time
+            : new DateTime(Math.Max(0, time.Ticks - Zone.GetUtcOffset(time).Ticks), DateTimeKind.Utc);
+
     /// <summary>The server's time, unless it lies outside the clock's range: then the device's counts instead.</summary>
     private static DateTime? Sane(DateTime? server)
     {
@@ -75,11 +82,4 @@ public sealed class TimeSystem
             Log.Warning($"The device's time {device:s} cannot be right, so the clock starts at {utc:s}.");
         return utc;
     }
-
-    public static DateTime ToLocal(DateTime utc) => new(TimeZoneInfo.ConvertTimeFromUtc(utc, Zone).Ticks);
-
-    public static DateTime ToUniversal(DateTime time) =>
-        time.Kind == DateTimeKind.Utc
-            ? time
-            : new DateTime(Math.Max(0, time.Ticks - Zone.GetUtcOffset(time).Ticks), DateTimeKind.Utc);
 }
