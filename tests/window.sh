@@ -351,6 +351,30 @@ is_sharp() {
   [ "$differing" -lt $((width * height / 100)) ]
 }
 
+# One changed byte in the save: the game sets it aside, plays on from the one before, says so, and writes a save that flatc
+# reads.
+test_damaged_save() {
+  dotnet "$tools" play --to-stage 2 --data-dir "$data" >/dev/null
+  start --raster
+  sleep 2
+  xdotool key alt+F4
+  ends_cleanly
+  [ -s "$data/Master.dat.previous" ] || fail "There is no previous save."
+  local at byte
+  at=$(($(stat -c %s "$data/Master.dat") / 2))
+  byte=$(od -An -tu1 -j "$at" -N1 "$data/Master.dat")
+  printf "\\$(printf %03o $((byte ^ 0x10)))" | dd of="$data/Master.dat" bs=1 seek="$at" conv=notrunc status=none
+  start --raster
+  eventually "the damaged save to be set aside" logged "kept as Master.dat.damaged-1"
+  eventually "a new save" is_saved
+  sleep 2
+  import -window "$window" "${SHOTS:-$data}/damaged-save.png"
+  flatc --json --strict-json --raw-binary -o "$data" src/Marvoli.Game/data/save/UserData.fbs -- "$data/Master.dat" 2>/dev/null
+  grep -q '"stageidx": 2' "$data/Master.json" || fail "flatc did not read the save that the game wrote."
+  xdotool key alt+F4
+  ends_cleanly
+}
+
 test_bad_input() {
   "$game" --help | grep -e --data-dir >/dev/null
   refuses "--bogus" "$game" --bogus

@@ -43,9 +43,22 @@ public static partial class ProjectUtility
 
     public static long GetDiffTimeByEventMissionTime() => SecondsSinceStored(SAVE_EVENT_MISSION_CLEAR_TIME_KEY);
 
-    /// <summary>The whole seconds left of a time limit; negative once it has passed, and never more than the limit.</summary>
-    public static int RemainCalculatetime(DateTime starttime, int limittime) =>
-        int.CreateSaturating(limittime - Math.Max(0, (long)(TimeSystem.GetCurTime() - starttime).TotalSeconds));
+    /// <summary>
+    /// The whole seconds left of a period that began at <paramref name="starttime"/>: negative once it has passed, and never
+    /// more than <paramref name="limittime"/>. Every countdown of the game goes through here. A start that lies ahead of the
+    /// clock, which has been set back since, is moved to now through <paramref name="restart"/>: the period then runs from now
+    /// on, where it would otherwise stand still at its full length for as long as the clock is behind.
+    /// </summary>
+    public static int RemainCalculatetime(DateTime starttime, int limittime, Action<DateTime> restart)
+    {
+        var now = TimeSystem.GetCurTime();
+        if (starttime > now)
+        {
+            restart(now);
+            starttime = now;
+        }
+        return int.CreateSaturating(limittime - (long)(now - starttime).TotalSeconds);
+    }
 
     public static int PercentCalculation(int partvalue, float totalvalue) =>
         totalvalue == 0 ? 0 : (int)(partvalue / totalvalue * 100);

@@ -132,16 +132,18 @@ public sealed partial class ShopSystem
     private void UpdateCountdowns()
     {
         var shop = Sys.Data.ShopData;
-        shop.ADRemainTimeProperty.Value = ProjectUtility.RemainCalculatetime(shop.AdCreateTime, free_cardpack_cooltime);
+        shop.ADRemainTimeProperty.Value =
+            ProjectUtility.RemainCalculatetime(shop.AdCreateTime, free_cardpack_cooltime, start => shop.AdCreateTime = start);
 
         // A copy, because a view that hears of an offer's end may sort the list.
         foreach (var offer in shop.packageDatas.ToArray())
         {
             if (offer.StartTime != default && offer.Row is { IsTimed: true } row)
-                offer.RemainTimeProperty.Value = ProjectUtility.RemainCalculatetime(offer.StartTime, row.limit_time);
+                offer.RemainTimeProperty.Value =
+                    ProjectUtility.RemainCalculatetime(offer.StartTime, row.limit_time, start => offer.StartTime = start);
         }
 
         if (!VIP && vipStartTime != default)
-            OnVipCooltime.Value = ProjectUtility.RemainCalculatetime(vipStartTime, vip_icon_time);
+            OnVipCooltime.Value = ProjectUtility.RemainCalculatetime(vipStartTime, vip_icon_time, start => vipStartTime = start);
     }
 }

@@ -38,21 +38,60 @@ public sealed class LoadingTests : SaveFixture
         FillPlayer();
         byte[] sound = SaveWithCash(25);
         var cuts = Enumerable.Range(0, sound.Length).Select(length => sound[..length]);
-        var flips =
-            from place in Enumerable.Range(0, sound.Length)
-            from bits in new[] { 0x01, 0x10, 0x7f, 0x80, 0xff }
-            select (byte[])[.. sound[..place], (byte)(sound[place] ^ bits), .. sound[(place + 1)..]];
 
-        foreach (byte[] damaged in cuts.Concat(flips).Append(new byte[2 << 20]))
+        // Without its checksum, as flatc writes it, a damaged save may load: then it must be one the game can go on with.
+        foreach (byte[] damaged in cuts.Concat(Flips(SaveSeal.Open(sound))).Append(new byte[2 << 20]))
         {
-            Storage.Files.Clear();
-            (Storage.Files[Master], Storage.Files[Previous]) = (damaged, previous);
-
-            if (Bench.Restart().Notices.Count > 0)
+            if (LoadWithPrevious(damaged, previous).Notices.Count > 0)
                 Assert.Equal((7, 0, 0), (User.Cash.Value, User.Tutorial.Count, Bench.Data.ItemData.Count));
             else
                 Assert.True(User.SaveFile());
         }
+    }
+
+    [Fact]
+    public void NoChangedByteOfASaveLoadsUnnoticed()
+    {
+        byte[] previous = SaveWithCash(7);
+        FillPlayer();
+        byte[] sound = SaveWithCash(25);
+        byte[] values = SaveWriter.Write(Bench.Restart());
+
+        int unnoticed = 0, changed = 0;
+        foreach (byte[] damaged in Flips(sound).Where(damaged => LoadWithPrevious(damaged, previous).Notices.Count == 0))
+        {
+            unnoticed++;
+            changed += SaveWriter.Write(User).SequenceEqual(values) ? 0 : 1;
+        }
+
+        Assert.True(unnoticed == 0, $"{unnoticed} of {sound.Length * 5} loaded without a notice, {changed} of them changed");
+    }
+
+    // Only a fault elsewhere could make these, and it must not cost the save.
+    [Fact]
+    public void TheReaderTakesBackWhateverTheWriterWrites()
+    {
+        FillPlayer();
+        var end = DateTime.MaxValue;
+        foreach (var set in new UserDataMain[] { User.mainData, User.eventData })
+        {
+            (set.LastLoginTime, set.BoostEndTime, set.ShopData.AdCreateTime) = (end, end, end);
+            (set.ExchangeData.ManagerCreatetime, set.ExchangeData.AdCreatetime) = (end, end);
+            set.ManagerData[0] = new ManagerData(12, 1, 1, end);
+            set.ShopData.packageDatas[0].StartTime = end;
+            (set.Money.Value, set.Material.Value) = (-1, int.MinValue);
+        }
+        User.mainData.ReviseHierCardDatas.InitHireCreateTime = end;
+        User.eventData.EventData.RouletteData!.RouletteCoin.Value = -BigInteger.Pow(10, 5000);
+        User.eventData.EventData.QuestValue.Value = BigInteger.Pow(10, 5000);
+        User.Cash.Value = -1;
+
+        User.Save(true);
+        var loaded = Bench.Restart();
+
+        Assert.Empty(loaded.Notices);
+        Assert.Equal((0, 0, 0), (loaded.Cash.Value, loaded.mainData.Material.Value, loaded.mainData.Money.Value));
+        Assert.Equal(9000, loaded.mainData.ReviseHierCardDatas.InitHireCreateTime.AddTicks(1).Year);
     }
 
     [Fact]
@@ -138,6 +177,18 @@ public sealed class LoadingTests : SaveFixture
         Bench.Data.StageData.SetStageIdx(Stage);
 
         Assert.Equal(["6"], SaveAndRestart().Tutorial);
+    }
+
+    private static IEnumerable<byte[]> Flips(byte[] sound) =>
+        from place in Enumerable.Range(0, sound.Length)
+        from bits in new[] { 0x01, 0x10, 0x7f, 0x80, 0xff }
+        select (byte[])[.. sound[..place], (byte)(sound[place] ^ bits), .. sound[(place + 1)..]];
+
+    private UserDataSystem LoadWithPrevious(byte[] save, byte[] previous)
+    {
+        Storage.Files.Clear();
+        (Storage.Files[Master], Storage.Files[Previous]) = (save, previous);
+        return Bench.Restart();
     }
 
     private UserDataSystem SaveAndRestart()

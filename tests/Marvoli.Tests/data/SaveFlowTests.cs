@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Marvoli.Tests;
 
 public sealed class SaveFlowTests : IDisposable
@@ -30,7 +32,35 @@ public sealed class SaveFlowTests : IDisposable
         Assert.Equal(0, Sys.UI.GetOpenPopupCount());
     }
 
-    // Many damaged bytes leave a save that reads well, so only running the game on it shows that it does no harm.
+    // Times are kept in ticks of local time, so the zone moves a clock at the ends of the calendar past them.
+    [Theory]
+    [InlineData(true, "9999-12-31T12:00:00")]
+    [InlineData(false, "9999-12-31T12:00:00")]
+    [InlineData(true, "9500-01-01T00:00:00")]
+    [InlineData(false, "9500-01-01T00:00:00")]
+    [InlineData(false, "0001-01-01T00:00:00")]
+    public void AnyClockStartsTheGameAndKeepsWhatIsSaved(bool fromServer, string time)
+    {
+        var clock = game.Platform.Clock;
+        clock.Zone = TimeZoneInfo.CreateCustomTimeZone("east", TimeSpan.FromHours(14), null, null);
+        var utc = DateTime.SpecifyKind(DateTime.Parse(time, CultureInfo.InvariantCulture), DateTimeKind.Utc);
+        if (fromServer)
+            clock.ServerTime = utc;
+        else
+            clock.UtcNow = utc;
+
+        game.StartBlank();
+        Sys.User.SetReward(Config.CurrencyID.Cash, 12);
+        game.Wait(3);
+        game.Close();
+        game.StartBlank();
+
+        Assert.Empty(Sys.User.Notices);
+        Assert.Equal(12, Sys.User.Cash.Value);
+    }
+
+    // A save without a checksum, as flatc writes one, can hold damaged bytes that read well, so only running the game on it
+    // shows that they do no harm.
     [Fact]
     public void TheGameRunsOnASaveWithDamagedBytes()
     {
@@ -43,7 +73,7 @@ public sealed class SaveFlowTests : IDisposable
         });
         game.Close();
         var files = game.Platform.Storage.Files;
-        byte[] sound = files["Master.dat"];
+        byte[] sound = SaveSeal.Open(files["Master.dat"]);
         var random = new Random(1);
 
         for (int run = 0; run < 80; run++)

@@ -35,6 +35,7 @@ public sealed class SavingTests : SaveFixture
     [InlineData(false)]
     public void NoSaveHoldsAPaymentWithoutItsGrant(bool immediately)
     {
+        User.Cash.Value = 30;
         User.SetReward(Config.CurrencyID.Cash, -10);
         User.Owed.Owe(() => User.SetReward(Config.CurrencyID.Material, 50));
         Bench.Advance(4.9);
@@ -46,7 +47,7 @@ public sealed class SavingTests : SaveFixture
             Bench.Advance(0.1);
         Bench.Restart();
 
-        Assert.Equal((-10, 50), (User.Cash.Value, Bench.Data.Material.Value));
+        Assert.Equal((20, 50), (User.Cash.Value, Bench.Data.Material.Value));
     }
 
     [Fact]

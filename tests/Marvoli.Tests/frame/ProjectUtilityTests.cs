@@ -28,9 +28,12 @@ public sealed class ProjectUtilityTests : IDisposable
         bench.Platform.Clock.Advance(TimeSpan.FromSeconds(90.9));
 
         Assert.Equal(90, ProjectUtility.GetDiffTimeByStageStartTime());
-        Assert.Equal(-30, ProjectUtility.RemainCalculatetime(start, 60));
-        Assert.True(ProjectUtility.RemainCalculatetime(default, 60) < 0);
-        Assert.Equal(60, ProjectUtility.RemainCalculatetime(start.AddDays(2), 60));
+        DateTime? restarted = null;
+        Assert.Equal(-30, ProjectUtility.RemainCalculatetime(start, 60, time => restarted = time));
+        Assert.True(ProjectUtility.RemainCalculatetime(default, 60, time => restarted = time) < 0);
+        Assert.Null(restarted);
+        Assert.Equal(60, ProjectUtility.RemainCalculatetime(start.AddDays(2), 60, time => restarted = time));
+        Assert.Equal(TimeSystem.GetCurTime(), restarted);
 
         bench.Platform[ProjectUtility.SAVE_STAGE_CLEAR_TIME_KEY] = $"{start.AddHours(1).Ticks}";
         Assert.Equal(0, ProjectUtility.GetDiffTimeByStageStartTime());

@@ -164,8 +164,8 @@ public sealed class BoostTests : ShopTest
         var offers = Sys.Data.ShopData.packageDatas;
         Assert.NotEmpty(offers);
         Assert.InRange(Cap - Boost.RemainBoostTime.Value, 0, 10);
-        Assert.Equal(Sys.Shop.free_cardpack_cooltime, Sys.Data.ShopData.ADRemainTimeProperty.Value);
-        Assert.All(offers, offer => Assert.Equal(offer.Row!.limit_time, offer.RemainTimeProperty.Value));
+        Assert.InRange(Sys.Shop.free_cardpack_cooltime - Sys.Data.ShopData.ADRemainTimeProperty.Value, 0, 10);
+        Assert.All(offers, offer => Assert.InRange(offer.Row!.limit_time - offer.RemainTimeProperty.Value, 0, 10));
 
         Game.Restart(TimeSpan.FromDays(3));
         Skip(0);

@@ -15,7 +15,10 @@ internal static class SaveReader
     {
         try
         {
-            return Player(Stored.UserData.GetRootAsUserData(new ByteBuffer(bytes)));
+            byte[] buffer = SaveSeal.Open(bytes);
+            return SaveVerifier.IsSound(buffer)
+                ? Player(Stored.UserData.GetRootAsUserData(new ByteBuffer(buffer)))
+                : throw new InvalidDataException("The save is cut short or garbled.");
         }
         catch (Exception error) when (error is ArgumentException or IndexOutOfRangeException)
         {
@@ -28,7 +31,7 @@ internal static class SaveReader
         var options = Required(root.Optiondata);
         return new SavedPlayer
         {
-            Cash = root.Cash,
+            Cash = Count(root.Cash),
             Language = Enum.GetNames<Config.Language>().Contains(options.Language)
                 ? Enum.Parse<Config.Language>(options.Language)
                 : throw Damaged("an unknown language"),
@@ -46,9 +49,9 @@ internal static class SaveReader
     {
         var set = new UserDataMain
         {
-            Money = { Value = Amount(stored.Money) },
+            Money = { Value = Balance(stored.Money) },
             StoreMoney = { Value = Amount(stored.Storemoney) },
-            Material = { Value = stored.Material },
+            Material = { Value = Count(stored.Material) },
             InUseBoostToken = { Value = stored.Inuseboosttoken },
             LastLoginTime = Moment(stored.Lastlogintime),
             BoostEndTime = Moment(stored.Boostendtime),
@@ -72,9 +75,9 @@ internal static class SaveReader
     {
         var set = new UserDataEvent
         {
-            Money = { Value = Amount(stored.Money) },
+            Money = { Value = Balance(stored.Money) },
             StoreMoney = { Value = Amount(stored.Storemoney) },
-            Material = { Value = stored.Material },
+            Material = { Value = Count(stored.Material) },
             InUseBoostToken = { Value = stored.Inuseboosttoken },
             LastLoginTime = Moment(stored.Lastlogintime),
             BoostEndTime = Moment(stored.Boostendtime),
@@ -95,7 +98,7 @@ internal static class SaveReader
     private static EventData EventProgress(Stored.EventDatas stored) => new()
     {
         EventIdx = stored.Eventidx,
-        QuestValue = { Value = OptionalAmount(stored.Eventquestvalue) },
+        QuestValue = { Value = OptionalBalance(stored.Eventquestvalue) },
         QuestLevel = { Value = InRange(stored.Eventquestlevel, 0) },
         ReceiveLevel = InRange(stored.Receivequestlevel, 0),
         PremiumReceiveLevel = InRange(stored.Receivepremiumlevel, 0),
@@ -140,7 +143,7 @@ internal static class SaveReader
     private static RouletteData Roulette(Stored.RouletteData stored) => new(
         Facility(Required(stored.Facilitydata)),
         InRange(stored.Runcount, 0, MaxRouletteRuns),
-        OptionalAmount(stored.Roulettecoin));
+        OptionalBalance(stored.Roulettecoin));
 
     private static ExchangeData Exchange(Stored.ExchangeData? saved)
     {

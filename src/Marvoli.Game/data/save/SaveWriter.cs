@@ -1,10 +1,10 @@
-using System.Globalization;
 using Google.FlatBuffers;
 using Kestrune.Data;
+using static Marvoli.Game.StoredValues;
 
 namespace Marvoli.Game;
 
-/// <summary>Turns the player's state into the bytes of a save.</summary>
+/// <summary>Turns the player's state into the bytes of a save: the buffer, sealed with its checksum.</summary>
 internal static class SaveWriter
 {
     public const char ListSeparator = ';';
@@ -15,12 +15,12 @@ internal static class SaveWriter
     {
         var builder = new FlatBufferBuilder(UsualLength);
         builder.Finish(UserData.Pack(builder, Root(user, user.mainData)).Value);
-        return builder.SizedByteArray();
+        return SaveSeal.Seal(builder.SizedByteArray());
     }
 
     private static UserDataT Root(UserDataSystem user, UserDataMain main) => new()
     {
-        Cash = user.Cash.Value,
+        Cash = StoredCount(user.Cash.Value),
         Buyinappids = string.Join(ListSeparator, user.BuyInappIds),
         Tutorial = string.Join(ListSeparator, user.Tutorial),
         Recordcount = UnlessEmpty(user.RecordCount, entry => new RecordCountT { Idx = entry.Key, Count = entry.Value }),
@@ -28,15 +28,15 @@ internal static class SaveWriter
             new() { Language = user.Language.ToString(), Bgm = user.Bgm, Effect = user.Effect, Slowgraphic = user.SlowGraphic },
         Eventdata = EventSet(user.eventData),
 
-        Money = Text(main.Money.Value),
-        Storemoney = Text(main.StoreMoney.Value),
-        Material = main.Material.Value,
+        Money = StoredBalance(main.Money.Value),
+        Storemoney = StoredAmount(main.StoreMoney.Value),
+        Material = StoredCount(main.Material.Value),
         Stageidx = main.StageData.StageIdx,
         Adcount = main.ShopData.AdCount,
-        Adcreatetime = main.ShopData.AdCreateTime.Ticks,
+        Adcreatetime = StoredTicks(main.ShopData.AdCreateTime),
         Questactiveorder = Three(main.QuestActiveOrders),
-        Lastlogintime = main.LastLoginTime.Ticks,
-        Boostendtime = main.BoostEndTime.Ticks,
+        Lastlogintime = StoredTicks(main.LastLoginTime),
+        Boostendtime = StoredTicks(main.BoostEndTime),
         Inuseboosttoken = main.InUseBoostToken.Value,
         Fevergage = main.FeverGage,
         Feverendtime = main.FeverEndTime,
@@ -52,12 +52,12 @@ internal static class SaveWriter
 
     private static EventDatasT EventSet(UserDataEvent set) => new()
     {
-        Money = Text(set.Money.Value),
-        Storemoney = Text(set.StoreMoney.Value),
-        Material = set.Material.Value,
+        Money = StoredBalance(set.Money.Value),
+        Storemoney = StoredAmount(set.StoreMoney.Value),
+        Material = StoredCount(set.Material.Value),
         Questactiveorder = Three(set.QuestActiveOrders),
-        Lastlogintime = set.LastLoginTime.Ticks,
-        Boostendtime = set.BoostEndTime.Ticks,
+        Lastlogintime = StoredTicks(set.LastLoginTime),
+        Boostendtime = StoredTicks(set.BoostEndTime),
         Inuseboosttoken = set.InUseBoostToken.Value,
         Fevergage = set.FeverGage,
         Feverendtime = set.FeverEndTime,
@@ -69,7 +69,7 @@ internal static class SaveWriter
         Hirecarddata = UnlessEmpty(set.HireCardDatas.HireCardDataList, HireCard),
         Exchangedata = Exchange(set.ExchangeData),
         Eventidx = set.EventData.EventIdx,
-        Eventquestvalue = Text(set.EventData.QuestValue.Value),
+        Eventquestvalue = StoredBalance(set.EventData.QuestValue.Value),
         Eventquestlevel = set.EventData.QuestLevel.Value,
         Receivequestlevel = set.EventData.ReceiveLevel,
         Receivepremiumlevel = set.EventData.PremiumReceiveLevel,
@@ -90,36 +90,41 @@ internal static class SaveWriter
         Index = manager.ManagerIdx,
         Count = manager.ManagerCount,
         Level = manager.ManagerLv,
-        Createtime = manager.CreateItemTime.Ticks,
+        Createtime = StoredTicks(manager.CreateItemTime),
     };
 
     private static ItemDataT Item(ItemData item) => new() { Index = item.ItemID, Count = item.Count };
 
     private static QuestDataT Quest(QuestData quest) =>
-        new() { Order = quest.QuestOrder, Value = Text(quest.QuestValue), Recevied = quest.ReceviedReward };
+        new() { Order = quest.QuestOrder, Value = StoredAmount(quest.QuestValue), Recevied = quest.ReceviedReward };
 
     private static PackageDataT Package(PackageData package) => new()
     {
         Index = package.PackageIdx,
         Rewardgroup = package.PackagedRewardGroup,
-        Starttime = package.StartTime.Ticks,
+        Starttime = StoredTicks(package.StartTime),
         Buycount = package.BuyCount,
     };
 
-    private static HireCardDataT HireCard(HireCardData card) =>
-        new() { Createtime = card.createTime.Ticks, Locked = card.isLock, Adwatch = card.isAdWatch, Cardidx = card.cardIdx };
+    private static HireCardDataT HireCard(HireCardData card) => new()
+    {
+        Createtime = StoredTicks(card.createTime),
+        Locked = card.isLock,
+        Adwatch = card.isAdWatch,
+        Cardidx = card.cardIdx,
+    };
 
     private static RouletteDataT? Roulette(RouletteData? roulette) => roulette == null ? null : new()
     {
         Facilitydata = Facility(roulette.facilityData),
         Runcount = roulette.RunCount,
-        Roulettecoin = Text(roulette.RouletteCoin.Value),
+        Roulettecoin = StoredBalance(roulette.RouletteCoin.Value),
     };
 
     private static ExchangeDataT? Exchange(ExchangeData exchange) => exchange.exchangeIdxs.Count == 0 ? null : new()
     {
-        Managercreatetime = exchange.ManagerCreatetime.Ticks,
-        Exchangeadcreatetime = exchange.AdCreatetime.Ticks,
+        Managercreatetime = StoredTicks(exchange.ManagerCreatetime),
+        Exchangeadcreatetime = StoredTicks(exchange.AdCreatetime),
         Exchangeidx = Ten(exchange.exchangeIdxs),
         Exchangecount = exchange.exchangeCount,
         Exchangelimitedtime = exchange.exchangelimittime,
@@ -127,7 +132,7 @@ internal static class SaveWriter
 
     private static ReviseHireCardDataT? Hiring(ReviseHireCardData hiring) => hiring.InitHireCreateTime == default ? null : new()
     {
-        Inithiretime = hiring.InitHireCreateTime.Ticks,
+        Inithiretime = StoredTicks(hiring.InitHireCreateTime),
         Adcount = hiring.AdCount,
         Gembuycount = hiring.GemBuyCount,
         Hiremanageridx1 = Three(hiring.hireIdx1),
@@ -152,8 +157,6 @@ internal static class SaveWriter
         Idx9 = ids[8],
         Idx10 = ids[9],
     };
-
-    private static string Text(BigInteger amount) => amount.ToString(CultureInfo.InvariantCulture);
 
     private static List<TStored>? UnlessEmpty<TRecord, TStored>(IEnumerable<TRecord> records, Func<TRecord, TStored> store) =>
         records.Any() ? [.. records.Select(store)] : null;

@@ -9,6 +9,14 @@ namespace Marvoli.Game;
 /// </summary>
 public sealed class TimeSystem
 {
+    /// <summary>
+    /// The clock keeps between these. The reader of a save refuses times from 9000 on, and what timers add to the clock stays
+    /// within decades; past the ends of the calendar no date can be reckoned with.
+    /// </summary>
+    private static readonly DateTime EarliestTime = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+
+    private static readonly DateTime LatestTime = new(8900, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+
     private readonly IClock clock = PlatformServices.Current.Clock;
     private DateTime standardTime;
 
@@ -34,7 +42,7 @@ public sealed class TimeSystem
         var request = time.clock.FetchServerTime();
         yield return request.Completion();
 
-        time.standardTime = ToLocal(request.Result ?? time.clock.UtcNow);
+        time.standardTime = ToLocal(Sane(request.Result) ?? Clamped(time.clock.UtcNow));
         onLoad?.Invoke();
     }
 
@@ -56,4 +64,22 @@ public sealed class TimeSystem
         time.Kind == DateTimeKind.Utc
             ? time
             : new DateTime(Math.Max(0, time.Ticks - Zone.GetUtcOffset(time).Ticks), DateTimeKind.Utc);
+
+    /// <summary>The server's time, unless it lies outside the clock's range: then the device's counts instead.</summary>
+    private static DateTime? Sane(DateTime? server)
+    {
+        if (server is not { } utc || (utc >= EarliestTime && utc < LatestTime))
+            return server;
+
+        Log.Warning($"The clock server's time {utc:s} cannot be right, so the device's is used.");
+        return null;
+    }
+
+    private static DateTime Clamped(DateTime device)
+    {
+        var utc = new DateTime(Math.Clamp(device.Ticks, EarliestTime.Ticks, LatestTime.Ticks - 1), DateTimeKind.Utc);
+        if (utc != device)
+            Log.Warning($"The device's time {device:s} cannot be right, so the clock starts at {utc:s}.");
+        return utc;
+    }
 }

@@ -52,7 +52,8 @@ public sealed class ExchangeSysytem
         if (!ticker.Tick())
             return;
 
-        SetRemainingTime(Record.ExchangeAdProperty, Record.AdCreatetime, manager_exchange_ads_time);
+        Record.ExchangeAdProperty.Value = ProjectUtility.RemainCalculatetime(
+            Record.AdCreatetime, manager_exchange_ads_time, start => Record.AdCreatetime = start);
         if (Sys.Shop.VIP || !IsPending)
             return;
 
@@ -60,11 +61,12 @@ public sealed class ExchangeSysytem
         if (Record.ManagerCreatetime == default)
             countdown.Value = Ready;
         else if (countdown.Value >= 0)
-            SetRemainingTime(countdown, Record.ManagerCreatetime, IsBeingTaught ? TutorialWaitSeconds : Record.exchangelimittime);
+            SetWaitLeft(IsBeingTaught ? TutorialWaitSeconds : Record.exchangelimittime);
     }
 
-    public static void SetRemainingTime(ReactiveProperty<int> activetime, DateTime CreateTime, int limittime) =>
-        activetime.Value = ProjectUtility.RemainCalculatetime(CreateTime, limittime);
+    private static void SetWaitLeft(int seconds) =>
+        Record.ExchangeManagerProperty.Value =
+            ProjectUtility.RemainCalculatetime(Record.ManagerCreatetime, seconds, start => Record.ManagerCreatetime = start);
 
     public void ResetADCardtime()
     {
@@ -78,7 +80,7 @@ public sealed class ExchangeSysytem
         WriteSlots(results);
         Record.ManagerCreatetime = TimeSystem.GetCurTime();
         Record.exchangelimittime = seconds;
-        SetRemainingTime(Record.ExchangeManagerProperty, Record.ManagerCreatetime, seconds);
+        SetWaitLeft(seconds);
     }
 
     public static void EndWait()

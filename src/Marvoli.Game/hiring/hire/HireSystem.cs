@@ -30,7 +30,7 @@ public sealed class HireSystem
             if (seat.createTime == default)
                 seat.FCRemainTimeProperty.Value = SearchOver;
             else if (seat.FCRemainTimeProperty.Value >= 0)
-                SetRemainingTime(seat.FCRemainTimeProperty, seat.createTime, limit);
+                SetRemainingTime(seat, limit);
         }
     }
 
@@ -43,6 +43,7 @@ public sealed class HireSystem
             row.AddRange(new int[ReviseHireCardData.RowLength]);
     }
 
-    public static void SetRemainingTime(ReactiveProperty<int> activetime, DateTime CreateTime, int limittime) =>
-        activetime.Value = ProjectUtility.RemainCalculatetime(CreateTime, limittime);
+    public static void SetRemainingTime(HireCardData seat, int limittime) =>
+        seat.FCRemainTimeProperty.Value =
+            ProjectUtility.RemainCalculatetime(seat.createTime, limittime, start => seat.createTime = start);
 }

@@ -18,8 +18,7 @@ public sealed partial class PopupReviseHire : UIBase
             candidates.AddRange(new int[ReviseHireCardData.RowLength]);
 
         // Left to the next tick, the candidates of a period that is over would change under the player's pointer.
-        if (ReviseHireSystem.HasStarted
-            && ProjectUtility.RemainCalculatetime(Record.InitHireCreateTime, Sys.Hiring.hire_cooltime) < 0)
+        if (ReviseHireSystem.HasStarted && Sys.Hiring.SecondsLeft() < 0)
             OnPeriodEnded();
 
         DoubleClickGuard.Guard(Body);

@@ -39,8 +39,12 @@ public sealed class ReviseHireSystem
     public void Update()
     {
         if (ticker.Tick() && HasStarted)
-            Record.AdRemainTimeProperty.Value = ProjectUtility.RemainCalculatetime(Record.InitHireCreateTime, hire_cooltime);
+            Record.AdRemainTimeProperty.Value = SecondsLeft();
     }
+
+    /// <summary>Of the hiring period; below 0 once it is over.</summary>
+    public int SecondsLeft() =>
+        ProjectUtility.RemainCalculatetime(Record.InitHireCreateTime, hire_cooltime, start => Record.InitHireCreateTime = start);
 
     public void StartPeriod()
     {

@@ -102,7 +102,7 @@ public sealed partial class PopupHireinventory : UIBase
         var seat = HireSystem.Seats[HierCardInventoryidx];
         seat.cardIdx = Rng.Game.Pick(cardinventoryList);
         seat.createTime = TimeSystem.GetCurTime();
-        HireSystem.SetRemainingTime(seat.FCRemainTimeProperty, seat.createTime, Sys.Root.HireSystem.hire_time);
+        HireSystem.SetRemainingTime(seat, Sys.Root.HireSystem.hire_time);
         Sys.User.Save();
         Hide();
     }

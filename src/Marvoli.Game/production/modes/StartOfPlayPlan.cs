@@ -72,7 +72,8 @@ public static class StartOfPlayPlan
         if (package.BuyCount < 0 || package.Row is not { } row)
             return false;
 
-        package.RemainTimeProperty.Value = ProjectUtility.RemainCalculatetime(package.StartTime, row.limit_time);
+        package.RemainTimeProperty.Value =
+            ProjectUtility.RemainCalculatetime(package.StartTime, row.limit_time, start => package.StartTime = start);
         return package.RemainTimeProperty.Value >= 1 && (row.limit_buy < 0 || package.BuyCount < row.limit_buy);
     }
 }
