@@ -57,11 +57,20 @@ public static partial class ProjectUtility
         Sys.User.Save(false);
     }
 
-    /// <summary>Opens a link from the settings, or says that it leads nowhere.</summary>
-    public static void OpenLink(string address)
+    /// <summary>
+    /// Whether a link from the settings leads anywhere. Every control that opens one is offered only while it does, so that
+    /// a game with no settings has no button that leads nowhere.
+    /// </summary>
+    public static bool HasLink(string address) => PlatformServices.Current.Links.CanOpen(address);
+
+    /// <summary>Opens a link from the settings, or says that it could not. Answers whether it was opened.</summary>
+    public static bool OpenLink(string address)
     {
-        if (!PlatformServices.Current.Links.Open(address))
-            PopupToastmessage.Open("str_link_unavailable");
+        if (PlatformServices.Current.Links.Open(address))
+            return true;
+
+        PopupToastmessage.Open("str_link_unavailable");
+        return false;
     }
 
     private static string QuestObjectName(int idx) => NameOrEmpty(

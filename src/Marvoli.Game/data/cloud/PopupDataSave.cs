@@ -25,14 +25,17 @@ public sealed partial class PopupDataSave : UIBase
         LoadBtn.OnClick(OnClickLoad);
     }
 
-    private static void OnClickMailSend()
+    private static void OnClickMailSend() => ProjectUtility.OpenLink(SupportMailLink());
+
+    /// <summary>A mail to the support address, with what support asks first; empty when the settings name no address.</summary>
+    private static string SupportMailLink()
     {
         var platform = PlatformServices.Current;
         string address = platform.Settings.SupportMail;
         string body = $"Please Insert Message\n\n\n\n________User ID : {fUser?.UserId ?? "-"}"
             + $"\n\nDevice Model : {platform.Device.Model}\n\nDevice OS : {platform.Device.OperatingSystem}"
             + "\n\nGame Name : Marvoli\n\n________";
-        ProjectUtility.OpenLink(address is "" ? "" : $"mailto:{address}?subject={EscapeURL("Question")}&body={EscapeURL(body)}");
+        return address is "" ? "" : $"mailto:{address}?subject={EscapeURL("Question")}&body={EscapeURL(body)}";
     }
 
     private void OnClickGoogleLogin() => SignIn(LoginPlatformType.Google, GoogleLoginBtn);
@@ -68,6 +71,7 @@ public sealed partial class PopupDataSave : UIBase
         LoginRoot.Active = fUser is null;
         UserInfoRoot.Active = ButtonRoot.Active = fUser is not null;
         AppleLoginBtn.Active = Sys.Plugins.LoginProp.HasAppleLogin;
+        MailSendBtn.Active = ProjectUtility.HasLink(SupportMailLink());
         if (fUser is { } user)
             (userNameText.Text, UserInfoText.Text) = (user.DisplayName, "User ID : " + user.UserId);
     }

@@ -23,7 +23,7 @@ internal static class ContentUnlocks
             case Config.ContentsOpenType.event_open:
                 IntroduceEvents();
                 break;
-            case Config.ContentsOpenType.review:
+            case Config.ContentsOpenType.review when Sys.Plugins.CanReview:
                 Sys.UI.OpenUI<PopupReview>();
                 break;
             case Config.ContentsOpenType.manager:
