@@ -19,6 +19,11 @@ internal sealed class FrameScreens : ScreenSet
         }),
         new(nameof(PopupToastmessage), game =>
             game.StartOnStage(2).Open<PopupToastmessage>(toast => toast.Show("str_efficiency_notice"))),
+        new("PopupToastmessage_Locked", game =>
+        {
+            game.Click(game.StartOnStage(3).WaitFor<HUDBottom>().ShopBtn.btn);
+            game.WaitForView<PopupToastmessage>();
+        }),
         new(nameof(PageNavigator), ShowNavigator),
         new("Effects", ShowEffects),
     ];
