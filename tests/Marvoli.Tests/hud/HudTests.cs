@@ -72,8 +72,27 @@ public sealed class HudTests : IDisposable
         Assert.True(button is not CandyButton candy || candy.LooksLocked);
 
         game.Click(button);
-        Assert.Equal(answer, game.WaitForView<PopupToastmessage>().GetAll<Label>().Single().Text);
+        Assert.Equal(answer, game.WaitForToast());
         Assert.Equal(0, Sys.UI.GetOpenPopupCount());
+    }
+
+    [Fact]
+    public void WithNoEventOnTheCalendarTheEventButtonSaysSo()
+    {
+        game.Platform.Clock.UtcNow = new DateTime(2050, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        var bar = game.StartOnStage(9).WaitFor<HUDBottom>();
+        Assert.True(bar.EventBtn.IsLock && bar.EventBtn.btn.LooksLocked);
+
+        game.Click(bar.EventBtn.btn);
+        Assert.Equal(Localize.Get("str_event_none"), game.WaitForToast());
+    }
+
+    [Fact]
+    public void InsideAnEventHiringSaysThatItIsDoneAtHome()
+    {
+        game.StartInEvent().DismissPopups();
+        game.Click(game.WaitFor<HUDBottom>().HireBtn.btn);
+        Assert.Equal(Localize.Get("str_locked_hire_home"), game.WaitForToast());
     }
 
     [Theory]
@@ -90,7 +109,7 @@ public sealed class HudTests : IDisposable
         if (answer is null)
             game.WaitForView<PopupInsufficient>();
         else
-            Assert.Equal(answer, game.WaitForView<PopupToastmessage>().GetAll<Label>().Single().Text);
+            Assert.Equal(answer, game.WaitForToast());
     }
 
     [Theory]

@@ -94,7 +94,7 @@ public sealed class PromotionTests : IDisposable
         game.StartOnStage(4).Platform.LinksFail = true;
         var offer = OpenOffer();
         game.Click(offer.RewardBtn);
-        Assert.Equal(Localize.Get("str_link_unavailable"), game.WaitForView<PopupToastmessage>().GetAll<Label>().Single().Text);
+        Assert.Equal(Localize.Get("str_link_unavailable"), game.WaitForToast());
         game.Wait(4);
         Assert.Equal((0, true), (Sys.User.Cash.Value, offer.RewardBtn.Active));
 

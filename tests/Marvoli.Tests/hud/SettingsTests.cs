@@ -62,7 +62,7 @@ public sealed class SettingsTests : IDisposable
         for (int attempt = 0; attempt < 2; attempt++)
         {
             game.Click(popup.RestoreBtn);
-            Assert.Equal(Localize.Get(toast), game.WaitForView<PopupToastmessage>().GetAll<Label>().Single().Text);
+            Assert.Equal(Localize.Get(toast), game.WaitForToast());
             Assert.False(Sys.Loading.Active);
             game.Wait(4);
         }
