@@ -58,10 +58,10 @@ public static partial class ProjectUtility
     }
 
     /// <summary>
-    /// Whether a link from the settings leads anywhere. Every control that opens one is offered only while it does, so that
-    /// a game with no settings has no button that leads nowhere.
+    /// Whether the settings give a link at all. Every control that opens one is offered only then, so that a game with no
+    /// settings has no button that leads nowhere; one that is set but cannot be opened says so when it is tapped.
     /// </summary>
-    public static bool HasLink(string address) => PlatformServices.Current.Links.CanOpen(address);
+    public static bool HasLink(string? address) => !string.IsNullOrWhiteSpace(address);
 
     /// <summary>Opens a link from the settings, or says that it could not. Answers whether it was opened.</summary>
     public static bool OpenLink(string address)

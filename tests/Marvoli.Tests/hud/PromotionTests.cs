@@ -71,7 +71,7 @@ public sealed class PromotionTests : IDisposable
     [Fact]
     public void WithoutALinkNothingIsPromoted()
     {
-        game.Platform.Settings = new() { PromoLinks = ["", "not a page"] };
+        game.Platform.Settings = new() { PromoLinks = ["", null, " "] };
         game.StartOnStage(4).Platform.DeleteKey(Config.NoMoreCrosspromotionKey);
         game.Restart().Wait(1);
 

@@ -25,17 +25,14 @@ public sealed partial class PopupDataSave : UIBase
         LoadBtn.OnClick(OnClickLoad);
     }
 
-    private static void OnClickMailSend() => ProjectUtility.OpenLink(SupportMailLink());
-
-    /// <summary>A mail to the support address, with what support asks first; empty when the settings name no address.</summary>
-    private static string SupportMailLink()
+    private static void OnClickMailSend()
     {
         var platform = PlatformServices.Current;
         string address = platform.Settings.SupportMail;
         string body = $"Please Insert Message\n\n\n\n________User ID : {fUser?.UserId ?? "-"}"
             + $"\n\nDevice Model : {platform.Device.Model}\n\nDevice OS : {platform.Device.OperatingSystem}"
             + "\n\nGame Name : Marvoli\n\n________";
-        return address is "" ? "" : $"mailto:{address}?subject={EscapeURL("Question")}&body={EscapeURL(body)}";
+        ProjectUtility.OpenLink(address is "" ? "" : $"mailto:{address}?subject={EscapeURL("Question")}&body={EscapeURL(body)}");
     }
 
     private void OnClickGoogleLogin() => SignIn(LoginPlatformType.Google, GoogleLoginBtn);
@@ -71,7 +68,7 @@ public sealed partial class PopupDataSave : UIBase
         LoginRoot.Active = fUser is null;
         UserInfoRoot.Active = ButtonRoot.Active = fUser is not null;
         AppleLoginBtn.Active = Sys.Plugins.LoginProp.HasAppleLogin;
-        MailSendBtn.Active = ProjectUtility.HasLink(SupportMailLink());
+        MailSendBtn.Active = ProjectUtility.HasLink(PlatformServices.Current.Settings.SupportMail);
         if (fUser is { } user)
             (userNameText.Text, UserInfoText.Text) = (user.DisplayName, "User ID : " + user.UserId);
     }
