@@ -29,6 +29,9 @@ public sealed partial class GameDriver
         return Sys.UI.GetUI<T>()!;
     }
 
+    /// <summary>Waits for a toast, and gives what it says.</summary>
+    public string WaitForToast() => WaitForView<PopupToastmessage>().GetAll<Label>().Single().Text;
+
     /// <summary>Whether a view that has just been asked for does show.</summary>
     public bool TryWaitForView<T>() where T : UIBase => TryWaitUntil(() => Sys.UI.GetUI<T>() is { Phase: UIPhase.Shown }, atMost: 3);
 

@@ -70,11 +70,20 @@ public static partial class ProjectUtility
         Sys.User.Save(false);
     }
 
-    /// <summary>Opens a link from the settings, or says that it leads nowhere.</summary>
-    public static void OpenLink(string address)
+    /// <summary>
+    /// Whether the settings give a link at all. Every control that opens one is offered only then, so that a game with no
+    /// settings has no button that leads nowhere; one that is set but cannot be opened says so when it is tapped.
+    /// </summary>
+    public static bool HasLink(string? address) => !string.IsNullOrWhiteSpace(address);
+
+    /// <summary>Opens a link from the settings, or says that it could not. Answers whether it was opened.</summary>
+    public static bool OpenLink(string address)
     {
-        if (!PlatformServices.Current.Links.Open(address))
-            PopupToastmessage.Open("str_link_unavailable");
+        if (PlatformServices.Current.Links.Open(address))
+            return true;
+
+        PopupToastmessage.Open("str_link_unavailable");
+        return false;
     }
 
     private static string QuestObjectName(int idx) => NameOrEmpty(

@@ -38,12 +38,18 @@ public static class Checkout
         return true;
     }
 
+    /// <summary>Whether a price can be paid now, or after a visit to the shop. A price button that cannot is shown greyed.</summary>
+    public static bool IsWithinReach(Config.CurrencyID currency, long price) => IsShopOpen || Balance(currency) >= price;
+
     /// <summary>Tells the player that a currency is short, or that the shop which sells it is not open yet.</summary>
     public static void LeadToShop(Config.CurrencyID currency, Action? onClose = null)
     {
         if (IsShopOpen)
             PopupInsufficient.Open((int)currency, onClose: onClose);
         else
-            PopupToastmessage.Open("str_notification_shop");
+            SayWhenTheShopOpens();
     }
+
+    public static void SayWhenTheShopOpens() => PopupToastmessage.Open(
+        ProjectUtility.WhatOpens(Config.ContentsOpenType.shop, "str_notification_shop", "str_notification_shop_soon"));
 }

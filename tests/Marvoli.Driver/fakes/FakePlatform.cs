@@ -50,6 +50,9 @@ public sealed class FakePlatform : IPreferences, IAnalyticsLog, IRemoteConfig, I
 
     public List<string> OpenedLinks { get; } = [];
 
+    /// <summary>The system opens no link, as on a computer without a browser.</summary>
+    public bool LinksFail { get; set; }
+
     public NotificationQueue Notifications { get; private set; }
 
     public int ReviewsShown { get; private set; }
@@ -122,6 +125,9 @@ public sealed class FakePlatform : IPreferences, IAnalyticsLog, IRemoteConfig, I
 
     private bool RecordLink(string address)
     {
+        if (LinksFail)
+            return false;
+
         OpenedLinks.Add(address);
         return true;
     }

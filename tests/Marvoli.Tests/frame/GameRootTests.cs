@@ -57,6 +57,32 @@ public sealed class GameRootTests : IDisposable
     }
 
     [Fact]
+    public void WithoutAStorePageTheForcedUpdateOffersToCloseTheGame()
+    {
+        game.Platform.Settings = new();
+        game.Platform.RemoteValues = new() { ["force_update_version"] = 9999 };
+        var dialog = game.Launch().WaitFor<PopupMessage>();
+        Assert.Equal(Localize.Get("str_button_close_game"), dialog.YesBtn.Label.Text);
+
+        game.Click(dialog.YesBtn);
+        Assert.True(game.Platform.ExitRequested);
+        Assert.Empty(game.Platform.OpenedLinks);
+        Assert.Empty(game.Platform.Storage.Files);
+    }
+
+    [Fact]
+    public void AToastShowsOverTheDialogsThatStandOverTheLoadingOverlay()
+    {
+        game.Platform.LinksFail = true;
+        game.Platform.RemoteValues = new() { ["force_update_version"] = 9999 };
+        var dialog = game.Launch().WaitFor<PopupMessage>();
+        game.Click(dialog.YesBtn);
+
+        var toast = game.WaitForView<PopupToastmessage>();
+        Assert.True(toast.Order > dialog.Order, $"The toast is at {toast.Order}, the dialog at {dialog.Order}.");
+    }
+
+    [Fact]
     public void EscapeAsksBeforeQuittingAndAYesSavesAndThenExits()
     {
         game.StartBlank().Escape();

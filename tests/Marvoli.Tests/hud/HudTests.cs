@@ -75,14 +75,64 @@ public sealed class HudTests : IDisposable
         Assert.True(Sys.InGame.GetInGame<InGameTycoon>()!.MaxMode.Value);
     }
 
-    [Fact]
-    public void ANewPlayerFindsTheLaterFeaturesLocked()
+    [Theory]
+    [InlineData("managers", "This opens on stage 2. Keep building!")]
+    [InlineData("hire", "This opens on stage 6. Keep building!")]
+    [InlineData("shop", "The shop opens on stage 3. Keep building!")]
+    [InlineData("event", "This opens on stage 8. Keep building!")]
+    [InlineData("gems", "The shop opens on stage 3. Keep building!")]
+    public void ATapOnALockedControlSaysWhichStageOpensIt(string control, string answer)
     {
         var bar = game.StartOnStage(1).WaitFor<HUDBottom>();
-        Assert.All([bar.HireBtn, bar.ShopBtn, bar.EventBtn], button => Assert.False(button.btn.Interactable));
+        Button button = control switch
+        {
+            "managers" => bar.InvenBtn.btn,
+            "hire" => bar.HireBtn.btn,
+            "shop" => bar.ShopBtn.btn,
+            "event" => bar.EventBtn.btn,
+            _ => game.WaitFor<HUD>().Cash_btn,
+        };
+        Assert.True(button is not CandyButton candy || candy.LooksLocked);
 
-        game.Click(game.WaitFor<HUD>().Cash_btn);
-        game.WaitFor<PopupToastmessage>();
+        game.Click(button);
+        Assert.Equal(answer, game.WaitForToast());
+        Assert.Equal(0, Sys.UI.GetOpenPopupCount());
+    }
+
+    [Fact]
+    public void WithNoEventOnTheCalendarTheEventButtonSaysSo()
+    {
+        game.Platform.Clock.UtcNow = new DateTime(2050, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        var bar = game.StartOnStage(9).WaitFor<HUDBottom>();
+        Assert.True(bar.EventBtn.IsLock && bar.EventBtn.btn.LooksLocked);
+
+        game.Click(bar.EventBtn.btn);
+        Assert.Equal(Localize.Get("str_event_none"), game.WaitForToast());
+    }
+
+    [Fact]
+    public void InsideAnEventHiringSaysThatItIsDoneAtHome()
+    {
+        game.StartInEvent().DismissPopups();
+        game.Click(game.WaitFor<HUDBottom>().HireBtn.btn);
+        Assert.Equal(Localize.Get("str_locked_hire_home"), game.WaitForToast());
+    }
+
+    [Theory]
+    [InlineData(3, "The shop opens soon. Clear a few more quests on this stage!")]
+    [InlineData(4, null)]
+    public void AManagerPriceLooksPayableOnceTheShopIsOpen(int stage, string? answer)
+    {
+        game.Click(game.StartOnStage(stage).WaitFor<HUDBottom>().InvenBtn.btn);
+        var price = game.WaitForView<PopupManagerInventory>().GetAll<ItemCardInventory>()
+            .Select(cell => cell.BuyBtn).First(button => button is { IsActive: true } && game.CanReach(button))!;
+        Assert.Equal(answer is not null, price.LooksLocked);
+
+        game.Click(price);
+        if (answer is null)
+            game.WaitForView<PopupInsufficient>();
+        else
+            Assert.Equal(answer, game.WaitForToast());
     }
 
     [Theory]

@@ -68,5 +68,41 @@ public sealed class PromotionTests : IDisposable
         Assert.Equal([Link], game.Platform.OpenedLinks);
     }
 
+    [Fact]
+    public void WithoutALinkNothingIsPromoted()
+    {
+        game.Platform.Settings = new() { PromoLinks = ["", null, " "] };
+        game.StartOnStage(4).Platform.DeleteKey(Config.NoMoreCrosspromotionKey);
+        game.Restart().Wait(1);
+
+        Assert.Null(game.Find<PopupCrossPromotion>());
+        Assert.False(game.Stage.FacilityEnd.Kiosks.Promo.Active);
+    }
+
+    [Fact]
+    public void TheKioskListsOnlyTheGamesThatHaveALink()
+    {
+        game.StartOnStage(4).Tap(game.Stage.FacilityEnd.Kiosks.Promo);
+
+        var popup = game.WaitForView<PopupPromoLink>();
+        Assert.Equal([false, true, false, false], popup.Games.Select(offer => offer.Card.Active));
+    }
+
+    [Fact]
+    public void AVisitThatOpensNothingPaysNothing()
+    {
+        game.StartOnStage(4).Platform.LinksFail = true;
+        var offer = OpenOffer();
+        game.Click(offer.RewardBtn);
+        Assert.Equal(Localize.Get("str_link_unavailable"), game.WaitForToast());
+        game.Wait(4);
+        Assert.Equal((0, true), (Sys.User.Cash.Value, offer.RewardBtn.Active));
+
+        game.Platform.LinksFail = false;
+        game.Click(offer.RewardBtn);
+        game.WaitForRewards();
+        Assert.Equal(PopupPromoLink.GemReward, Sys.User.Cash.Value);
+    }
+
     private PopupPromoLink.PromotedGame OpenOffer() => game.Open<PopupPromoLink>(popup => popup.Set()).Games[1];
 }

@@ -54,15 +54,18 @@ public sealed class SettingsTests : IDisposable
     [Theory]
     [InlineData(true, "str_restore_success")]
     [InlineData(false, "str_restore_fail")]
-    public void RestoringReportsItsOutcomeOnce(bool ownsVip, string toast)
+    public void RestoringReportsEachOutcomeAndCanBeTriedAgain(bool ownsVip, string toast)
     {
         if (ownsVip)
             game.Platform.Storage.Files["receipts.txt"] = Encoding.UTF8.GetBytes($"1 {InAppPurchaseManager.vip_productID}");
         var popup = game.StartOnStage(2).OpenSettings();
-        game.Click(popup.RestoreBtn);
-
-        Assert.Equal(Localize.Get(toast), game.WaitForView<PopupToastmessage>().GetAll<Label>().Single().Text);
-        Assert.False(popup.RestoreBtn.Interactable || Sys.Loading.Active);
+        for (int attempt = 0; attempt < 2; attempt++)
+        {
+            game.Click(popup.RestoreBtn);
+            Assert.Equal(Localize.Get(toast), game.WaitForToast());
+            Assert.False(Sys.Loading.Active);
+            game.Wait(4);
+        }
     }
 
     [Fact]

@@ -90,6 +90,7 @@ public sealed class StageChangeTests : IDisposable
     [Fact]
     public void EventNoticesComeBeforeOffersAndTheEventTutorialReplacesThem()
     {
+        game.Platform.Settings = new() { CrossPromotionLink = "https://example.com/snail" };
         game.StartOnStage(8);
         Tables.Get<ContentsOpen>().SetRows(new ContentsOpenData { idx = "event_open", condition_stage = 7 });
         Tables.Get<ShopPackage>().SetRows(

@@ -139,6 +139,22 @@ public sealed class QuestClaimTests : QuestFixture
         Assert.True(ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.hire));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheReviewPromptComesOnlyWhenThereIsAStorePageToOpen(bool hasStorePage)
+    {
+        if (!hasStorePage)
+        {
+            Game.Platform.Settings = new();
+            Game.Restart();
+        }
+        Begin(Done(1), unlock: new() { idx = "review", tuto_number = -1, condition_stage = Stage, condition_quest = 1 });
+        Claim(1);
+
+        Assert.Equal(hasStorePage, Game.TryWaitForView<PopupReview>());
+    }
+
     [Fact]
     public void TheGuideGoesFromTheBuildingSiteToTheUpgradeButtonToTheSlot()
     {

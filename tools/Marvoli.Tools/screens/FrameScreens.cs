@@ -11,8 +11,19 @@ internal sealed class FrameScreens : ScreenSet
             game.StartOnStage(2).Escape();
             game.WaitForView<PopupMessage>();
         }),
+        new("PopupMessage_UpdateWithoutStore", game =>
+        {
+            game.Platform.Settings = new();
+            game.Platform.RemoteValues = new() { ["force_update_version"] = 9999 };
+            game.Launch().WaitForView<PopupMessage>();
+        }),
         new(nameof(PopupToastmessage), game =>
             game.StartOnStage(2).Open<PopupToastmessage>(toast => toast.Show("str_efficiency_notice"))),
+        new("PopupToastmessage_Locked", game =>
+        {
+            game.Click(game.StartOnStage(3).WaitFor<HUDBottom>().ShopBtn.btn);
+            game.WaitForView<PopupToastmessage>();
+        }),
         new(nameof(PageNavigator), ShowNavigator),
         new("Effects", ShowEffects),
     ];

@@ -39,6 +39,8 @@ internal sealed class ManagerScreens : ScreenSet
         View<PopupManagerAutomation>(popup => popup.Show(Stuffer, 100, null), eventStage: Config.EventStageBase + 1),
         View<PopupManagerInventory>(_ => { }),
         new("PopupManagerInventory_Locked", game => game.Click(Start(game).Open<PopupManagerInventory>().Tabs.Toggles[1])),
+        new("PopupManagerInventory_ShopClosed",
+            game => game.Click(Start(game, stage: 3).Open<PopupManagerInventory>().Tabs.Toggles[1])),
         View<PopupManagerUpgrade>(popup => popup.SetData(Indigo)),
         View<PopupManagerUpgrade>(popup => popup.SetData(KingGrabbit), "_NotOwned"),
         View<PopupManagerLevelUp>(popup => popup.SetData(Prisma)),

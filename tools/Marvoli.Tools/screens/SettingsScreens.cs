@@ -11,6 +11,11 @@ internal sealed class SettingsScreens : ScreenSet
         new("PopupOption_Language", game => Press(game, Playing(game).OpenSettings().LangBtn)),
         new("PopupOption_About", game => Press(game, Playing(game).OpenSettings().OtherBtn)),
         new("PopupDataSave", game => Playing(game).OpenCloudSave()),
+        new("PopupDataSave_NoSupportMail", game =>
+        {
+            game.Platform.Settings = new();
+            Playing(game).OpenCloudSave();
+        }),
         new("PopupDataSave_SignedIn", game => Playing(game).SignIn("Pip's workshop")),
         new("PopupDataSave_Question", game =>
         {
@@ -23,10 +28,10 @@ internal sealed class SettingsScreens : ScreenSet
         new("PopupReview", game => Playing(game).Open<PopupReview>()),
         new("PopupPromoLink", game =>
         {
-            Playing(game).Platform.SetInt(PromoVisits.PreferenceKey(1), 1);
+            Promoting(game).Platform.SetInt(PromoVisits.PreferenceKey(1), 1);
             game.Open<PopupPromoLink>(popup => popup.Set());
         }),
-        new("PopupCrossPromotion", game => Press(game, Playing(game).Open<PopupCrossPromotion>().NoMoreBtn)),
+        new("PopupCrossPromotion", game => Press(game, Promoting(game).Open<PopupCrossPromotion>().NoMoreBtn)),
         new("CheatWindow", game =>
         {
             Playing(game);
@@ -36,6 +41,14 @@ internal sealed class SettingsScreens : ScreenSet
     ];
 
     private static GameDriver Playing(GameDriver game) => game.StartOnStage(4, built: true);
+
+    /// <summary>Only games with a page to visit are promoted.</summary>
+    private static GameDriver Promoting(GameDriver game)
+    {
+        string[] pages = [.. Enumerable.Range(1, 4).Select(game => $"https://example.com/game{game}")];
+        game.Platform.Settings = game.Platform.Settings with { PromoLinks = pages, CrossPromotionLink = pages[0] };
+        return Playing(game);
+    }
 
     private static void Press(GameDriver game, Node button)
     {

@@ -68,6 +68,7 @@ public sealed partial class PopupDataSave : UIBase
         LoginRoot.Active = fUser is null;
         UserInfoRoot.Active = ButtonRoot.Active = fUser is not null;
         AppleLoginBtn.Active = Sys.Plugins.LoginProp.HasAppleLogin;
+        MailSendBtn.Active = ProjectUtility.HasLink(PlatformServices.Current.Settings.SupportMail);
         if (fUser is { } user)
             (userNameText.Text, UserInfoText.Text) = (user.DisplayName, "User ID : " + user.UserId);
     }

@@ -6,6 +6,9 @@ public sealed partial class PopupToastmessage : Toast
 {
     private const float StaySeconds = 2.4f;
 
+    // Above the dialogs that stand over the loading overlay too, so that no answer to a tap is hidden behind it.
+    private const int SortingOrder = Loading.SortingOrder + 2;
+
     /// <summary>Shows a text or a "str_" key.</summary>
     public static void Open(string message) => Sys.UI.OpenUI<PopupToastmessage>(toast => toast.Show(message));
 
@@ -21,5 +24,5 @@ public sealed partial class PopupToastmessage : Toast
         StayFor(StaySeconds);
     }
 
-    public override void CustomSortingOrder() => SortAt(Effect.ScreenOrder - 1);
+    public override void CustomSortingOrder() => SortAt(SortingOrder);
 }

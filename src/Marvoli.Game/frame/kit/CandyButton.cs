@@ -69,7 +69,18 @@ public class CandyButton : Button
 
     protected override void Draw(Painter painter) => FitText();
 
-    protected override void OnInteractableChanged() => body.Color = Interactable ? Color : Palette.Off;
+    /// <summary>Grey as if it were not interactable, but it still takes a tap, so that it can say what opens it.</summary>
+    public bool LooksLocked
+    {
+        get;
+        set
+        {
+            field = value;
+            OnInteractableChanged();
+        }
+    }
+
+    protected override void OnInteractableChanged() => body.Color = Interactable && !LooksLocked ? Color : Palette.Off;
 
     /// <summary>The width can change at any time when the button is stretched, so the texts follow it when drawn.</summary>
     private void FitText()

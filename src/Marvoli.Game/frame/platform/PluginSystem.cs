@@ -55,6 +55,11 @@ public sealed partial class PluginSystem
         });
     }
 
+    /// <summary>Whether asking for a review leads anywhere: to the platform's form, or to the store page.</summary>
+    public bool CanReview => hasReviewInfo || HasStorePage;
+
+    public static bool HasStorePage => ProjectUtility.HasLink(Platform.Settings.StorePage);
+
     /// <summary>Shows the platform's review form if one is prepared, else the store page.</summary>
     public void StartReview()
     {

@@ -89,12 +89,15 @@ public sealed partial class GameRoot
     {
         // The save is never read on this path, so the device's language is the best guess at the player's.
         SetNativeLanguage();
+        // Without a store page to send the player to, the one thing left to offer is closing the game.
+        bool hasStore = PluginSystem.HasStorePage;
         UISystem.OpenUI<PopupMessage>(dialog =>
         {
             dialog.SortAt(Loading.SortingOrder + 1);
             dialog.Show(
                 Localize.Get("str_title_update"), Localize.Get("str_context_update"),
-                onYes: PluginSystem.OpenStorePage, yes_str_key: "str_button_update", clickHide: false);
+                onYes: hasStore ? PluginSystem.OpenStorePage : KestruneNative.Exit,
+                yes_str_key: hasStore ? "str_button_update" : "str_button_close_game", clickHide: false);
         });
     }
 

@@ -33,7 +33,7 @@ public sealed class BottomComponent : Node
     /// <summary>Shown only while the button is unlocked.</summary>
     public Node? TimeObj { get; }
 
-    /// <summary>The button does not lead to its feature, even if it can be tapped.</summary>
+    /// <summary>The button does not lead to its feature, though it can be tapped.</summary>
     public bool IsLock { get; private set; }
 
     /// <summary>Lets tutorials point at the button, and press it.</summary>
@@ -43,12 +43,18 @@ public sealed class BottomComponent : Node
         return this;
     }
 
+    /// <summary>What a tap does: <paramref name="onTap"/> once the button is unlocked, and <paramref name="whileLocked"/> before.</summary>
+    public BottomComponent Leads(Action onTap, Action whileLocked)
+    {
+        btn.OnClick(() => (IsLock ? whileLocked : onTap)());
+        return this;
+    }
+
     /// <summary>Shows the button as locked or not, at once.</summary>
     public void Set(bool locked)
     {
-        ShowUsable(!locked);
-        lockObj.Active = locked;
-        TimeObj?.Active = !locked;
+        IsLock = locked;
+        Show(locked);
     }
 
     public void UnLock()
@@ -64,19 +70,26 @@ public sealed class BottomComponent : Node
     public void Interactiveoff()
     {
         IsLock = true;
-        Set(locked: false);
+        Show(locked: false);
     }
 
     public void Lock()
     {
-        IsLock = true;
         lockAni.Play(LockState);
         Set(locked: true);
     }
 
+    private void Show(bool locked)
+    {
+        ShowUsable(!locked);
+        lockObj.Active = locked;
+        TimeObj?.Active = !locked;
+    }
+
+    // A locked button still takes a tap, so that it can say what opens it.
     private void ShowUsable(bool usable)
     {
-        btn.Interactable = usable;
+        btn.LooksLocked = !usable;
         picture.Grey = !usable;
         picture.Alpha = usable ? 1 : 0.55f;
     }

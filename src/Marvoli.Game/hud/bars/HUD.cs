@@ -62,7 +62,7 @@ public sealed partial class HUD() : HudBar(HUDType.OnlyTop, new Vector2(0, 380))
     private static void GotoCurrency(Config.CurrencyID currency)
     {
         if (!ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.shop))
-            PopupToastmessage.Open("str_notification_shop");
+            Checkout.SayWhenTheShopOpens();
         else if (Sys.UI.GetOpenUI<PopupShop>() is null)
             PopupShop.OpenAt((int)currency);
     }

@@ -67,10 +67,14 @@ public sealed partial class HUDBottom
     {
         if (!EventBtn.IsLock)
             PopupEventEnter.Open();
+        else if (!ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.event_open))
+            ProjectUtility.ShowWhatOpens(Config.ContentsOpenType.event_open);
         else if (Sys.Events.CurStartedEventIdx.Value > 0)
             PopupToastmessage.Open("str_event_start_notice2");
-        else
+        else if (Sys.Events.CurOpenedEventIdx.Value > 0)
             PopupEventTimeNoti.Open();
+        else
+            PopupToastmessage.Open("str_event_none");
     }
 
     private void OnClickHome() => Sys.InGame.ChangeInGameMode(InGameType.Main);

@@ -10,8 +10,8 @@ public sealed partial class HUDBottom() : HudBar(HUDType.OnlyBottom, new Vector2
     private readonly CompositeDisposable coinWatches = [];
     private bool isCoinValueStale;
 
-    public bool IsUnlockShop => ShopBtn.btn.Interactable;
-    public bool IsUnlockCardInventory => InvenBtn.btn.Interactable;
+    public bool IsUnlockShop => !ShopBtn.IsLock;
+    public bool IsUnlockCardInventory => !InvenBtn.IsLock;
 
     private static bool NeedsTapHint => Sys.User.GetRecordCount(Config.RecordCountKeys.TabCoinBtn) < TapsToLearn;
 
@@ -66,9 +66,9 @@ public sealed partial class HUDBottom() : HudBar(HUDType.OnlyBottom, new Vector2
         Own(coinWatches);
         Own(eventWatch);
         Own(countdownWatch);
-        InvenBtn.btn.OnClick(OnClickInventory);
-        ShopBtn.btn.OnClick(OnClickShop);
-        HireBtn.btn.OnClick(HudActions.OnClickCandidates);
+        InvenBtn.Leads(OnClickInventory, () => ProjectUtility.ShowWhatOpens(Config.ContentsOpenType.card_inven));
+        ShopBtn.Leads(OnClickShop, Checkout.SayWhenTheShopOpens);
+        HireBtn.Leads(HudActions.OnClickCandidates, OnClickLockedHire);
         EventBtn.btn.OnClick(OnClickEvent);
         BoostBtn.OnClick(OnClickBoost);
         HomeBtn.btn.OnClick(OnClickHome);
@@ -101,6 +101,14 @@ public sealed partial class HUDBottom() : HudBar(HUDType.OnlyBottom, new Vector2
     private static void OnClickShop() => PopupShop.Open();
 
     private static void OnClickBoost() => PopupBoostToken.Open();
+
+    private static void OnClickLockedHire()
+    {
+        if (Sys.InMain)
+            ProjectUtility.ShowWhatOpens(Config.ContentsOpenType.hire);
+        else
+            PopupToastmessage.Open("str_locked_hire_home");
+    }
 
     private void OnClickGetCoin()
     {

@@ -19,15 +19,16 @@ public sealed partial class PopupPromoLink
         var gem = Config.GetCurrencyImg((int)Config.CurrencyID.Cash);
         var reward = Kit.Button(theme.Premium, $"+{GemReward}", gem).Captioned("str_promo_visit").Sized(PosterWidth, 120);
         var play = Kit.Button(theme.Confirm, "str_promo_play").Sized(PosterWidth, 120);
-        games.Add(new PromotedGame(reward, play));
-        return new Column(12,
+        var card = new Column(12,
             new Box(theme.Well, 32).Backdrop(),
             new PromoPoster(game, PosterWidth),
             Kit.Note($"str_promo_slogan{game}", 27).Wrapping().Sized(PosterWidth, 76),
             reward,
             play).Padded(20);
+        games.Add(new PromotedGame(card, reward, play));
+        return card;
     }
 
-    /// <summary>The two buttons of a game, of which one shows.</summary>
-    public sealed record PromotedGame(Button RewardBtn, Button PlayBtn);
+    /// <summary>A game's card, and its two buttons, of which one shows.</summary>
+    public sealed record PromotedGame(Node Card, Button RewardBtn, Button PlayBtn);
 }

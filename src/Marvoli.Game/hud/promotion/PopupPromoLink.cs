@@ -10,13 +10,22 @@ public sealed partial class PopupPromoLink : UIBase
 
     private readonly bool[] rewarded = new bool[GameCount];
 
+    /// <summary>Whether any game has a link to visit; without one the kiosk is not offered.</summary>
+    public static bool HasGames => Enumerable.Range(0, GameCount).Any(IsListed);
+
     /// <summary>The link that was opened last.</summary>
     public string link { get; private set; } = "";
+
+    /// <summary>A game without a link to visit is left out, and so is its reward, which could never be earned.</summary>
+    public static bool IsListed(int game) => ProjectUtility.HasLink(LinkOf(game));
 
     public void Set()
     {
         foreach (var (game, offer) in Games.Index())
+        {
+            offer.Card.Active = IsListed(game);
             (offer.RewardBtn.Active, offer.PlayBtn.Active) = (!rewarded[game], rewarded[game]);
+        }
     }
 
     protected override void OnCreate()
@@ -31,8 +40,11 @@ public sealed partial class PopupPromoLink : UIBase
 
     private void OnClickBtn(int game)
     {
-        link = PlatformServices.Current.Settings.PromoLinks.ElementAtOrDefault(game) ?? "";
-        ProjectUtility.OpenLink(link);
+        link = LinkOf(game);
+        // A visit is what earns the gems, so a link that did not open pays nothing.
+        if (!ProjectUtility.OpenLink(link))
+            return;
+
         if (!rewarded[game])
         {
             rewarded[game] = true;
@@ -42,4 +54,6 @@ public sealed partial class PopupPromoLink : UIBase
         }
         Set();
     }
+
+    private static string LinkOf(int game) => PlatformServices.Current.Settings.PromoLinks.ElementAtOrDefault(game) ?? "";
 }

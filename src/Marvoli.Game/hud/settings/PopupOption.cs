@@ -94,6 +94,9 @@ public sealed partial class PopupOption : UIBase
         {
             PopupToastmessage.Open(result == InAppPurchaseManager.Result.Success ? "str_restore_success" : "str_restore_fail");
             Sys.Loading.Hide(true);
+            // Only one restore runs at a time; once it has answered, a failed one can be tried again.
+            if (!IsDestroyed)
+                RestoreBtn.Interactable = true;
         });
     }
 

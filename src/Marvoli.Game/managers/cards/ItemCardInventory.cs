@@ -43,6 +43,7 @@ public sealed partial class ItemCardInventory : Button
 
         var owned = Roster.Owned(managerIdx);
         BuyBtn?.Active = owned is null;
+        BuyBtn?.LooksLocked = !ManagerPurchase.IsOnSale;
         if (owned is null)
         {
             lockObj.Active |= !OnlyCardInfo;

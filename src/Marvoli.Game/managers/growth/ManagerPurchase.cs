@@ -5,13 +5,16 @@ public static class ManagerPurchase
 {
     private const int UnknownCardsPrice = 10000;
 
+    /// <summary>Managers are sold outright only once the shop is open; until then their price is shown greyed.</summary>
+    public static bool IsOnSale => Checkout.IsShopOpen;
+
     /// <summary>Buys one card and introduces its manager.</summary>
     public static void BuyNow(int managerIdx, Action onRevealed)
     {
         if (Roster.Row(managerIdx) is not { buy_now_gem_price: var price })
             return;
 
-        if (!Checkout.IsShopOpen || Sys.User.Cash.Value < price)
+        if (!IsOnSale || Sys.User.Cash.Value < price)
         {
             Checkout.LeadToShop(Config.CurrencyID.Cash);
             return;

@@ -18,6 +18,7 @@ public sealed partial class PopupInsufficientMaterial : HUDAniBase
 
         long price = ManagerPurchase.ShortfallPrice(managerIdx, needCardCnt, needMaterialCnt);
         bit.SetData((int)Config.RewardType.Currency, (int)Config.CurrencyID.Cash, price);
+        bit.LooksLocked = !Checkout.IsWithinReach(Config.CurrencyID.Cash, price);
         bit.OnNextClick = () =>
         {
             ManagerPurchase.BuyShortfall(managerIdx, needCardCnt, needMaterialCnt);

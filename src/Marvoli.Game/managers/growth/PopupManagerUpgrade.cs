@@ -36,6 +36,7 @@ public sealed partial class PopupManagerUpgrade : HUDAniBase
         PlusBuffObj.ShowSkill(manager);
         ShowWorkplace();
         BuyBtn.Label.Text = $"{manager.buy_now_gem_price}";
+        BuyBtn.LooksLocked = !ManagerPurchase.IsOnSale;
 
         if (Roster.Owned(managerIdx) is { } owned)
         {

@@ -12,28 +12,27 @@ public sealed class KioskRow : Node
     private const int LastStageWithoutPromo = 3;
     private const string Searching = "Facility_Hire_Searching";
 
-    private readonly Rig promo;
-
     public KioskRow()
     {
         Fever = Kiosk("Fever", OnClickFever, NotificationCategory.FeverCoin).AsTutorialTarget(TutorialIdent.FeverEnter);
         Hire = Kiosk("Hire", OnClickHire, NotificationCategory.ReviseHireCheck).AsTutorialTarget(TutorialIdent.IngameHire);
         Exchange = Kiosk("Exchange", OnClickExchange, NotificationCategory.ExchangeCheck)
             .AsTutorialTarget(TutorialIdent.IngameExchange);
-        promo = Kiosk("Promo", OnClickPromoLink);
+        Promo = Kiosk("Promo", OnClickPromoLink);
 
         Fever.Animator.Add("Idle", Flicker(0.06f, 1.2f)).Add("Run", Flicker(0.3f, 0.3f));
         Hire.Animator.Add("Idle1", Sway(Hire, 6, 4)).Add(Searching, Sway(Hire, 35, 1.2f));
         Exchange.Animator.Add("Idle", Sway(Exchange, 6, 2.4f));
-        promo.Animator.Add("Idle", Sway(promo, 6, 3));
+        Promo.Animator.Add("Idle", Sway(Promo, 6, 3));
     }
 
     public Rig Fever { get; }
     public Rig Hire { get; }
     public Rig Exchange { get; }
+    public Rig Promo { get; }
 
     /// <summary>Whether a stage has to keep room for the row.</summary>
-    public static bool IsUsedOn(int stageIdx) => stageIdx > LastStageWithoutPromo || KioskContents.Any(
+    public static bool IsUsedOn(int stageIdx) => IsPromoShownOn(stageIdx) || KioskContents.Any(
         content => Tables.Get<ContentsOpen>().GetData(content.ToString())?.condition_stage <= stageIdx);
 
     private static Config.ContentsOpenType[] KioskContents =>
@@ -45,7 +44,7 @@ public sealed class KioskRow : Node
         Fever.Active = !Sys.InMain || ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.fever);
         Hire.Active = Sys.InMain && ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.hire);
         Exchange.Active = !Sys.InMain || ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.exchange);
-        promo.Active = Sys.InMain && Sys.StageIdx > LastStageWithoutPromo;
+        Promo.Active = Sys.InMain && IsPromoShownOn(Sys.StageIdx);
 
         var shown = Children.Where(kiosk => kiosk.Active).ToList();
         foreach (var (place, kiosk) in shown.Index())
@@ -57,6 +56,8 @@ public sealed class KioskRow : Node
         foreach (var seat in Sys.Data.HireCardDatas.HireCardDataList)
             seat.FCRemainTimeProperty.Subscribe(ShowSearch).AddTo(this);
     }
+
+    private static bool IsPromoShownOn(int stageIdx) => stageIdx > LastStageWithoutPromo && PopupPromoLink.HasGames;
 
     private static Clip Sway(Rig kiosk, float degrees, float seconds) =>
         new Clip(seconds, loop: true).Rotate(kiosk["mover"], Swing(-degrees, degrees, seconds));

@@ -61,7 +61,8 @@ public static class StartOfPlayPlan
 
     private static IEnumerable<StartOfPlayStep> Offers()
     {
-        if (Stage > 1 && Sys.Preferences.GetInt(Config.NoMoreCrosspromotionKey) == 0)
+        if (Stage > 1 && Sys.Preferences.GetInt(Config.NoMoreCrosspromotionKey) == 0
+            && ProjectUtility.HasLink(PlatformServices.Current.Settings.CrossPromotionLink))
             yield return new CrossPromotion();
         if (Sys.Data.ShopData.packageDatas.Find(IsOnSale) is { } package)
             yield return new PackageOffer(package.PackageIdx);

@@ -42,7 +42,7 @@ internal static class ContentUnlocks
             case Config.ContentsOpenType.event_open:
                 IntroduceEvents(then);
                 break;
-            case Config.ContentsOpenType.review:
+            case Config.ContentsOpenType.review when Sys.Plugins.CanReview:
                 Sys.UI.OpenUI<PopupReview>();
                 then?.Invoke();
                 break;

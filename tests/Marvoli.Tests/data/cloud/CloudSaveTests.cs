@@ -176,6 +176,13 @@ public sealed class CloudSaveTests : IDisposable
         Assert.DoesNotContain('+', link);
     }
 
+    [Fact]
+    public void WithoutASupportAddressThereIsNoWayToWrite()
+    {
+        game.Platform.Settings = new();
+        Assert.False(game.StartOnStage(2).OpenCloudSave().MailSendBtn.IsActive);
+    }
+
     private static float ValueMultiplier() => Sys.Buffs.GetValueByFacilityIdx(Stuffer + 1);
 
     private float UploadFromAnotherComputer()
