@@ -113,6 +113,23 @@ public sealed class BuildingTests : SmallLine
     }
 
     [Fact]
+    public void AnAffordableSlotShowsItsPriceBeforeItIsPaid()
+    {
+        BuildFloor();
+        Record(Booth).IncreaseLevel(4);
+        Money = 1000;
+        Game.Wait(0.5);
+        Game.ScrollTo(BoothFloor.AddSlot!);
+        Game.Tap(BoothFloor.AddSlot!);
+        var panel = Game.WaitForView<PopupBuilding>().Panel;
+        Assert.Equal((1, 1000, "150", true), (Record(Booth).SlotCount, (int)Money, panel.BuildBtn.Label.Text, panel.BuildBtn.Interactable));
+
+        Game.Click(panel.BuildBtn);
+        Game.Click(Game.WaitFor<PopupNewFacility>().StartBtn);
+        Assert.Equal((2, 850), (Record(Booth).SlotCount, (int)Money));
+    }
+
+    [Fact]
     public void SlotsSpeakInTurnFromTheNewcomerOn()
     {
         BuildFloor();
