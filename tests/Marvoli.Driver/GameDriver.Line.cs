@@ -61,6 +61,16 @@ public sealed partial class GameDriver
     }
 
     /// <summary>Scrolls to something in the play field and taps it, unless it turns out to be covered.</summary>
+    /// <summary>Buys a floor's next slot from its add-slot button: the price is shown, bought, and paid as the result closes.</summary>
+    public void BuySlot(InGameFacility floor)
+    {
+        Tap(floor.AddSlot!.PlusBtn);
+        Click(WaitForView<PopupBuilding>().Panel.BuildBtn);
+        var result = WaitForView<PopupNewFacility>();
+        Click(result.StartBtn);
+        WaitUntil(() => !result.Active && Sys.Camera is { focusing: false });
+    }
+
     public bool TryTap(Node? node)
     {
         if (node is null || !TryBringIntoView(node))

@@ -43,6 +43,9 @@ internal sealed class Interruptions(GameDriver game) : IChore
             case PopupManagerAutomation warning:
                 game.Click(warning.OkBtn);
                 break;
+            case PopupBuilding { Panel.BuildBtn: { Active: true, Interactable: true } buy }:
+                game.Click(buy);
+                break;
             case PopupNewFacility unveiled:
                 game.Click(unveiled.StartBtn);
                 break;

@@ -31,6 +31,34 @@ public sealed class PlacementTests : ManagerTest
     }
 
     [Fact]
+    public void ARunningBoostIsNoLossInThePreview()
+    {
+        const int Token = BoostTokens.Free + 1;
+        Start();
+        var buffs = Tables.Get<Buff>();
+        buffs.SetRows([.. buffs.DataList, .. Enumerable.Range(0, BoostTokens.Count).Select(i => buffs.DataList[0] with
+        {
+            buff_idx = BoostTokens.Free + i, buff_type = (int)BuffSystem.BuffType.Boost, target_type = 2, target_idx = -1,
+            buff_value = 2000 + 1000 * i,
+        })]);
+        Own(Dyer);
+        Own(RareDyer);
+        var popup = Game.OpenPlacement(DyeBooth);
+        Game.PlanSeat(Dyer, 0);
+        Game.Click(popup.ApplyBtn);
+        Game.WaitOutManagerGain();
+        Sys.User.SetReward(Config.RewardType.Item, Token, 1);
+        Game.UseBoostToken(Token);
+        Assert.True(Sys.Boost.IsBoost.Value);
+        Game.WaitUntil(() => Sys.UI.GetOpenUI<PopupUseTokenToast>() is null);
+
+        popup = Game.OpenPlacement(DyeBooth);
+        Assert.Equal((4f, null), (popup.batchBenefit, popup.BenefitChange));
+        Game.PlanSeat(RareDyer, 1);
+        Assert.Equal((48f, "x44"), (popup.batchBenefit, popup.BenefitChange));
+    }
+
+    [Fact]
     public void BestTeamsMakeTheWholeLineEarnUntouchedAndSurviveARestart()
     {
         const int FirstStageWithSeats = 2;

@@ -128,6 +128,23 @@ public sealed class BuildingTests : SmallLine
     }
 
     [Fact]
+    public void AnAffordableSlotShowsItsPriceBeforeItIsPaid()
+    {
+        BuildFloor();
+        Record(Booth).IncreaseLevel(4);
+        Money = 1000;
+        Game.Wait(0.5);
+        Game.ScrollTo(BoothFloor.AddSlot!);
+        Game.Tap(BoothFloor.AddSlot!);
+        var panel = Game.WaitForView<PopupBuilding>().Panel;
+        Assert.Equal((1, 1000, "150", true), (Record(Booth).SlotCount, (int)Money, panel.BuildBtn.Label.Text, panel.BuildBtn.Interactable));
+
+        Game.Click(panel.BuildBtn);
+        Game.Click(Game.WaitFor<PopupNewFacility>().StartBtn);
+        Assert.Equal((2, 850), (Record(Booth).SlotCount, (int)Money));
+    }
+
+    [Fact]
     public void SlotsSpeakInTurnFromTheNewcomerOn()
     {
         BuildFloor();
@@ -153,11 +170,17 @@ public sealed class BuildingTests : SmallLine
         Game.Wait(1);
         Assert.Equal(1, closed);
 
+        Game.Wheel(Screen.Center, 6);
+        Game.Wait(2);
+        float away = Camera.Main.Position.Y;
         ProjectUtility.CloseActionNotiSequence(Booth, PopupToastShortCut.NewFloor);
         Game.Wait(0.5);
         Game.Click(Game.WaitFor<PopupToastShortCut>().GotoBtn);
         var arrow = Game.WaitFor<InGameFocusArrow>();
         Assert.Equal(Site.WorldPosition, arrow.WorldPosition);
+        Game.WaitUntil(() => Sys.Camera is { focusing: false });
+        Assert.True(away > Site.WorldPosition.Y + 100);
+        Assert.Equal(Site.WorldPosition.Y, Camera.Main.Position.Y, 1);
 
         Game.Wait(3.2);
         Assert.Equal((false, 1), (arrow.Active, closed));

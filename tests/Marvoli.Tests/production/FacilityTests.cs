@@ -43,6 +43,10 @@ public sealed class FacilityTests : IDisposable
     public void EverySlotEarnedByLevelOpensOnceWhateverHappensToTheCameraOrTheGame(bool quit)
     {
         var row = Tables.Get<FacilityStage>()[Stage, Config.StartFloor];
+        while (Sys.Data.StageData.NextOpenFloor < Sys.Data.StageData.MaxOpenFloor)
+            Sys.Data.StageData.OpenFacility();
+        game.Step(2);
+        LookAway();
         Record(Stuffer).IncreaseLevel(row.slot_condition_level1);
         Record(Stuffer).IncreaseLevel(row.slot_condition_level1 + 1);
         Sys.Camera!.OnFoucusEnd = null;
@@ -53,9 +57,33 @@ public sealed class FacilityTests : IDisposable
         game.Wait(5);
         Assert.Equal(2, Record(Stuffer).SlotCount);
 
+        LookAway();
         Record(Stuffer).IncreaseLevel(row.slot_condition_level2);
         game.Wait(5);
         Assert.Equal(3, Record(Stuffer).SlotCount);
+
+        // The start machine is brought into view for its slot, as it was out of sight.
+        void LookAway()
+        {
+            game.ScrollTo(game.Stage.FacilityEnd);
+            Assert.False(Sys.Camera!.Sees(game.Stage.FacilityStart.WorldPosition));
+        }
+    }
+
+    [Fact]
+    public void AMachineInSightOpensItsEarnedSlotWithoutMovingTheView()
+    {
+        var row = Tables.Get<FacilityStage>()[Stage, Config.StartFloor];
+        var stuffer = game.Stage.FacilityStart;
+        Record(Stuffer).IncreaseLevel(row.slot_condition_level1 - 1);
+        Sys.User.SetReward(Config.CurrencyID.Money, BigInteger.Pow(10, 30));
+        game.ScrollTo(stuffer.GetUIUpgradeBtnPos());
+        var view = Camera.Main.Position;
+
+        game.Tap(stuffer.GetUIUpgradeBtnPos());
+        game.Step(2);
+        Assert.Equal((row.slot_condition_level1, 2), (stuffer.Level, Record(Stuffer).SlotCount));
+        Assert.Equal((view, false), (Camera.Main.Position, Sys.Camera!.focusing));
     }
 
     [Fact]

@@ -30,7 +30,7 @@ public sealed class FactorySessionTests : IDisposable
 
         game.Wait(0.5);
         Afford(SlotOffer.Next(booth.FacilityIndex, booth.FacilityFloor)!);
-        game.Tap(booth.AddSlot!);
+        game.BuySlot(booth);
         Assert.True(booth.GetSlot(1).IsOpend);
 
         var (money, line) = (Sys.Data.Money.Value, DescribeLine());

@@ -35,7 +35,7 @@ public sealed class LinePlayTests : IDisposable
         game.WaitUntil(() => booth.facilityUI is not null);
 
         UpgradeUntil(booth, () => booth.AddSlotPossible);
-        game.Tap(booth.AddSlot!.PlusBtn);
+        game.BuySlot(booth);
         Assert.True(booth.GetSlot(1).IsOpend);
 
         var claw = game.Stage.FacilityEnd;

@@ -52,6 +52,24 @@ public sealed class BoostTests : ShopTest
     }
 
     [Fact]
+    public void AFreeTokenThatWasWonIsUsedInPlaceOfAnAd()
+    {
+        StartWithTokens();
+        Sys.User.SetReward(Config.RewardType.Item, X2, 1);
+        Game.Restart();
+        var popup = Game.Open<PopupBoostToken>();
+        Game.Click(popup.tokenBtns[0].btn);
+        Assert.Equal((true, false), (popup.useTokenBtn.Active, popup.adsBtn.Active));
+
+        Game.Click(popup.useTokenBtn);
+        Skip(0);
+        Assert.Null(PlatformSheet.Current);
+        Assert.Equal((true, X2, 0), (Boost.IsBoost.Value, BoostTokens.InUse, Sys.Data.ItemCount(X2)));
+        Assert.InRange(Boost.RemainBoostTime.Value, Boost.booster_click_increment_time - 2, Boost.booster_click_increment_time);
+        Assert.Equal((false, true), (popup.useTokenBtn.Active, popup.adsBtn.Active));
+    }
+
+    [Fact]
     public void AnAdClosedEarlyStartsNoBoost()
     {
         StartWithTokens();

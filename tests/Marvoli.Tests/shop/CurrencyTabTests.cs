@@ -17,9 +17,17 @@ public sealed class CurrencyTabTests : ShopTest
         Tables.Get<ShopCurrency>().SetRows(sold.Select((currency, i) =>
             new ShopCurrencyData { idx = i, name = "str_shop_gem1", currency_idx = currency, product_id = GemPack, stage = 1 }));
 
-        Game.OpenShop(ShopTab.Currency);
+        var shop = Game.OpenShop(ShopTab.Currency);
         Assert.Equal([BoostTokens.Free, Cash, Money], Game.All<ShopComponentCurrency>().Select(group => group.CurrencyType));
         Assert.Equal([60002, 60003, Cash, Money, Money], Game.All<Currencyitem>().Select(item => item.currencyidx));
+
+        // Before boosts open, a token would have nothing to be spent on.
+        var unlocks = Tables.Get<ContentsOpen>();
+        unlocks.SetRows([.. unlocks.DataList.Select(row =>
+            row.idx == nameof(Config.ContentsOpenType.booster) ? row with { condition_stage = Stage + 1 } : row)]);
+        Game.Click(shop.GetToggle(ShopTab.package));
+        Game.Click(shop.GetToggle(ShopTab.Currency));
+        Assert.Equal([Cash, Money], Game.All<ShopComponentCurrency>().Select(group => group.CurrencyType));
     }
 
     [Fact]

@@ -75,6 +75,28 @@ public sealed class PackageTests : ShopTest
     }
 
     [Fact]
+    public void TheBarShowsTheFirstLiveOffersAndFillsAPlaceThatIsGiven()
+    {
+        // Offers 1 and 2 sort first but are over and never sold out for good, as the starters of earlier tiers are.
+        StartWithOffers([.. Enumerable.Range(1, 7).Select(idx => Offer(idx, PackageOpenType.Stage, 1)
+            with { limit_time = idx == 3 ? Hour / 2 : Hour })]);
+        foreach (int idx in new[] { 1, 2 })
+            Packages.Find(idx)!.StartTime -= TimeSpan.FromHours(2);
+        Skip(0);
+        Assert.Equal([3, 4, 5, 6], OnTheBar());
+
+        Skip(Hour / 2 + 1);
+        Assert.Equal([4, 5, 6, 7], OnTheBar());
+
+        Game.Click(Game.All<HudPackageComponent>().First().Shoppackage);
+        Game.Click(Game.WaitForView<PopupPackage>().package.PurchaseBtn);
+        Game.ConfirmPurchase();
+        Assert.Equal([5, 6, 7], OnTheBar());
+
+        List<int> OnTheBar() => [.. Game.All<HudPackageComponent>().Select(icon => icon.packageidx)];
+    }
+
+    [Fact]
     public void ThePopupClosesRatherThanShowAnOfferThatIsOver()
     {
         StartWithOffers().Click(Game.All<HudPackageComponent>().First().Shoppackage);

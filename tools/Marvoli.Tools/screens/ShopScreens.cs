@@ -49,6 +49,12 @@ internal sealed class ShopScreens : ScreenSet
         }),
         new("PopupBoostToken", game => Shopper(game).Open<PopupBoostToken>()),
         new("PopupBoostToken_Vip", game => Shopper(game, vip: true).Open<PopupBoostToken>()),
+        new("PopupBoostToken_FreeHeld", game =>
+        {
+            Shopper(game);
+            Sys.User.SetReward(Config.RewardType.Item, BoostTokens.Free, 1);
+            game.Open<PopupBoostToken>();
+        }),
         new("PopupBoostToken_Event", game => game.StartInEvent().Open<PopupBoostToken>()),
         new("PopupUseTokenToast", game =>
         {

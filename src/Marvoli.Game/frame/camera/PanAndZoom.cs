@@ -11,6 +11,9 @@ public sealed partial class PanAndZoom : Node
     private const float DefaultBound = 150 * Camera.Unit;
     private const float SizeMargin = 0.001f;
 
+    /// <summary>The share of the view, about its middle, that the bars leave clear.</summary>
+    private const float InSightShare = 0.7f;
+
     private Node? followTrans;
     private Vector2 focusOriginPos;
     private Vector2 focusTargetPos;
@@ -60,6 +63,9 @@ public sealed partial class PanAndZoom : Node
         cam.Size = _focusSize;
         cam.Position = posLastFrame = worldPos;
     }
+
+    /// <summary>Whether a point lies well inside the view, clear of the bars at its edges.</summary>
+    public bool Sees(Vector2 worldPos) => Rect.Around(cam.Position, cam.View.Size * InSightShare).Contains(worldPos);
 
     /// <summary>Moves to a point at the overview size.</summary>
     public void PanTo(Vector2 worldPos) => FocusPosition(worldPos, zoomOutSize);

@@ -16,7 +16,7 @@ public sealed partial class HUDLeft() : HudBar(HUDType.OnlyLeft, new Vector2(-22
 
     public void ShowFever() => fever.Active = true;
 
-    /// <summary>Shows an icon for each of the first offers that can still be bought.</summary>
+    /// <summary>Shows an icon for each of the first offers that can be bought now.</summary>
     public void UpdatePackage()
     {
         // The stored list itself is put in order: the start of play offers the first of it.
@@ -25,8 +25,10 @@ public sealed partial class HUDLeft() : HudBar(HUDType.OnlyLeft, new Vector2(-22
         offers.Clear();
         offers.AddRange(sorted);
 
+        // An offer that ran out or was bought gives its place to the next live one: starters of earlier tiers
+        // stay on the list, over, and sort first.
         cachedComponets.HideAll();
-        foreach (var offer in sorted.Where(offer => offer.IsInStock).Take(MaxOfferIcons))
+        foreach (var offer in sorted.Where(offer => offer.IsLive).Take(MaxOfferIcons))
         {
             var icon = cachedComponets.TakeFree();
             icon.Active = true;

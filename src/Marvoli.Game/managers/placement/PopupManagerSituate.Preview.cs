@@ -5,10 +5,11 @@ namespace Marvoli.Game;
 // What the planned seats would bring: automation, the multiplier, and the dots on seats that could do better.
 public sealed partial class PopupManagerSituate
 {
+    // Like for like with the planned team, which knows nothing of a running boost.
     private float CurrentBenefit() => (Config.FacilityType)facility.facility_type switch
     {
         Config.FacilityType.Gacha => Sys.Buffs.GetValueByRoulette(),
-        Config.FacilityType.Manufacture => Sys.Buffs.GetValueByFacilityIdx(facility.idx),
+        Config.FacilityType.Manufacture => Sys.Buffs.GetSeatValueByFacilityIdx(facility.idx),
         _ => Sys.Buffs.GetValueByBuffType(BuffSystem.BuffType.FacilityUpgradePriceDecrease, facility.idx) / Thousandths,
     };
 

@@ -21,6 +21,9 @@ public sealed partial class PopupManagerSituate : UIBase
     /// <summary>The facility's multiplier or discount under the planned seats.</summary>
     public float batchBenefit { get; private set; } = 1;
 
+    /// <summary>The gain or loss against the seats as they stand, when there is one to show.</summary>
+    public string? BenefitChange => benefitChange.Active ? benefitText.Text : null;
+
     public int TargetFacilityIdx => facility.idx;
 
     public IReadOnlyList<int> CurEquipManagerIdx => equipManagerIdx;

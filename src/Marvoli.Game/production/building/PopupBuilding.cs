@@ -1,6 +1,6 @@
 namespace Marvoli.Game;
 
-/// <summary>The dialog behind the add-slot button of a facility that cannot buy its next slot on the spot.</summary>
+/// <summary>The dialog behind the add-slot button of a facility: what the next slot asks for, its price, and the buy button.</summary>
 [UIPath("UI/Popup/PopupBuilding")]
 public sealed class PopupBuilding : UIBase
 {

@@ -12,7 +12,7 @@ public partial class InGameFacility : InGameFacilityBase
     /// <summary>The vertex of the main path at which this floor's section ends.</summary>
     public int PathEndIdx { get; private set; }
 
-    /// <summary>The next slot is unlocked and the money covers it.</summary>
+    /// <summary>The next slot is unlocked and the money covers it: the add-slot button is lit.</summary>
     public bool AddSlotPossible { get; private set; }
 
     public IReadOnlyList<InGameSlot> Slots => slots;
@@ -83,15 +83,13 @@ public partial class InGameFacility : InGameFacilityBase
             slot.SetOpenObjects(value || slot.IsOpend);
     }
 
+    /// <summary>Shows what the next slot asks for and costs; it is bought from there, never by the tap alone.</summary>
     public void OnClickFacility()
     {
         if (Record is not { } record || record.SlotCount >= MaxSlot)
             return;
 
-        if (AddSlotPossible)
-            ProjectUtility.OpenFacilitySlot(FacilityIndex, FacilityFloor);
-        else
-            Sys.UI.OpenUI<PopupBuilding>(popup => popup.SetFacilityFloor(FacilityIndex, FacilityFloor));
+        Sys.UI.OpenUI<PopupBuilding>(popup => popup.SetFacilityFloor(FacilityIndex, FacilityFloor));
     }
 
     public override void SetAuto(bool value)

@@ -40,19 +40,29 @@ public abstract partial class InGameFacilityBase
         Own(slotConditionWatch);
     }
 
-    // The slot waits out the camera's move on a timer of its own: the camera has one end callback, which others may take.
+    // A machine in sight opens its slot where it stands: moving the view would shift what the player is tapping. One out
+    // of sight is brought into view first, and the slot waits out the camera's move on a timer of its own: the camera has
+    // one end callback, which others may take.
     private void PresentEarnedSlots()
     {
         if (!HasEarnedSlot || slotPresentation is { IsRunning: true } || Sys.Camera is not { } camera)
             return;
 
-        camera.PanTo(WorldPosition);
-        slotPresentation = After(camera.focusMoveDuration, () =>
+        if (camera.Sees(WorldPosition))
         {
-            Sys.Effects.Play<FacilityOpenEffect>(WorldPosition);
-            SoundPlayer.Instance.PlaySound("slot_open");
-            OpenEarnedSlots();
-        });
+            CelebrateEarnedSlots();
+            return;
+        }
+
+        camera.PanTo(WorldPosition);
+        slotPresentation = After(camera.focusMoveDuration, CelebrateEarnedSlots);
+    }
+
+    private void CelebrateEarnedSlots()
+    {
+        Sys.Effects.Play<FacilityOpenEffect>(WorldPosition);
+        SoundPlayer.Instance.PlaySound("slot_open");
+        OpenEarnedSlots();
     }
 
     private void OpenEarnedSlots()

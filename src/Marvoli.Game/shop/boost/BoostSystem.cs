@@ -55,10 +55,13 @@ public sealed class BoostSystem
         }
     }
 
-    /// <summary>Uses a token. An item is spent even when the cap leaves no room for its time.</summary>
-    public void AddEndTime(int token)
+    /// <summary>
+    /// Uses a token. An item is spent even when the cap leaves no room for its time; so is a held free token, when the
+    /// player uses one of those rather than watch an ad.
+    /// </summary>
+    public void AddEndTime(int token, bool held = false)
     {
-        if (BoostTokens.IsItem(token))
+        if (BoostTokens.IsItem(token) || held)
         {
             Sys.User.SetReward(Config.RewardType.Item, token, -1);
             Sys.Plugins.AnalyticsProp.LogEvent("m_boost_token", ("stage", Sys.Data.StageData.StageIdx), ("booster_type", token));

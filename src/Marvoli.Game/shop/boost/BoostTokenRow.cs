@@ -27,14 +27,15 @@ public sealed class BoostTokenRow : Column
     public Node checkObj { get; }
     public Node disableObj { get; }
 
-    /// <summary>Shows the count, and keeps it current until the result is disposed. Events take no token items.</summary>
+    /// <summary>Shows the count, and keeps it current until the result is disposed. Events take no bought token items.</summary>
     public IDisposable Follow()
     {
         bool isItem = BoostTokens.IsItem(Token);
-        disableObj.Active = isItem && Sys.Root.CurInGameType == InGameType.Event;
+        disableObj.Active = !BoostTokens.IsUsableIn(Token, Sys.Root.CurInGameType);
         btn.Interactable = !disableObj.Active;
         MoveShopbtn?.Active = btn.Interactable;
+        // Free tokens won in missions are held like the others; without one, the free token costs an ad.
         return Sys.Data.ObserveItemCount(Token)
-            .Subscribe(count => textCnt.Text = isItem ? Localize.Format("str_booster_held", count) : "FREE");
+            .Subscribe(count => textCnt.Text = isItem || count > 0 ? Localize.Format("str_booster_held", count) : "FREE");
     }
 }

@@ -15,6 +15,12 @@ public static class BoostTokens
     /// <summary>A token that is held, and used up.</summary>
     public static bool IsItem(int itemId) => itemId > Free;
 
+    /// <summary>Events run on the free token alone; bought tokens wait for the main game.</summary>
+    public static bool IsUsableIn(int token, InGameType mode) => !IsItem(token) || mode != InGameType.Event;
+
+    /// <summary>Free tokens that were won and are held; one is used in place of an ad.</summary>
+    public static int HeldFree => Sys.Data.ItemCount(Free);
+
     /// <summary>The free token costs an ad, except in a tutorial.</summary>
     public static void EarnFree(Action onEarned)
     {

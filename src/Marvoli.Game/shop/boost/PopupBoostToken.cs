@@ -53,6 +53,7 @@ public sealed partial class PopupBoostToken : UIBase
         foreach (var row in tokenBtns)
             row.Follow().AddTo(disposables);
         Sys.Data.InUseBoostToken.CombineLatest(boost.IsBoost, (token, _) => token).Subscribe(ShowTokenInUse).AddTo(disposables);
+        Sys.Data.ObserveItemCount(BoostTokens.Free).Skip(1).Subscribe(_ => ShowButtons()).AddTo(disposables);
         boost.RemainBoostTime.Subscribe(_ => gauge.ShowTime()).AddTo(disposables);
         Select(BoostTokens.InUse - BoostTokens.Free);
     }
@@ -74,10 +75,13 @@ public sealed partial class PopupBoostToken : UIBase
         ShowButtons();
     }
 
+    /// <summary>A free token won in a mission is used like a bought one; a tutorial keeps to its ad button.</summary>
+    private bool UsesHeldFree => Token == BoostTokens.Free && BoostTokens.HeldFree > 0 && !Sys.Shop.VIP && !Sys.Tutorial.IsActive();
+
     private void ShowButtons()
     {
         bool isVip = Sys.Shop.VIP;
-        useTokenBtn.Active = BoostTokens.IsItem(Token);
+        useTokenBtn.Active = BoostTokens.IsItem(Token) || UsesHeldFree;
         useTokenBtn.SetIcon(ProjectUtility.GetItemImg(Token));
         adsBtn.Active = !useTokenBtn.Active && !isVip;
         endlessNote.Active = !useTokenBtn.Active && isVip;
@@ -103,7 +107,12 @@ public sealed partial class PopupBoostToken : UIBase
         if (RefusesWeaker(token))
             return;
 
-        if (Sys.Data.ItemCount(token) < 1)
+        if (token == BoostTokens.Free)
+        {
+            if (UsesHeldFree)
+                Apply(token, held: true);
+        }
+        else if (Sys.Data.ItemCount(token) < 1)
             PopupInsufficient.Open(token, afterShop: Refresh);
         else if (token == BoostTokens.InUse || Sys.Boost.RemainBoostTime.Value <= 0)
             Apply(token);
@@ -111,9 +120,9 @@ public sealed partial class PopupBoostToken : UIBase
             PopupTokenUpgrade.Open(token, () => Apply(token));
     }
 
-    private void Apply(int token)
+    private void Apply(int token, bool held = false)
     {
-        Sys.Boost.AddEndTime(token);
+        Sys.Boost.AddEndTime(token, held);
         selectTokenImg.Punch();
         Sys.UI.OpenUI<PopupUseTokenToast>(toast => toast.Announce());
     }

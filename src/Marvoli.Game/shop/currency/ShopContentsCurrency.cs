@@ -30,15 +30,21 @@ public sealed class ShopContentsCurrency : IShopContents
 
     protected override void OnDisable() => Sufficient = PopupShop.NoCurrency;
 
-    /// <summary>The first token row ends the list, and stands for all of them.</summary>
+    /// <summary>
+    /// The first token row ends the list, and stands for all of them. Tokens are sold once there is a boost to spend them on.
+    /// </summary>
     private static IEnumerable<int> Currencies()
     {
         List<int> currencies = [];
         foreach (var row in Tables.Get<ShopCurrency>().GetListByGameType().DistinctBy(row => row.currency_idx))
         {
-            currencies.Add(row.currency_idx);
             if (BoostTokens.IsItem(row.currency_idx))
+            {
+                if (ProjectUtility.ContentsOpenCheck(Config.ContentsOpenType.booster))
+                    currencies.Add(row.currency_idx);
                 break;
+            }
+            currencies.Add(row.currency_idx);
         }
         return Sys.Root.CurInGameType == InGameType.Main ? currencies.OrderDescending() : currencies;
     }

@@ -60,9 +60,11 @@ public sealed class HudPackageComponent : Node
             Withdraw();
     }
 
+    /// <summary>Leaves the bar, which fills the place with the next live offer.</summary>
     private void Withdraw()
     {
         disposables.Clear();
         Active = false;
+        Sys.UI.GetUI<HUDLeft>()?.UpdatePackage();
     }
 }

@@ -103,6 +103,11 @@ public sealed partial class BuffSystem
         * GetValue(BuffType.Manager, BuffTarget.FacilityAllObjectValue, facilityIdx)
         * GetValue(BuffType.FacilitySynergy, BuffTarget.FacilityObjectValue, facilityIdx);
 
+    /// <summary>What the seats of a facility give it, managers and synergy, without the boost that the whole line shares.</summary>
+    public float GetSeatValueByFacilityIdx(int facilityIdx) =>
+        GetValue(BuffType.Manager, BuffTarget.FacilityAllObjectValue, facilityIdx)
+        * GetValue(BuffType.FacilitySynergy, BuffTarget.FacilityObjectValue, facilityIdx);
+
     public float GetValueByRoulette() => GetValue(BuffType.Manager, BuffTarget.FacilityAllObjectValue, Config.RouletteIdx);
 
     /// <summary>The product or the sum of a type's entries (see <see cref="IsMultiple"/>), 0 when there are none.</summary>
