@@ -73,6 +73,8 @@ public sealed class BuildingTests : SmallLine
 
         panel = OpenSheet();
         Assert.False(panel.BuildBtn.Interactable);
+        Record(Stuffer).IncreaseLevel(40);
+        Assert.Equal(("4/4", 1f), (panel.ConditionBar.Label.Text, panel.ConditionBar.Value));
         Money = 500;
         Game.Click(panel.BuildBtn);
         Game.Click(Game.WaitFor<PopupNewFacility>().StartBtn);

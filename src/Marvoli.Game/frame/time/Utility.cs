@@ -24,6 +24,13 @@ public static partial class Utility
         return $"{digits.AsSpan(0, rest + 1)}.{digits[rest + 1]}{Suffix(groups)}";
     }
 
+    /// <summary>"value/target" for a condition or a goal: one that is met reads as met, however far it has gone past.</summary>
+    public static string ProgressToString(BigInteger value, BigInteger target, Func<BigInteger, string>? format = null)
+    {
+        format ??= static amount => amount.ToString(CultureInfo.InvariantCulture);
+        return $"{format(BigInteger.Min(value, target))}/{format(target)}";
+    }
+
     public static string GetTimeStringFormattingShort(int seconds) => FormatTime(seconds, "{0}d {1}h", "{1}h {2}m", "{2}m {3}s");
 
     public static string GetTimeStringFormattingLong(int seconds) =>

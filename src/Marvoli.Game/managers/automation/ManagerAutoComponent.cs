@@ -16,7 +16,7 @@ public sealed class ManagerAutoComponent : Column
     public void Init(int lv, int hasCnt, int limitCnt)
     {
         textLv.Text = $"Lv.{lv}";
-        textCnt.Text = $"{hasCnt}/{limitCnt}";
+        textCnt.Text = Utility.ProgressToString(hasCnt, limitCnt);
         completeCheck.Active = hasCnt >= limitCnt;
         bgImg.Color = Config.GetImageColor(hasCnt >= limitCnt ? "Image_Card_Yellow" : "Image_Disable");
     }

@@ -51,7 +51,7 @@ public sealed partial class OfferPanel : Column
     private void Refresh(BuildOffer shown)
     {
         ConditionBar.Value = shown.Progress;
-        ConditionBar.Label.Text = $"{shown.Condition.Level}/{shown.ConditionLevel}";
+        ConditionBar.Label.Text = Utility.ProgressToString(shown.Condition.Level, shown.ConditionLevel);
         ConditionBar.Filling.Color = shown.IsUnlocked ? Palette.Go : Palette.Gold;
         ConditionText.Color = Config.GetTextColor(shown.IsUnlocked ? "Default_Black" : "Default_Red");
         BuildBtn.Interactable = shown.CanBuy;

@@ -45,12 +45,12 @@ public sealed class Quest(QuestData record, StageQuestData row)
         value >= target ? 1 : (float)(value * 100 / target) / 100;
 
     public static string MoneyProgressText(BigInteger value, BigInteger target) =>
-        $"{Utility.CalculateMoneyToString(value)}/{Utility.CalculateMoneyToString(target)}";
+        Utility.ProgressToString(value, target, Utility.CalculateMoneyToString);
 
     public bool IsReachedBy(BigInteger value) => value >= Row.quest_value;
 
     public string ProgressText(BigInteger value) =>
-        CountsMoney ? MoneyProgressText(value, Row.quest_value) : $"{value}/{Row.quest_value}";
+        CountsMoney ? MoneyProgressText(value, Row.quest_value) : Utility.ProgressToString(value, Row.quest_value);
 
     private string Phrase(string? key) =>
         key is null ? "" : ProjectUtility.GetChangePromiseString(Localize.Get(key), Subject, Row.quest_value);

@@ -54,7 +54,7 @@ public sealed partial class StageProgressBar : Node
     }
 
     private void ShowCount(int claimed, StageSetData stage) =>
-        questProgressText.Text = $"<#FFF164>{claimed}</color>/{stage.quest_clear_count}";
+        questProgressText.Text = $"<#FFF164>{Math.Min(claimed, stage.quest_clear_count)}</color>/{stage.quest_clear_count}";
 
     private static void OpenClearPopup()
     {

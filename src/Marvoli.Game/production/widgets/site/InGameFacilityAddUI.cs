@@ -67,6 +67,6 @@ public sealed partial class InGameFacilityAddUI : InGameFloatingUI
             return;
 
         slider.Value = floor.Progress;
-        slider.Label.Text = $"Lv.{floor.Condition.Level}/{floor.ConditionLevel}";
+        slider.Label.Text = $"Lv.{Utility.ProgressToString(floor.Condition.Level, floor.ConditionLevel)}";
     }
 }
