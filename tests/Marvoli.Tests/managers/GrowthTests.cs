@@ -95,7 +95,7 @@ public sealed class GrowthTests : ManagerTest
     [Theory]
     [InlineData(0, LevelCards, LevelCost)]
     [InlineData(-1, 1, 60)]
-    public void GemsBuyExactlyTheShortfall(int spareGems, int cardsAfter, int materialAfter)
+    public void GemsBuyExactlyTheShortfallAndARefusalLeavesItsOfferOpen(int spareGems, int cardsAfter, int materialAfter)
     {
         const int Price = 2 * CardGems + 40 * 2;
         var dyer = Own(Dyer, cards: 1);
@@ -110,6 +110,7 @@ public sealed class GrowthTests : ManagerTest
         Assert.Equal((1, cardsAfter, materialAfter), (dyer.ManagerLv, dyer.ManagerCount, Sys.Data.Material.Value));
         Assert.Equal(bought ? 0 : Price - 1, Sys.User.Cash.Value);
         Assert.Equal(bought, Game.Find<PopupInsufficient>() is null);
+        Assert.Equal(bought, Sys.UI.GetOpenUI<PopupInsufficientMaterial>() is null);
     }
 
     [Fact]

@@ -31,14 +31,16 @@ public static class ManagerPurchase
     public static long ShortfallPrice(int managerIdx, int cards, int material) =>
         (long)Define.Get("button_gem_price") * material + ((long?)Roster.Row(managerIdx)?.gem_price * cards ?? UnknownCardsPrice);
 
-    public static void BuyShortfall(int managerIdx, int cards, int material)
+    /// <summary>Buys what a level-up lacks. A refusal has already told the player why.</summary>
+    public static bool BuyShortfall(int managerIdx, int cards, int material)
     {
         if (!Checkout.TryPayGems(ShortfallPrice(managerIdx, cards, material), GemUse.LevelUpShortfall))
-            return;
+            return false;
 
         if (cards > 0)
             Sys.User.SetReward(Config.RewardType.Manager, managerIdx, cards);
         if (material > 0)
             Sys.User.SetReward(Config.CurrencyID.Material, material);
+        return true;
     }
 }

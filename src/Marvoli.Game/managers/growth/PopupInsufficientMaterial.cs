@@ -19,10 +19,11 @@ public sealed partial class PopupInsufficientMaterial : HUDAniBase
         long price = ManagerPurchase.ShortfallPrice(managerIdx, needCardCnt, needMaterialCnt);
         bit.SetData((int)Config.RewardType.Currency, (int)Config.CurrencyID.Cash, price);
         bit.LooksLocked = !Checkout.IsWithinReach(Config.CurrencyID.Cash, price);
+        // A refused purchase leaves the popup open behind the answer that says why.
         bit.OnNextClick = () =>
         {
-            ManagerPurchase.BuyShortfall(managerIdx, needCardCnt, needMaterialCnt);
-            Hide();
+            if (ManagerPurchase.BuyShortfall(managerIdx, needCardCnt, needMaterialCnt))
+                Hide();
         };
     }
 }
