@@ -114,6 +114,22 @@ public sealed class BoostTests : ShopTest
     }
 
     [Fact]
+    public void ABoughtTokenLooksLockedInAnEventAndATapSaysWhy()
+    {
+        Game.StartInEvent(built: true, arrange: user => user.SetReward(Config.RewardType.Item, X3, 2));
+        Game.Click(Game.WaitFor<HUDLeft>().Boost_btn);
+        var popup = Game.WaitForView<PopupBoostToken>();
+        var row = popup.tokenBtns[X3 - X2];
+        Assert.True(row.disableObj.Active);
+
+        Game.Click(row.btn);
+
+        Assert.Equal(Localize.Get("str_booster_event_locked"), Game.WaitForToast());
+        Assert.False(row.checkObj.Active || popup.useTokenBtn.Active);
+        Assert.True(popup.tokenBtns[0].checkObj.Active);
+    }
+
+    [Fact]
     public void AMissingTokenLeadsToTheShopAndBack()
     {
         var popup = Start(gems: 5000).Open<PopupBoostToken>();

@@ -27,13 +27,16 @@ public sealed class BoostTokenRow : Column
     public Node checkObj { get; }
     public Node disableObj { get; }
 
+    /// <summary>Whether the token cannot be used in the mode being played.</summary>
+    public bool IsLocked => !BoostTokens.IsUsableIn(Token, Sys.Root.CurInGameType);
+
     /// <summary>Shows the count, and keeps it current until the result is disposed. Events take no bought token items.</summary>
     public IDisposable Follow()
     {
         bool isItem = BoostTokens.IsItem(Token);
-        disableObj.Active = !BoostTokens.IsUsableIn(Token, Sys.Root.CurInGameType);
-        btn.Interactable = !disableObj.Active;
-        MoveShopbtn?.Active = btn.Interactable;
+        // A locked row still takes a tap, so that it can say why it cannot be used here.
+        disableObj.Active = IsLocked;
+        MoveShopbtn?.Active = !IsLocked;
         // Free tokens won in missions are held like the others; without one, the free token costs an ad.
         return Sys.Data.ObserveItemCount(Token)
             .Subscribe(count => textCnt.Text = isItem || count > 0 ? Localize.Format("str_booster_held", count) : "FREE");

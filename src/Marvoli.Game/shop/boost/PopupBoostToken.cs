@@ -19,7 +19,13 @@ public sealed partial class PopupBoostToken : UIBase
         Own(disposables);
         foreach (var (i, row) in tokenBtns.Index())
         {
-            row.btn.OnClick(() => Select(i));
+            row.btn.OnClick(() =>
+            {
+                if (row.IsLocked)
+                    PopupToastmessage.Open("str_booster_event_locked");
+                else
+                    Select(i);
+            });
             row.MoveShopbtn?.OnClick(() => PopupShop.OpenAt(row.Token, Refresh));
         }
         adsBtn.OnClick(OnClickAds);
