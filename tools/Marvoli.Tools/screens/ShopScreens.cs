@@ -56,6 +56,11 @@ internal sealed class ShopScreens : ScreenSet
             game.Open<PopupBoostToken>();
         }),
         new("PopupBoostToken_Event", game => game.StartInEvent().Open<PopupBoostToken>()),
+        new("PopupBoostToken_EventLocked", game =>
+        {
+            game.Click(game.StartInEvent().Open<PopupBoostToken>().tokenBtns[^1].btn);
+            game.Wait(1);
+        }),
         new("PopupUseTokenToast", game =>
         {
             Boosted(game).Click(game.Open<PopupBoostToken>().useTokenBtn);
