@@ -187,4 +187,17 @@ public sealed class BuildingTests : SmallLine
         Game.Wait(3.2);
         Assert.Equal((false, 1), (arrow.Active, closed));
     }
+
+    [Fact]
+    public void TheFieldBesideTheShortcutToastsButtonCanStillBeDragged()
+    {
+        var toast = Game.Open<PopupToastShortCut>(toast => toast.Show(Booth, PopupToastShortCut.NewFloor));
+        var icon = toast.GetAll<Image>().First(image => image.Sprite == FieldLook.IconOf(Booth));
+        float before = Camera.Main.Position.Y;
+
+        Game.Drag(icon.ScreenPosition, icon.ScreenPosition - new Vector2(0, 400));
+
+        Assert.True(toast.IsOpen);
+        Assert.True(Math.Abs(Camera.Main.Position.Y - before) > 100);
+    }
 }

@@ -15,9 +15,10 @@ public sealed partial class PopupToastShortCut
 
     public override void CustomSortingOrder() => SortAt(SortingOrder);
 
+    // Only its button takes the pointer: beside it, the field goes on answering taps and drags while the toast passes.
     protected override Node Build(Theme theme) =>
         new Row(22,
-            Kit.Plate(Palette.Butter, 44).Backdrop().Blocking(),
+            Kit.Plate(Palette.Butter, 44).Backdrop(),
             facilityImg = Kit.Icon(size: 104).With(
                 newObj = Kit.Icon("Field_Hammer", 56).Pin(Anchors.BottomRight, -8, 18),
                 addSlotObj = Kit.Icon("Icon_Plus", 48).Pin(Anchors.BottomRight, -8, 18)),
