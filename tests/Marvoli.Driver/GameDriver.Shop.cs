@@ -31,7 +31,10 @@ public sealed partial class GameDriver
         return shop;
     }
 
-    /// <summary>Extends the boost from the left bar: with a token that is held, or with the free one and an ad.</summary>
+    /// <summary>
+    /// Extends the boost from the left bar: with a token that is held, or with the free one and an ad. Returns with the popup
+    /// gone and its toast still showing.
+    /// </summary>
     public void UseBoostToken(int token = BoostTokens.Free)
     {
         Click(WaitFor<HUDLeft>().Boost_btn);
@@ -46,6 +49,7 @@ public sealed partial class GameDriver
         if (Sys.UI.GetOpenUI<PopupTokenUpgrade>() is { } upgrade)
             Click(upgrade.confirmBtn);
         Click(popup.closeBtn!);
+        WaitUntil(() => !popup.Active);
     }
 
     /// <summary>Nobody watches an ad that pays nothing.</summary>

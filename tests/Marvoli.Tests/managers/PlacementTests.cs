@@ -50,8 +50,9 @@ public sealed class PlacementTests : ManagerTest
         Sys.User.SetReward(Config.RewardType.Item, Token, 1);
         Game.UseBoostToken(Token);
         Assert.True(Sys.Boost.IsBoost.Value);
-        Game.WaitUntil(() => Sys.UI.GetOpenUI<PopupUseTokenToast>() is null);
 
+        // The toast that says so lets the tap on the seat through.
+        Assert.NotNull(Sys.UI.GetOpenUI<PopupUseTokenToast>());
         popup = Game.OpenPlacement(DyeBooth);
         Assert.Equal((4f, null), (popup.batchBenefit, popup.BenefitChange));
         Game.PlanSeat(RareDyer, 1);
