@@ -73,7 +73,7 @@ public sealed class EventShopTests : ShopTest
         Assert.False(Sys.Boost.IsBoost.Value);
         Game.UseBoostToken();
         Assert.InRange(2 * Define.Get("booster_click_increment_time") - Sys.Boost.RemainBoostTime.Value, 0, 3);
-        Assert.All(Sys.UI.GetUI<PopupBoostToken>()!.tokenBtns[1..], row => Assert.False(row.btn.Interactable));
+        Assert.All(Sys.UI.GetUI<PopupBoostToken>()!.tokenBtns[1..], row => Assert.True(row.IsLocked && row.disableObj.Active));
 
         Skip(11 * 60);
         Game.GoHome();
