@@ -38,6 +38,18 @@ public sealed class QuestProgressTests : QuestFixture
     }
 
     [Fact]
+    public void AQuestThatGoesPastItsTargetReadsAsMet()
+    {
+        Begin([Row(QuestKind.FacilityLevel, Stuffer, target: 3)]);
+        Game.TapQuest(Quest.Find(1)!);
+        var bar = Game.WaitForView<PopupquestDetail>().GetAll<Bar>().Single();
+
+        Facility(Stuffer).IncreaseLevel(7);
+
+        Assert.Equal(("3/3", 1f), (bar.Label.Text, bar.Value));
+    }
+
+    [Fact]
     public void LevelsAddUpAndOnlyRealRouletteRunsCount()
     {
         var roulette = Sys.Data.EventData.RouletteData = new RouletteData(new FacilityData(Config.RouletteIdx, true), 3, 0);
