@@ -21,6 +21,9 @@ public sealed partial class TutorialGuide : TutorialProp
 
     public GuideLine contextOriginal { get; private set; } = new("");
 
+    /// <summary>Her speech bubble, on whose edge the tutorial's way out sits.</summary>
+    public Node Bubble => bubble;
+
     /// <summary>The whole line is shown.</summary>
     public bool isNext => typing is not { IsRunning: true };
 
