@@ -68,7 +68,7 @@ public sealed class TutorialPlayTests : IDisposable
             var skip = tutorial.skipBtn.ScreenRect;
             Assert.DoesNotContain(top, counter => counter.ScreenRect.Overlaps(skip));
             // The way out rides on the guide, who may still be on her way out of the light.
-            if (tutorial.Spotlight is { Active: true, Hole: { } hole } && !tutorial.Guide.Bubble.ScreenRect.Overlaps(hole))
+            if (tutorial.Spotlight is { Active: true, Hole: { } hole } && !tutorial.Guide.ScreenRect.Overlaps(hole))
                 Assert.False(hole.Overlaps(skip), $"the way out covers the spotlight at {tutorial.curEntity}");
             return false;
         });

@@ -66,9 +66,10 @@ public sealed class TutorialMap : Node
         Sys.UI.SetFloatingUIActiveAll(true);
     }
 
+    // A press that the button moved away from would come to nothing.
     protected override void OnLateUpdate()
     {
-        if (skipBtn.Active)
+        if (skipBtn.Active && !skipBtn.IsPressed)
             PlaceSkip();
     }
 
@@ -77,9 +78,8 @@ public sealed class TutorialMap : Node
         var corner = new Vector2(-Kit.Gap, -SkipBelowTop);
         if (Guide is { Active: true, Visible: true })
         {
-            var bubble = Guide.Bubble.ScreenRect;
             var map = ScreenRect;
-            corner = new Vector2(bubble.Right - map.Right, bubble.Top - map.Top) + SkipOnBubble;
+            corner = Guide.BubbleCorner - new Vector2(map.Right, map.Top) + SkipOnBubble;
         }
 
         skipBtn.Position = corner;
