@@ -115,5 +115,21 @@ public sealed class FrameWidgetTests : IDisposable
         Assert.Equal([false], changes);
     }
 
+    [Fact]
+    public void ASwitchStandsRightOnAColouredTrackWhenOn()
+    {
+        var toggle = OnScreen(new ToggleController());
+        toggle.Init(false);
+        game.Wait(0.1);
+        Assert.Equal((false, Palette.Off), (HandleIsRight(), toggle.TrackColor));
+
+        game.Click(toggle);
+        game.Wait(1);
+
+        Assert.Equal((true, true, toggle.onColorBg), (toggle.isOn, HandleIsRight(), toggle.TrackColor));
+
+        bool HandleIsRight() => toggle.Handle.ScreenRect.Center.X > toggle.ScreenRect.Center.X;
+    }
+
     private static T OnScreen<T>(T node) where T : Node => Sys.UI.UIRootT.Add(node);
 }

@@ -62,6 +62,25 @@ public sealed class PackTests : HiringTest
     }
 
     [Fact]
+    public void NothingShowsThroughBehindATurningCardOrANewcomer()
+    {
+        Start();
+        var pack = Game.Open<PopupGacha>(popup =>
+            popup.Set(PopupGacha.OpenType.Exchange, 3, Rare, 1, CardOpenType.SelectCard, false));
+        // The one card of the pack has landed a moment after the burst.
+        Game.WaitUntil(() => pack.State == PopupGacha.CardPackState.Open);
+        Game.Wait(CardPack.BurstTime + 0.5);
+        Assert.False(GameDriver.IsSeen(pack.packSkeleton["body"]));
+
+        Game.Click(pack.Cards.Single().btn);
+        Game.WaitForView<PopupNewManager>();
+        Assert.Equal((true, false), (pack.ClicktoContinue.Active, GameDriver.IsSeen(pack.ClicktoContinue)));
+
+        Game.GreetNewManager();
+        Assert.True(GameDriver.IsSeen(pack.ClicktoContinue));
+    }
+
+    [Fact]
     public void ARevealLeftByEscapeLeavesNothingBehindForTheNext()
     {
         Start();

@@ -137,4 +137,23 @@ public sealed class FacilityWidgetTests : SmallLine
         Game.Wait(0.7);
         Assert.False(widget.TimeRoot.Active);
     }
+
+    /// <summary>The button's lip and outline reach a little beyond its box.</summary>
+    [Theory]
+    [InlineData("5", "1.00s", "0.95s")]
+    [InlineData("123456789", "1.00s", "2.48s")]
+    [InlineData("123456789012345678", "120.00s", "112.48s")]
+    public void AChangedCycleTimeStaysClearOfTheValueAndTheButton(string value, string before, string after)
+    {
+        const float ButtonRim = 8;
+        var widget = Widget(Stuffer);
+        widget.UpdateValue(BigInteger.Parse(value, System.Globalization.CultureInfo.InvariantCulture));
+        widget.UpdateTime(before);
+        widget.UpdateTime(after);
+        Game.Wait(0.5);
+
+        var time = widget.TimeRoot.ScreenRect;
+        Assert.False(time.Overlaps(widget.ValueText.ScreenRect));
+        Assert.True(time.Right + ButtonRim < widget.UpgradeBtn.ScreenRect.Left, $"{after} ends at {time.Right}");
+    }
 }

@@ -47,6 +47,35 @@ public sealed class TutorialPlayTests : IDisposable
         }
     }
 
+    /// <summary>The greeting on a new stage is over before its way out would appear.</summary>
+    public static TheoryData<string> TutorialsWithAWayOut => [.. TutorialKey.All.Except([TutorialKey.StageArrival])];
+
+    [Theory]
+    [MemberData(nameof(TutorialsWithAWayOut))]
+    public void ItsWayOutCoversNeitherTheCountersNorWhatItPointsAt(string key)
+    {
+        game.StartTutorialInPlay(key).WaitUntil(() => Sys.Tutorial.Running is { skipBtn.Active: true });
+        var hud = game.WaitFor<HUD>();
+        Node[] top = [hud.Money_btn, hud.Material_btn, hud.Cash_btn, hud.MenuBtn];
+        int seen = 0;
+
+        game.PlayTutorial(until: tutorial =>
+        {
+            if (!tutorial.skipBtn.Active)
+                return false;
+
+            seen++;
+            var skip = tutorial.skipBtn.ScreenRect;
+            Assert.DoesNotContain(top, counter => counter.ScreenRect.Overlaps(skip));
+            // The way out rides on the guide, who may still be on her way out of the light.
+            if (tutorial.Spotlight is { Active: true, Hole: { } hole } && !tutorial.Guide.ScreenRect.Overlaps(hole))
+                Assert.False(hole.Overlaps(skip), $"the way out covers the spotlight at {tutorial.curEntity}");
+            return false;
+        });
+
+        Assert.True(seen > 0);
+    }
+
     [Theory]
     [MemberData(nameof(TutorialsOfPlay))]
     public void ClosingTheWindowInTheMiddleLeavesAGameWithoutIt(string key)

@@ -9,6 +9,8 @@ public sealed class ClickCoinEffect : Effect
 
     public ClickCoinEffect()
     {
+        // It is thrown anywhere on the screen, so it floats with the field's effects, beneath the widgets and the bars.
+        (Layer, Order) = (SortingLayer.WorldUI, FieldOrder);
         Add(EffectKit.Sparkles(6, reach: 110));
         var pop = Add(new Column(-6, coin, text).Faded(0));
         Plays(new Clip(1)

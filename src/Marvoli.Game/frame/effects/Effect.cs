@@ -6,6 +6,9 @@ public abstract class Effect : Node
     /// <summary>Effects on the screen lie over every view, and under the loading overlay.</summary>
     public const int ScreenOrder = 28000;
 
+    /// <summary>Effects in the play field lie under its widgets, whose prices they must not hide.</summary>
+    public const int FieldOrder = -1;
+
     private const string PlayState = "Play";
 
     private Particles[]? particles;

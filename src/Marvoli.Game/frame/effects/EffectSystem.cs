@@ -6,7 +6,6 @@ namespace Marvoli.Game;
 public sealed class EffectSystem
 {
     private const float ReuseSeconds = 3;
-    private const int FieldOrder = -1;
 
     // An entry without an instance is still loading.
     private readonly Dictionary<Type, Effect?> EffectDic = [];
@@ -68,7 +67,7 @@ public sealed class EffectSystem
         {
             // An effect that has chosen its own place in the drawing order keeps it.
             effect.Layer ??= address.InUI ? SortingLayer.Top : SortingLayer.WorldUI;
-            effect.Order ??= address.InUI ? Effect.ScreenOrder : FieldOrder;
+            effect.Order ??= address.InUI ? Effect.ScreenOrder : Effect.FieldOrder;
             onMade(effect);
         });
     }

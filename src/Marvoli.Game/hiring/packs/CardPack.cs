@@ -13,6 +13,12 @@ public sealed class CardPack : Rig
     /// <summary>How far into <see cref="OpenState"/> the top flies off.</summary>
     public const float BurstTime = 0.75f;
 
+    /// <summary>
+    /// How far into <see cref="OpenState"/> the pack has dropped out of sight: before the first card it deals can land, so
+    /// that no card is turned in front of it.
+    /// </summary>
+    public const float EmptyTime = 1.2f;
+
     public CardPack() : base(Config.GetItemcardImg(QuestSkin)!)
     {
         this["cards"].Visible = false;
@@ -45,8 +51,8 @@ public sealed class CardPack : Rig
         .Fade(this["top"], (1.05, 1), (1.3, 0))
         .Show(this["cards"], BurstTime)
         .MoveY(this["cards"], (BurstTime, 0), (0.95, 110, Ease.OutBack))
-        .MoveY(this["body"], (1.05, 0), (1.5, -520, Ease.InQuad))
-        .Fade(this["body"], (1.1, 1), (1.45, 0));
+        .MoveY(this["body"], (0.95, 0), (1.25, -520, Ease.InQuad))
+        .Fade(this["body"], (0.95, 1), (EmptyTime, 0));
 
     private Clip Hop() => new Clip(1.9f)
         .MoveY(this["body"], (1, 0), (1.25, 170, Ease.OutQuad), (1.5, 0, Ease.InQuad))

@@ -31,11 +31,18 @@ public sealed partial class PopupGacha : UIBase
     /// <summary>The cards of this opening, in the order of their draw.</summary>
     public IReadOnlyList<ManagerBasicData> SelectCardData { get; private set; } = [];
 
-    /// <summary>A new manager is being introduced, and the cards wait.</summary>
+    /// <summary>
+    /// A new manager is being introduced, and the cards wait. The buttons beneath the cards keep out of sight meanwhile, or
+    /// they would show through behind the introduction's own.
+    /// </summary>
     public bool IsNewCard
     {
         get;
-        private set => Body.InputLocked = field = value;
+        private set
+        {
+            Body.InputLocked = field = value;
+            controls.Alpha = value ? 0 : 1;
+        }
     }
 
     /// <summary>The cards on the table.</summary>

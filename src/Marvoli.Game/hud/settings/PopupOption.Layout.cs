@@ -49,8 +49,10 @@ public sealed partial class PopupOption
     private static CandyButton Entry(Color color, string icon, string text) =>
         Kit.Button(color, text, Config.GetCommonImg(icon)).TextSize(38).Sized(HalfWidth, 124);
 
+    // The dialog keeps its title on this page, so the page names itself.
     private static Node AboutPage(Theme theme) =>
         Kit.Well(theme,
+            Kit.Chip(Palette.Paper, Kit.Icon("Icon_Info", 44), Kit.Text("str_option_about", 36)),
             Kit.Icon("Review_Bear", 280).Swaying(),
             Kit.Title("str_option_game_name", 84).Colored(Palette.Gold),
             Kit.Body("str_option_about_desc", 34),

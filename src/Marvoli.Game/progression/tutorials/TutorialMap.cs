@@ -13,6 +13,15 @@ public sealed class TutorialMap : Node
 
     private const float SkipDelay = 4;
 
+    /// <summary>
+    /// With no guide on screen the way out hangs below the counters and the menu, on the right, where a popup has its close
+    /// button: that one is locked while a tutorial runs.
+    /// </summary>
+    private const float SkipBelowTop = 142;
+
+    /// <summary>With the guide, it sits on the top edge of her bubble, across from her name.</summary>
+    private static readonly Vector2 SkipOnBubble = new(-36, 50);
+
     private readonly int tutoNum;
     private Queue<TutorialEntity> scenario = [];
 
@@ -23,7 +32,7 @@ public sealed class TutorialMap : Node
             Guide = new TutorialGuide(Spotlight).Inactive(),
             Hand,
             skipBtn = Kit.Button(Theme.Default.Quiet, "str_tutorial_skip").TextSize(34).Sized(220, 88)
-                .Dock(Anchors.TopRight, -Kit.Gap, -Kit.Gap).Inactive().OnClick(OnClickSkip));
+                .Dock(Anchors.TopRight, -Kit.Gap, -SkipBelowTop).Inactive().OnClick(OnClickSkip));
     }
 
     /// <summary>Keeps the pointer from the game. A tap that a step wants is handed to its target by that step.</summary>
@@ -57,6 +66,25 @@ public sealed class TutorialMap : Node
         Sys.UI.SetFloatingUIActiveAll(true);
     }
 
+    // A press that the button moved away from would come to nothing.
+    protected override void OnLateUpdate()
+    {
+        if (skipBtn.Active && !skipBtn.IsPressed)
+            PlaceSkip();
+    }
+
+    private void PlaceSkip()
+    {
+        var corner = new Vector2(-Kit.Gap, -SkipBelowTop);
+        if (Guide is { Active: true, Visible: true })
+        {
+            var map = ScreenRect;
+            corner = Guide.BubbleCorner - new Vector2(map.Right, map.Top) + SkipOnBubble;
+        }
+
+        skipBtn.Position = corner;
+    }
+
     private static IEnumerator Run(TutorialEntity step)
     {
         step.Active = true;
@@ -83,7 +111,11 @@ public sealed class TutorialMap : Node
         while (Sys.Loading.Active)
             yield return null;
 
-        After(SkipDelay, () => skipBtn.Active = true);
+        After(SkipDelay, () =>
+        {
+            skipBtn.Active = true;
+            PlaceSkip();
+        });
         for (int sequence = 1; scenario.TryDequeue(out var step); sequence++)
         {
             yield return Run(curEntity = step);

@@ -26,14 +26,15 @@ public sealed partial class InGameFacilityUI
             facilityIcon = Kit.Icon(size: 42),
             nameText = Kit.Text("", 29).NoWiderThan(170)).Dock(Anchors.TopLeft, InfoLeft - 4, -8),
         LevelBar().Dock(Anchors.Left, InfoLeft, -1),
+        // A changed cycle time shows on the value line, after the value, so that neither runs under the button.
         new Row(6,
             valueIcon = Kit.Icon(size: 38),
-            ValueText = Kit.Text("", 29).NoWiderThan(124)).Dock(Anchors.BottomLeft, InfoLeft, 10).As(out var valueLine),
+            ValueText = Kit.Text("", 29).NoWiderThan(112),
+            TimeToast()).Dock(Anchors.BottomLeft, InfoLeft, 10).As(out var valueLine),
         UpgradeButton().Pin(Anchors.Right, -102),
         autoBtn = AutoButton().Pin(Anchors.TopLeft, InfoLeft + InfoWidth - 12, -6),
         autoEffect = Sparkles(loop: true).Sized(460, 110).Inactive(),
         boostTokenImg = Kit.Icon(size: 48).Pin(Anchors.BottomLeft, 0, 10).Inactive(),
-        TimeToast().Pin(Anchors.BottomLeft, InfoLeft + InfoWidth - 48, 28).Inactive(),
         GradeShow(valueLine));
 
     /// <summary>The dull bar runs ahead of the bright one to where the offered upgrade would take it.</summary>
@@ -65,7 +66,8 @@ public sealed partial class InGameFacilityUI
 
     private Node TimeToast()
     {
-        TimeRoot = new Row(3, Kit.Icon("Icon_Clock", 28), TimeText = Kit.Text("", 24).Colored(Palette.DeepGreen).NoWiderThan(70));
+        TimeRoot = new Row(3, Kit.Icon("Icon_Clock", 28), TimeText = Kit.Text("", 24).Colored(Palette.DeepGreen).NoWiderThan(62))
+            .Inactive();
         timeAni = new Animator().Add("Toast", new Clip(0.25f).Scale(TimeRoot, (0, 0.6), (0.25, 1, Ease.OutBack)));
         return TimeRoot.Having(timeAni);
     }

@@ -4,6 +4,15 @@ public sealed partial class TutorialGuide
 {
     private const string Entering = "Enter", Idle = "Idle", Talking = "Talk";
 
+    private static readonly Vector2 BubbleSize = new(770, 270);
+
+    /// <summary>Where the middle of the bubble is, from the bottom right corner of the guide.</summary>
+    private static readonly Vector2 BubbleMiddle = new(-409, 155);
+
+    private static float BubbleRight => BubbleMiddle.X + BubbleSize.X / 2;
+
+    private static float BubbleTop => BubbleMiddle.Y + BubbleSize.Y / 2;
+
     private Rig bobbin = null!;
     private Node bubble = null!, nextMark = null!;
     private Label context = null!;
@@ -13,7 +22,7 @@ public sealed partial class TutorialGuide
     {
         var npcName = Kit.Chip(Palette.Pink, Kit.Title("str_tutorial_guide", 34));
         this.Sized(Screen.Width, 360).Dock(Anchors.Bottom).With(
-            bubble = Kit.Plate(Palette.Paper, 48).Sized(770, 270).Pin(Anchors.BottomRight, -409, 155).With(
+            bubble = Kit.Plate(Palette.Paper, 48).Sized(BubbleSize.X, BubbleSize.Y).Pin(Anchors.BottomRight, BubbleMiddle.X, BubbleMiddle.Y).With(
                 new Image(Config.GetCommonImg("Guide_BubbleTail")).Pin(Anchors.Left, -15, 10),
                 context = Kit.Text("", 42).Wrapping().TextAt(Anchors.Left).Fill(new Insets(44, 44, 44, 36)),
                 npcName.Dock(Anchors.TopLeft, 36, 30),

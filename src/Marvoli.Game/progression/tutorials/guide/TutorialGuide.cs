@@ -21,6 +21,16 @@ public sealed partial class TutorialGuide : TutorialProp
 
     public GuideLine contextOriginal { get; private set; } = new("");
 
+    /// <summary>The top right corner of her bubble on the screen, as it rests: its springs and punches left out.</summary>
+    public Vector2 BubbleCorner
+    {
+        get
+        {
+            var guide = ScreenRect;
+            return new Vector2(guide.Right + BubbleRight, guide.Y + BubbleTop);
+        }
+    }
+
     /// <summary>The whole line is shown.</summary>
     public bool isNext => typing is not { IsRunning: true };
 
