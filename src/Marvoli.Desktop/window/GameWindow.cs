@@ -18,17 +18,20 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly IPresenter presenter;
     private readonly SDL_Window* window;
 
-    public GameWindow(bool raster)
+    public GameWindow(bool raster, bool openGl = false)
     {
         StartVideo();
         GlPresenter.RequestFormat();
         window = raster ? null : Create(SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        if (window != null && GlPresenter.TryCreate(window) is { } gl)
+        string why = raster ? "--raster asks so" : "the display gives no OpenGL window";
+        if (window != null && GlPresenter.TryCreate(window, openGl, out why) is { } gl)
         {
             presenter = gl;
+            Drawing = $"Drawing with OpenGL: {why}.";
         }
         else
         {
+            Drawing = $"Drawing without OpenGL: {why}.";
             SDL_DestroyWindow(window);
             window = Create(0);
             if (window == null)
@@ -41,7 +44,8 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_ShowWindow(window);
     }
 
-    public bool UsesOpenGl => presenter is GlPresenter;
+    /// <summary>Which way the window draws, and why, for the log.</summary>
+    public string Drawing { get; }
 
     public bool IsMinimised => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
