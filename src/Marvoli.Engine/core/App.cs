@@ -55,6 +55,7 @@ public sealed class App : IDisposable
     internal RoutineRunner Routines { get; } = new();
     internal TweenRunner Tweens { get; } = new();
     internal RasterCache Rasters { get; } = new();
+    internal Renderer Renderer => renderer;
     internal Fonts Fonts { get; } = new();
     internal Queue<Behaviour> Starting { get; } = new();
     internal UpdateList Updates { get; } = new(UpdatePhase.Update);
@@ -141,6 +142,7 @@ public sealed class App : IDisposable
             service.Dispose();
         Array.Clear(slots);
         warmer?.Dispose();
+        renderer.Dispose();
         Rasters.Dispose();
         if (current == this)
             current = null;

@@ -8,10 +8,6 @@ public sealed partial class Painter
 
     // Not quite a half: tiles often lie on half pixels, and would round apart and leave a seam.
     private const float SnapBias = 0.513f;
-    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
-    private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
-
-    private readonly SKPaint picturePaint = new();
     private readonly Dictionary<ColorEffect, SKColorFilter> filters = [];
 
     /// <summary>Draws a sprite stretched over an area whose size does not change from frame to frame.</summary>
@@ -53,14 +49,13 @@ public sealed partial class Painter
         float firstX = origin.X + MathF.Floor((shown.Left - origin.X) / tile.X) * tile.X;
         float firstY = origin.Y + MathF.Floor((shown.Bottom - origin.Y) / tile.Y) * tile.Y;
         UseMatrix(ToPixels(localToScreen));
-        canvas.Save();
-        canvas.ClipRect(Flip(area));
+        calls.Clip(Flip(area));
         for (float y = firstY; y < shown.Top; y += tile.Y)
         {
             for (float x = firstX; x < shown.Right; x += tile.X)
                 Blit(raster, new Rect(x, y, tile.X, tile.Y), tint);
         }
-        canvas.Restore();
+        calls.Restore();
         ForgetMatrix();
     }
 
@@ -70,14 +65,14 @@ public sealed partial class Painter
         var matrix = Matrix3x2.CreateScale(area.Width / raster.Width, area.Height / raster.Height)
             * Matrix3x2.CreateTranslation(area.Left, -area.Top) * ToPixels(localToScreen);
         bool exact = IsPixelForPixel(matrix, raster);
+        var filter = FilterFor(effect with { Tint = tint.WithAlpha(1).ToSkia() });
+        var color = Color.White.ToSkia(tint.A * alpha);
         var ink = raster.Ink;
         if (exact)
             ink.Offset(MathF.Floor(matrix.M31 + SnapBias), MathF.Floor(matrix.M32 + SnapBias));
 
         UseMatrix(exact ? Matrix3x2.Identity : matrix);
-        picturePaint.Color = Color.White.ToSkia(tint.A * alpha);
-        picturePaint.ColorFilter = FilterFor(effect with { Tint = tint.WithAlpha(1).ToSkia() });
-        canvas.DrawImage(raster.Image, ink.Left, ink.Top, exact ? Exact : Smooth, picturePaint);
+        calls.Image(raster.Image, ink.Left, ink.Top, exact, color, filter);
     }
 
     /// <summary>Upright, and within a pixel of the raster's own size.</summary>

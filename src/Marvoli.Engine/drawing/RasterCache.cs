@@ -10,7 +10,8 @@ internal sealed class RasterCache : IDisposable
     private const int LargestSide = 4096;
 
     private readonly Dictionary<(Sprite Sprite, int Width, int Height), Raster> rasters = [];
-    private Painter? offscreen;
+    private (Painter Painter, DrawCalls Calls)? offscreen;
+    private bool offscreenBusy;
     private long bytes;
     private long frame;
 
@@ -73,10 +74,22 @@ internal sealed class RasterCache : IDisposable
     /// <summary>Draws an area of some local space from the canvas's top left corner, at so many pixels per unit.</summary>
     public void PaintArea(SKCanvas canvas, Rect area, float density, Action<Painter> draw)
     {
-        offscreen ??= new Painter(this);
-        offscreen.Begin(canvas, new Matrix3x2(density, 0, 0, -density, -area.Left * density, area.Top * density));
-        offscreen.Prepare(new DrawItem { Matrix = Matrix3x2.Identity, Alpha = 1, Mask = area });
-        draw(offscreen);
+        // A drawing may need a sprite whose picture is itself painted here.
+        var (painter, calls) = offscreenBusy ? (new Painter(this), new DrawCalls()) : offscreen ??= (new Painter(this), new DrawCalls());
+        bool outermost = !offscreenBusy;
+        offscreenBusy = true;
+        try
+        {
+            calls.Clear();
+            painter.Begin(calls, new Matrix3x2(density, 0, 0, -density, -area.Left * density, area.Top * density));
+            painter.Prepare(new DrawItem { Matrix = Matrix3x2.Identity, Alpha = 1, Mask = area });
+            draw(painter);
+            calls.Play(canvas, 0, calls.Count);
+        }
+        finally
+        {
+            offscreenBusy = !outermost;
+        }
     }
 
     public void EndFrame()
