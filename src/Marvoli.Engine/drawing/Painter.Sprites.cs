@@ -10,6 +10,18 @@ public sealed partial class Painter
     private const float SnapBias = 0.513f;
     private readonly Dictionary<ColorEffect, SKColorFilter> filters = [];
 
+    /// <summary>
+    /// Whether a turned or scaled raster is copied from one turned ahead, at whole pixels. Only what is drawn on the
+    /// screen is: a picture that is rendered once is kept exact.
+    /// </summary>
+    internal bool TurnsAhead { get; set; }
+
+    /// <summary>
+    /// The node moves on the screen: a turned sprite may be a fraction of a pixel off while it moves, but is drawn
+    /// exactly once it rests.
+    /// </summary>
+    internal bool IsMoving { get; set; }
+
     /// <summary>Draws a sprite stretched over an area whose size does not change from frame to frame.</summary>
     public void Sprite(Sprite sprite, Rect area, Color? tint = null)
     {
@@ -26,8 +38,9 @@ public sealed partial class Painter
         var node = localToScreen;
         localToScreen = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation(float.DegreesToRadians(degrees))
             * Matrix3x2.CreateTranslation(center) * node;
+        // Stamps are turned and sized at random, and seldom come back to a turn that would be worth keeping.
         if (CanSee(area))
-            Blit(rasters.Get(sprite, pixels), area, tint ?? Color.White);
+            Blit(rasters.Get(sprite, pixels), area, tint ?? Color.White, mayTurnAhead: false);
         localToScreen = node;
     }
 
@@ -60,13 +73,20 @@ public sealed partial class Painter
     }
 
     /// <summary>Draws a raster over an area. One that is upright and of the right size is copied pixel for pixel.</summary>
-    internal void Blit(Raster raster, Rect area, Color tint)
+    internal void Blit(Raster raster, Rect area, Color tint, bool mayTurnAhead = true)
     {
         var matrix = Matrix3x2.CreateScale(area.Width / raster.Width, area.Height / raster.Height)
             * Matrix3x2.CreateTranslation(area.Left, -area.Top) * ToPixels(localToScreen);
         bool exact = IsPixelForPixel(matrix, raster);
         var filter = FilterFor(effect with { Tint = tint.WithAlpha(1).ToSkia() });
         var color = Color.White.ToSkia(tint.A * alpha);
+        if (!exact && TurnsAhead && IsMoving && mayTurnAhead && rasters.Turned.TryGet(raster, matrix, out var turned, out var corner))
+        {
+            UseMatrix(Matrix3x2.Identity);
+            calls.Image(turned, corner.X, corner.Y, exact: true, color, filter);
+            return;
+        }
+
         var ink = raster.Ink;
         if (exact)
             ink.Offset(MathF.Floor(matrix.M31 + SnapBias), MathF.Floor(matrix.M32 + SnapBias));

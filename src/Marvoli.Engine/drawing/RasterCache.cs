@@ -17,6 +17,8 @@ internal sealed class RasterCache : IDisposable
 
     public int Count => rasters.Count;
 
+    public TurnedRasters Turned { get; } = new();
+
     /// <summary>Whether a raster of this size is kept.</summary>
     public bool Has(Sprite sprite, Vector2 pixels) => rasters.ContainsKey((sprite, Side(pixels.X), Side(pixels.Y)));
 
@@ -94,6 +96,7 @@ internal sealed class RasterCache : IDisposable
 
     public void EndFrame()
     {
+        Turned.EndFrame();
         if (++frame % IdleFrames == 0 && bytes > BudgetBytes)
             DropUnusedSince(frame - IdleFrames);
     }
@@ -103,10 +106,15 @@ internal sealed class RasterCache : IDisposable
     {
         bool hadAny = rasters.Count > 0;
         DropUnusedSince(frame - 1);
+        Turned.DropAllButRecent();
         return hadAny;
     }
 
-    public void Dispose() => DropUnusedSince(long.MaxValue);
+    public void Dispose()
+    {
+        DropUnusedSince(long.MaxValue);
+        Turned.Dispose();
+    }
 
     private static int Side(float pixels) => Math.Clamp((int)MathF.Ceiling(pixels - 0.01f), 1, LargestSide);
 

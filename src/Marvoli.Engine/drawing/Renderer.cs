@@ -83,8 +83,12 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
         Swap();
     }
 
+    /// <summary>Whether turned and scaled sprites are copied from rasters turned ahead; pictures of a branch never are.</summary>
+    public bool TurnsAhead { get; set; } = true;
+
     public void DrawBranch(SKCanvas canvas, Node root, Matrix3x2 view, float scale)
     {
+        TurnsAhead = false;
         list.Clear();
         list.Add(root, view);
         list.Sort();
@@ -129,6 +133,7 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
     /// <summary>Takes down each shown node's calls, and where on the kept frame they fall.</summary>
     private void Record(float scale)
     {
+        painter.TurnsAhead = TurnsAhead;
         var toPixels = ToPixels(scale, 0, 0);
         painter.Begin(calls, toPixels);
         RenderAhead();
@@ -140,6 +145,8 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
 
             int start = calls.Count;
             painter.Prepare(item);
+            painter.IsMoving = item.Matrix != item.Node.PaintedWith;
+            item.Node.PaintedWith = item.Matrix;
             item.Node.Paint(painter);
             if (calls.Count == start)
                 continue;
@@ -419,6 +426,7 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
     /// <summary>Draws every node straight onto the canvas.</summary>
     private void DrawAll(SKCanvas canvas, float scale, int left, int top)
     {
+        (painter.TurnsAhead, painter.IsMoving) = (TurnsAhead, false);
         var toPixels = ToPixels(scale, left, top);
         int baseline = canvas.Save();
         calls.Clear();
