@@ -78,8 +78,11 @@ internal sealed unsafe class GameWindow : IDisposable
         canvas.Clear(Backdrop.Wall);
         app.Draw(canvas, viewport.Scale, viewport.Area.Left, viewport.Area.Top);
         canvas.Restore();
-        presenter.EndFrame();
+        presenter.EndFrame(app.ChangedPixels);
     }
+
+    /// <summary>What covered the window is gone, so the whole picture has to be shown again.</summary>
+    public void Exposed() => (presenter as RasterPresenter)?.ShowWholeNext();
 
     /// <summary>Text input is on only while it is wanted, since it can bring up an input method or a keyboard.</summary>
     public void TakeText(bool wanted)

@@ -92,7 +92,7 @@ internal sealed unsafe class GlPresenter : IPresenter
         return surface?.Canvas;
     }
 
-    public void EndFrame()
+    public void EndFrame(SKRectI changed)
     {
         context.Flush();
         SDL_GL_SwapWindow(window);

@@ -114,6 +114,9 @@ public sealed class App : IDisposable
         Rasters.EndFrame();
     }
 
+    /// <summary>The pixels of the canvas that the last <see cref="Draw"/> changed, for a window to show only those.</summary>
+    public SKRectI ChangedPixels => renderer.Changed;
+
     public void Pause()
     {
         if (IsPaused)

@@ -44,6 +44,9 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
     /// <summary>Pixels written by the last draw, the copy of the kept frame included.</summary>
     public long PixelsWritten { get; private set; }
 
+    /// <summary>The pixels of the canvas that the last draw changed; all of the screen's but for a kept frame.</summary>
+    public SKRectI Changed { get; private set; }
+
     /// <summary>The pixels of the logical screen at the last draw's scale.</summary>
     public long PixelsOnScreen { get; private set; }
 
@@ -52,6 +55,8 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
     {
         list.Fill(scene);
         PixelsOnScreen = (long)MathF.Ceiling(Screen.Width * scale - 0.01f) * (long)MathF.Ceiling(Screen.Height * scale - 0.01f);
+        var screen = SKRectI.Create(left, top, (int)MathF.Ceiling(Screen.Width * scale - 0.01f), (int)MathF.Ceiling(Screen.Height * scale - 0.01f));
+        Changed = screen;
         if (canvas.Surface is null)
         {
             DrawAll(canvas, scale, left, top);
@@ -79,6 +84,7 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
             surface.Draw(canvas, left, top, null);
             PixelsWritten += PixelsOnScreen;
             DrawRestless(canvas, scale, left, top, split);
+            Changed = ChangedSince(split, left, top);
         }
         Swap();
     }
@@ -364,6 +370,23 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
             calls.Play(canvas, item.Start, item.End, within: rect);
         }
         canvas.RestoreToCount(baseline);
+    }
+
+    /// <summary>The damage, and all that is drawn over the kept frame, on the canvas.</summary>
+    private SKRectI ChangedSince(int split, int left, int top)
+    {
+        var changed = SKRectI.Empty;
+        foreach (var rect in damage.Rects)
+            changed = Union(changed, rect);
+        foreach (var rect in damage.Wholes)
+            changed = Union(changed, rect);
+        for (int i = split; i < drawn.Count; i++)
+            changed = Union(changed, drawn[i].Bounds);
+        changed = SKRectI.Intersect(changed, SKRectI.Create(keptFor.Size));
+        changed.Offset(left, top);
+        return changed;
+
+        static SKRectI Union(SKRectI some, SKRectI more) => some.IsEmpty ? more : more.IsEmpty ? some : SKRectI.Union(some, more);
     }
 
     private long KeptAreaWithinDamage()
