@@ -17,6 +17,7 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly Backdrop backdrop = new();
     private readonly IPresenter presenter;
     private readonly SDL_Window* window;
+    private SKSizeI drawnAt;
 
     public GameWindow(bool raster, bool openGl = false)
     {
@@ -69,14 +70,18 @@ internal sealed unsafe class GameWindow : IDisposable
         if (presenter.BeginFrame(pixels) is not { } canvas)
             return;
 
+        // The window's own buffer in memory keeps the last frame, so the game need only mend it.
         var viewport = new Viewport(pixels);
-        if (viewport.Area.Size != pixels)
+        bool holdsLastFrame = presenter is RasterPresenter && drawnAt == pixels;
+        drawnAt = pixels;
+        if (!holdsLastFrame && viewport.Area.Size != pixels)
             backdrop.Draw(canvas, SKRect.Create(pixels), viewport.Area);
 
         canvas.Save();
         canvas.ClipRect(viewport.Area);
-        canvas.Clear(Backdrop.Wall);
-        app.Draw(canvas, viewport.Scale, viewport.Area.Left, viewport.Area.Top);
+        if (!holdsLastFrame)
+            canvas.Clear(Backdrop.Wall);
+        app.Draw(canvas, viewport.Scale, viewport.Area.Left, viewport.Area.Top, holdsLastFrame);
         canvas.Restore();
         presenter.EndFrame(app.ChangedPixels);
     }

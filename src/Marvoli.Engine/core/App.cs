@@ -107,10 +107,11 @@ public sealed class App : IDisposable
 
     /// <summary>Draws the logical screen at <paramref name="scale"/> pixels per unit, its top left corner at a pixel.</summary>
     /// <remarks>The first drawing sets the making of every sprite's drawing going, on a worker thread.</remarks>
-    public void Draw(SKCanvas canvas, float scale, int left = 0, int top = 0)
+    /// <param name="holdsLastFrame">The canvas still shows what the last call drew, and needs only what changed.</param>
+    public void Draw(SKCanvas canvas, float scale, int left = 0, int top = 0, bool holdsLastFrame = false)
     {
         warmer ??= SpriteWarmer.Start(Sprites.Everything());
-        renderer.Draw(canvas, Scene, scale, left, top);
+        renderer.Draw(canvas, Scene, scale, left, top, holdsLastFrame);
         Rasters.EndFrame();
     }
 

@@ -32,6 +32,8 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
     private Dictionary<Node, int> lastPlaces = [];
     private SKSurface? kept;
     private bool isKeptStale = true;
+    private (IntPtr Canvas, int Left, int Top, float Scale) lastPlacement;
+    private SKRectI lastRestless;
     private (float Scale, SKSizeI Size, GRRecordingContext? Context) keptFor;
 
     /// <summary>Whether <see cref="PixelsWritten"/> is counted, which costs a little.</summary>
@@ -51,7 +53,11 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
     public long PixelsOnScreen { get; private set; }
 
 
-    public void Draw(SKCanvas canvas, Scene scene, float scale, int left, int top)
+    /// <summary>
+    /// Draws the scene. A canvas that holds what the last draw left on it, as a window's own buffer does, is given only
+    /// the pixels that changed.
+    /// </summary>
+    public void Draw(SKCanvas canvas, Scene scene, float scale, int left, int top, bool holdsLastFrame = false)
     {
         list.Fill(scene);
         PixelsOnScreen = (long)MathF.Ceiling(Screen.Width * scale - 0.01f) * (long)MathF.Ceiling(Screen.Height * scale - 0.01f);
@@ -68,10 +74,14 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
         bool hasLastFrame = lastDrawn.Count > 0;
         int split = Split(hasLastFrame);
         FindDamage(hasLastFrame, split);
+        var placement = (canvas.Handle, left, top, scale);
+        bool canvasIsCurrent = holdsLastFrame && !isKeptStale && lastPlacement == placement;
+        lastPlacement = placement;
         if (damage.TileShare > MostDamage)
         {
             // Much of the screen changes, so keeping a frame would cost more than it saves.
             isKeptStale = true;
+            lastPlacement = default;
             PixelsWritten = 0;
             DrawRestless(canvas, scale, left, top, 0);
         }
@@ -81,10 +91,15 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
                 damage.AddAll();
             isKeptStale = false;
             Repaint(surface.Canvas, scale);
+            var restless = RestlessArea(split);
+            Changed = canvasIsCurrent ? ChangedSince(restless, left, top) : screen;
+            lastRestless = restless;
+            canvas.Save();
+            canvas.ClipRect(SKRect.Create(Changed.Left, Changed.Top, Changed.Width, Changed.Height));
             surface.Draw(canvas, left, top, null);
-            PixelsWritten += PixelsOnScreen;
+            canvas.Restore();
+            PixelsWritten += (long)Changed.Width * Changed.Height;
             DrawRestless(canvas, scale, left, top, split);
-            Changed = ChangedSince(split, left, top);
         }
         Swap();
     }
@@ -372,22 +387,29 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
         canvas.RestoreToCount(baseline);
     }
 
-    /// <summary>The damage, and all that is drawn over the kept frame, on the canvas.</summary>
-    private SKRectI ChangedSince(int split, int left, int top)
+    private SKRectI RestlessArea(int split)
     {
-        var changed = SKRectI.Empty;
+        var area = SKRectI.Empty;
+        for (int i = split; i < drawn.Count; i++)
+            area = Union(area, drawn[i].Bounds);
+        return area;
+    }
+
+    /// <summary>On the canvas: the damage, what is drawn over the kept frame now, and what was on the last draw.</summary>
+    private SKRectI ChangedSince(SKRectI restless, int left, int top)
+    {
+        var changed = Union(restless, lastRestless);
         foreach (var rect in damage.Rects)
             changed = Union(changed, rect);
         foreach (var rect in damage.Wholes)
             changed = Union(changed, rect);
-        for (int i = split; i < drawn.Count; i++)
-            changed = Union(changed, drawn[i].Bounds);
         changed = SKRectI.Intersect(changed, SKRectI.Create(keptFor.Size));
         changed.Offset(left, top);
         return changed;
-
-        static SKRectI Union(SKRectI some, SKRectI more) => some.IsEmpty ? more : more.IsEmpty ? some : SKRectI.Union(some, more);
     }
+
+    private static SKRectI Union(SKRectI some, SKRectI more) =>
+        some.IsEmpty ? more : more.IsEmpty ? some : SKRectI.Union(some, more);
 
     private long KeptAreaWithinDamage()
     {
