@@ -101,8 +101,16 @@ click_and_close() {
 }
 
 test_opengl() {
-  start
+  start --opengl
   logged "Drawing with OpenGL" || fail "OpenGL was not used."
+  click_and_close
+}
+
+# Xvfb's OpenGL runs on the processor, where drawing in memory costs less; the log says which way and why.
+test_software_opengl_draws_in_raster() {
+  start
+  logged "Drawing without OpenGL: OpenGL here is .* which draws on the processor" ||
+    fail "The software renderer was used: $(grep -o 'Drawing.*' "$data/marvoli.log")"
   click_and_close
 }
 

@@ -70,9 +70,9 @@ internal static class Program
     {
         using var app = new App(FolderContent.Shipped, Random.Shared.Next());
         app.Logged += log.Write;
-        using var window = new GameWindow(options.Raster);
+        using var window = new GameWindow(options.Raster, options.OpenGl);
         using var audio = new AudioOutput();
-        Log.Info(window.UsesOpenGl ? "Drawing with OpenGL." : "Drawing without OpenGL.");
+        Log.Info(window.Drawing);
         Log.Info(audio.Mixer.HasOutput ? "Playing sound." : "There is no audio device, so the game is silent.");
 
         var clock = new SystemClock(settings.ClockAddress);

@@ -30,7 +30,7 @@ public static class SheetWindow
         using var window = new GameWindow(raster);
         using var audio = new AudioOutput();
         app.Set(audio.Mixer);
-        Log.Info(window.UsesOpenGl ? "Drawing with OpenGL." : "Drawing without OpenGL.");
+        Log.Info(window.Drawing);
         app.Scene.Overlay.Add(page());
 
         var clock = new SystemClock("");

@@ -17,18 +17,22 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly Backdrop backdrop = new();
     private readonly IPresenter presenter;
     private readonly SDL_Window* window;
+    private SKSizeI drawnAt;
 
-    public GameWindow(bool raster)
+    public GameWindow(bool raster, bool openGl = false)
     {
         StartVideo();
         GlPresenter.RequestFormat();
         window = raster ? null : Create(SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        if (window != null && GlPresenter.TryCreate(window) is { } gl)
+        string why = raster ? "--raster asks so" : "the display gives no OpenGL window";
+        if (window != null && GlPresenter.TryCreate(window, openGl, out why) is { } gl)
         {
             presenter = gl;
+            Drawing = $"Drawing with OpenGL: {why}.";
         }
         else
         {
+            Drawing = $"Drawing without OpenGL: {why}.";
             SDL_DestroyWindow(window);
             window = Create(0);
             if (window == null)
@@ -41,7 +45,8 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_ShowWindow(window);
     }
 
-    public bool UsesOpenGl => presenter is GlPresenter;
+    /// <summary>Which way the window draws, and why, for the log.</summary>
+    public string Drawing { get; }
 
     public bool IsMinimised => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
@@ -65,17 +70,24 @@ internal sealed unsafe class GameWindow : IDisposable
         if (presenter.BeginFrame(pixels) is not { } canvas)
             return;
 
+        // The window's own buffer in memory keeps the last frame, so the game need only mend it.
         var viewport = new Viewport(pixels);
-        if (viewport.Area.Size != pixels)
+        bool holdsLastFrame = presenter is RasterPresenter && drawnAt == pixels;
+        drawnAt = pixels;
+        if (!holdsLastFrame && viewport.Area.Size != pixels)
             backdrop.Draw(canvas, SKRect.Create(pixels), viewport.Area);
 
         canvas.Save();
         canvas.ClipRect(viewport.Area);
-        canvas.Clear(Backdrop.Wall);
-        app.Draw(canvas, viewport.Scale, viewport.Area.Left, viewport.Area.Top);
+        if (!holdsLastFrame)
+            canvas.Clear(Backdrop.Wall);
+        app.Draw(canvas, viewport.Scale, viewport.Area.Left, viewport.Area.Top, holdsLastFrame);
         canvas.Restore();
-        presenter.EndFrame();
+        presenter.EndFrame(app.ChangedPixels);
     }
+
+    /// <summary>What covered the window is gone, so the whole picture has to be shown again.</summary>
+    public void Exposed() => (presenter as RasterPresenter)?.ShowWholeNext();
 
     /// <summary>Text input is on only while it is wanted, since it can bring up an input method or a keyboard.</summary>
     public void TakeText(bool wanted)

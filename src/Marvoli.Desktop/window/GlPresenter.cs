@@ -28,24 +28,57 @@ internal sealed unsafe class GlPresenter : IPresenter
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
     }
 
-    /// <summary>Null when the machine has no OpenGL that Skia can use.</summary>
-    public static GlPresenter? TryCreate(SDL_Window* window)
+    /// <summary>
+    /// Null when the machine has no OpenGL that Skia can use, or, unless <paramref name="evenInSoftware"/>, only one
+    /// that draws on the processor: that costs twice the processor time of drawing in memory, for fewer frames.
+    /// </summary>
+    public static GlPresenter? TryCreate(SDL_Window* window, bool evenInSoftware, out string why)
     {
         var glContext = SDL_GL_CreateContext(window);
         if (glContext == null)
+        {
+            why = "there is no OpenGL";
             return null;
+        }
+
+        string renderer = RendererName();
+        if (!evenInSoftware && IsSoftware(renderer))
+        {
+            why = $"OpenGL here is {renderer}, which draws on the processor";
+            SDL_GL_DestroyContext(glContext);
+            return null;
+        }
 
         // GLX hands out an address for any name at all, and Skia would crash calling the EGL ones.
         using var functions = GRGlInterface.CreateOpenGl(name =>
             name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
         if (functions == null || GRContext.CreateGl(functions) is not { } context)
         {
+            why = $"Skia cannot use OpenGL here ({renderer})";
             SDL_GL_DestroyContext(glContext);
             return null;
         }
 
+        why = renderer;
         SDL_GL_SetSwapInterval(1);
         return new GlPresenter(window, glContext, context);
+    }
+
+    /// <summary>Mesa's renderers that run on the processor, and the generic name that others give theirs.</summary>
+    internal static bool IsSoftware(string renderer) =>
+        renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase)
+        || renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase)
+        || renderer.Contains("swrast", StringComparison.OrdinalIgnoreCase)
+        || renderer.Contains("software", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>What the current context says it draws with.</summary>
+    private static string RendererName()
+    {
+        const uint GlRenderer = 0x1F01;
+
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        byte* name = getString == null ? null : getString(GlRenderer);
+        return name == null ? "an unnamed renderer" : new string((sbyte*)name);
     }
 
     public SKCanvas? BeginFrame(SKSizeI size)
@@ -59,7 +92,7 @@ internal sealed unsafe class GlPresenter : IPresenter
         return surface?.Canvas;
     }
 
-    public void EndFrame()
+    public void EndFrame(SKRectI changed)
     {
         context.Flush();
         SDL_GL_SwapWindow(window);

@@ -6,5 +6,6 @@ internal interface IPresenter : IDisposable
     /// <summary>A canvas that covers the window, in its pixels. Null when there is nothing to draw on just now.</summary>
     SKCanvas? BeginFrame(SKSizeI size);
 
-    void EndFrame();
+    /// <summary>Shows the frame; only the changed pixels need to reach the screen.</summary>
+    void EndFrame(SKRectI changed);
 }

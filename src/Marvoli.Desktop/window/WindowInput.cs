@@ -23,6 +23,9 @@ internal sealed unsafe class WindowInput(GameWindow window, InputRouter input, A
             case SDL_EVENT_QUIT:
                 onClose();
                 break;
+            case SDL_EVENT_WINDOW_EXPOSED:
+                window.Exposed();
+                break;
             case SDL_EVENT_WINDOW_FOCUS_LOST:
                 input.LoseFocus();
                 break;

@@ -56,6 +56,7 @@ public sealed class App : IDisposable
     internal RoutineRunner Routines { get; } = new();
     internal TweenRunner Tweens { get; } = new();
     internal RasterCache Rasters { get; } = new();
+    internal Renderer Renderer => renderer;
     internal Fonts Fonts { get; } = new();
     internal Queue<Behaviour> Starting { get; } = new();
     internal UpdateList Updates { get; } = new(UpdatePhase.Update);
@@ -107,12 +108,16 @@ public sealed class App : IDisposable
 
     /// <summary>Draws the logical screen at <paramref name="scale"/> pixels per unit, its top left corner at a pixel.</summary>
     /// <remarks>The first drawing sets the making of every sprite's drawing going, on a worker thread.</remarks>
-    public void Draw(SKCanvas canvas, float scale, int left = 0, int top = 0)
+    /// <param name="holdsLastFrame">The canvas still shows what the last call drew, and needs only what changed.</param>
+    public void Draw(SKCanvas canvas, float scale, int left = 0, int top = 0, bool holdsLastFrame = false)
     {
         warmer ??= SpriteWarmer.Start(Sprites.Everything());
-        renderer.Draw(canvas, Scene, scale, left, top);
+        renderer.Draw(canvas, Scene, scale, left, top, holdsLastFrame);
         Rasters.EndFrame();
     }
+
+    /// <summary>The pixels of the canvas that the last <see cref="Draw"/> changed, for a window to show only those.</summary>
+    public SKRectI ChangedPixels => renderer.Changed;
 
     public void Pause()
     {
@@ -142,6 +147,7 @@ public sealed class App : IDisposable
             service.Dispose();
         Array.Clear(slots);
         warmer?.Dispose();
+        renderer.Dispose();
         Rasters.Dispose();
         if (current == this)
             current = null;

@@ -8,11 +8,19 @@ public sealed partial class Painter
 
     // Not quite a half: tiles often lie on half pixels, and would round apart and leave a seam.
     private const float SnapBias = 0.513f;
-    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
-    private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
-
-    private readonly SKPaint picturePaint = new();
     private readonly Dictionary<ColorEffect, SKColorFilter> filters = [];
+
+    /// <summary>
+    /// Whether a turned or scaled raster is copied from one turned ahead, at whole pixels. Only what is drawn on the
+    /// screen is: a picture that is rendered once is kept exact.
+    /// </summary>
+    internal bool TurnsAhead { get; set; }
+
+    /// <summary>
+    /// The node moves on the screen: a turned sprite may be a fraction of a pixel off while it moves, but is drawn
+    /// exactly once it rests.
+    /// </summary>
+    internal bool IsMoving { get; set; }
 
     /// <summary>Draws a sprite stretched over an area whose size does not change from frame to frame.</summary>
     public void Sprite(Sprite sprite, Rect area, Color? tint = null)
@@ -30,8 +38,9 @@ public sealed partial class Painter
         var node = localToScreen;
         localToScreen = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation(float.DegreesToRadians(degrees))
             * Matrix3x2.CreateTranslation(center) * node;
+        // Stamps are turned and sized at random, and seldom come back to a turn that would be worth keeping.
         if (CanSee(area))
-            Blit(rasters.Get(sprite, pixels), area, tint ?? Color.White);
+            Blit(rasters.Get(sprite, pixels), area, tint ?? Color.White, mayTurnAhead: false);
         localToScreen = node;
     }
 
@@ -53,31 +62,37 @@ public sealed partial class Painter
         float firstX = origin.X + MathF.Floor((shown.Left - origin.X) / tile.X) * tile.X;
         float firstY = origin.Y + MathF.Floor((shown.Bottom - origin.Y) / tile.Y) * tile.Y;
         UseMatrix(ToPixels(localToScreen));
-        canvas.Save();
-        canvas.ClipRect(Flip(area));
+        calls.Clip(Flip(area));
         for (float y = firstY; y < shown.Top; y += tile.Y)
         {
             for (float x = firstX; x < shown.Right; x += tile.X)
                 Blit(raster, new Rect(x, y, tile.X, tile.Y), tint);
         }
-        canvas.Restore();
+        calls.Restore();
         ForgetMatrix();
     }
 
     /// <summary>Draws a raster over an area. One that is upright and of the right size is copied pixel for pixel.</summary>
-    internal void Blit(Raster raster, Rect area, Color tint)
+    internal void Blit(Raster raster, Rect area, Color tint, bool mayTurnAhead = true)
     {
         var matrix = Matrix3x2.CreateScale(area.Width / raster.Width, area.Height / raster.Height)
             * Matrix3x2.CreateTranslation(area.Left, -area.Top) * ToPixels(localToScreen);
         bool exact = IsPixelForPixel(matrix, raster);
+        var filter = FilterFor(effect with { Tint = tint.WithAlpha(1).ToSkia() });
+        var color = Color.White.ToSkia(tint.A * alpha);
+        if (!exact && TurnsAhead && IsMoving && mayTurnAhead && rasters.Turned.TryGet(raster, matrix, out var turned, out var corner))
+        {
+            UseMatrix(Matrix3x2.Identity);
+            calls.Image(turned, corner.X, corner.Y, exact: true, color, filter);
+            return;
+        }
+
         var ink = raster.Ink;
         if (exact)
             ink.Offset(MathF.Floor(matrix.M31 + SnapBias), MathF.Floor(matrix.M32 + SnapBias));
 
         UseMatrix(exact ? Matrix3x2.Identity : matrix);
-        picturePaint.Color = Color.White.ToSkia(tint.A * alpha);
-        picturePaint.ColorFilter = FilterFor(effect with { Tint = tint.WithAlpha(1).ToSkia() });
-        canvas.DrawImage(raster.Image, ink.Left, ink.Top, exact ? Exact : Smooth, picturePaint);
+        calls.Image(raster.Image, ink.Left, ink.Top, exact, color, filter);
     }
 
     /// <summary>Upright, and within a pixel of the raster's own size.</summary>

@@ -2,16 +2,17 @@ using SkiaSharp;
 
 namespace Marvoli.Engine;
 
-/// <summary>What a node draws with, in its local space with y up. Alpha, grey and hue are applied for it.</summary>
+/// <summary>
+/// What a node draws with, in its local space with y up. Alpha, grey and hue are applied for it. The calls are taken
+/// down, to be played on a canvas once the frame knows what it has to draw again.
+/// </summary>
 public sealed partial class Painter
 {
     private const int HueStep = 6;
 
     private readonly RasterCache rasters;
-    private readonly SKPaint fill = new() { IsAntialias = true };
-    private readonly SKPaint stroke = new() { IsAntialias = true, IsStroke = true, StrokeJoin = SKStrokeJoin.Round };
     private readonly Dictionary<float, SKPathEffect> dashes = [];
-    private SKCanvas canvas = null!;
+    private DrawCalls calls = null!;
     private Matrix3x2 screenToPixels;
     private Matrix3x2 localToScreen;
     private Matrix3x2? canvasMatrix;
@@ -45,7 +46,7 @@ public sealed partial class Painter
             return;
 
         radius = Math.Min(radius, Math.Min(area.Width, area.Height) / 2);
-        canvas.DrawRoundRect(Flip(area), radius, radius, FillWith(color));
+        calls.Shape(DrawCallKind.RoundRect, Flip(area), radius, radius, FillWith(color));
     }
 
     /// <summary>A line along the edge of an area, half inside and half outside it.</summary>
@@ -55,26 +56,26 @@ public sealed partial class Painter
             return;
 
         radius = Math.Min(radius, Math.Min(area.Width, area.Height) / 2);
-        canvas.DrawRoundRect(Flip(area), radius, radius, StrokeWith(color, width, dash));
+        calls.Shape(DrawCallKind.RoundRect, Flip(area), radius, radius, StrokeWith(color, width, dash));
     }
 
     public void Line(Vector2 from, Vector2 to, Color color, float width, bool roundEnds = true)
     {
         if (CanSee(Rect.Between(Vector2.Min(from, to), Vector2.Max(from, to)).Inset(-width)))
-            canvas.DrawLine(from.X, -from.Y, to.X, -to.Y, StrokeWith(color, width, roundEnds: roundEnds));
+            calls.Shape(DrawCallKind.Line, new(from.X, -from.Y, to.X, -to.Y), 0, 0, StrokeWith(color, width, roundEnds: roundEnds));
     }
 
     /// <summary>A slice of an oval. Angles are degrees anticlockwise from the right.</summary>
     public void Pie(Rect oval, float start, float sweep, Color color) =>
-        canvas.DrawArc(Flip(oval), -start, -sweep, true, FillWith(color));
+        calls.Shape(DrawCallKind.Arc, Flip(oval), -start, -sweep, FillWith(color) with { Flags = DrawCall.Options.UseCenter });
 
     public void Arc(Rect oval, float start, float sweep, Color color, float width) =>
-        canvas.DrawArc(Flip(oval), -start, -sweep, false, StrokeWith(color, width));
+        calls.Shape(DrawCallKind.Arc, Flip(oval), -start, -sweep, StrokeWith(color, width));
 
-    public void Fill(Shape shape, Color color) => canvas.DrawPath(shape.Path, FillWith(color));
+    public void Fill(Shape shape, Color color) => calls.Shape(DrawCallKind.Path, default, 0, 0, FillWith(color), shape.Path);
 
     public void Outline(Shape shape, Color color, float width, float dash = 0, bool roundEnds = true) =>
-        canvas.DrawPath(shape.Path, StrokeWith(color, width, dash, roundEnds));
+        calls.Shape(DrawCallKind.Path, default, 0, 0, StrokeWith(color, width, dash, roundEnds), shape.Path);
 
     /// <summary>Fills an area except for a rounded hole in it.</summary>
     public void FillAround(Rect area, Rect hole, float holeRadius, Color color)
@@ -82,16 +83,15 @@ public sealed partial class Painter
         // A stroke that starts at the hole's edge and reaches past the area covers all but the hole.
         float reach = area.Width + area.Height + Vector2.Distance(area.Center, hole.Center);
         float radius = Math.Min(holeRadius, Math.Min(hole.Width, hole.Height) / 2) + reach / 2;
-        var paint = StrokeWith(color, reach);
-        canvas.Save();
-        canvas.ClipRect(Flip(area));
-        canvas.DrawRoundRect(Flip(hole.Inset(-reach / 2)), radius, radius, paint);
-        canvas.Restore();
+        var pen = StrokeWith(color, reach);
+        calls.Clip(Flip(area));
+        calls.Shape(DrawCallKind.RoundRect, Flip(hole.Inset(-reach / 2)), radius, radius, pen);
+        calls.Restore();
     }
 
-    internal void Begin(SKCanvas target, Matrix3x2 toPixels)
+    internal void Begin(DrawCalls target, Matrix3x2 toPixels)
     {
-        canvas = target;
+        calls = target;
         screenToPixels = toPixels;
         ForgetMatrix();
     }
@@ -117,25 +117,20 @@ public sealed partial class Painter
             return;
 
         canvasMatrix = matrix;
-        canvas.SetMatrix(new SKMatrix(matrix.M11, matrix.M21, matrix.M31, matrix.M12, matrix.M22, matrix.M32, 0, 0, 1));
+        calls.SetMatrix(new SKMatrix(matrix.M11, matrix.M21, matrix.M31, matrix.M12, matrix.M22, matrix.M32, 0, 0, 1));
     }
 
-    private SKPaint FillWith(Color color)
+    private Pen FillWith(Color color)
     {
         UseMatrix(ToPixels(localToScreen));
-        fill.Color = effect.Apply(color).ToSkia(alpha);
-        return fill;
+        return new Pen(effect.Apply(color).ToSkia(alpha));
     }
 
-    private SKPaint StrokeWith(Color color, float width, float dash = 0, bool roundEnds = true)
+    private Pen StrokeWith(Color color, float width, float dash = 0, bool roundEnds = true)
     {
         UseMatrix(ToPixels(localToScreen));
-        stroke.Color = effect.Apply(color).ToSkia(alpha);
-        stroke.StrokeWidth = width;
-        stroke.StrokeCap = roundEnds ? SKStrokeCap.Round : SKStrokeCap.Butt;
         if (dash > 0 && !dashes.ContainsKey(dash))
             dashes[dash] = SKPathEffect.CreateDash([dash, dash], 0);
-        stroke.PathEffect = dash > 0 ? dashes[dash] : null;
-        return stroke;
+        return Pen.Stroke(effect.Apply(color).ToSkia(alpha), width, roundEnds, dash > 0 ? dashes[dash] : null);
     }
 }

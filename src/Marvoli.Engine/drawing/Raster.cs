@@ -20,5 +20,11 @@ internal sealed class Raster(SKImage image, int left, int top, int width, int he
         return new Raster(surface.Snapshot(), ink.Left, ink.Top, width, height);
     }
 
-    public void Dispose() => Image.Dispose();
+    public bool IsDisposed { get; private set; }
+
+    public void Dispose()
+    {
+        IsDisposed = true;
+        Image.Dispose();
+    }
 }

@@ -10,11 +10,14 @@ internal sealed class RasterCache : IDisposable
     private const int LargestSide = 4096;
 
     private readonly Dictionary<(Sprite Sprite, int Width, int Height), Raster> rasters = [];
-    private Painter? offscreen;
+    private (Painter Painter, DrawCalls Calls)? offscreen;
+    private bool offscreenBusy;
     private long bytes;
     private long frame;
 
     public int Count => rasters.Count;
+
+    public TurnedRasters Turned { get; } = new();
 
     /// <summary>Whether a raster of this size is kept.</summary>
     public bool Has(Sprite sprite, Vector2 pixels) => rasters.ContainsKey((sprite, Side(pixels.X), Side(pixels.Y)));
@@ -73,14 +76,27 @@ internal sealed class RasterCache : IDisposable
     /// <summary>Draws an area of some local space from the canvas's top left corner, at so many pixels per unit.</summary>
     public void PaintArea(SKCanvas canvas, Rect area, float density, Action<Painter> draw)
     {
-        offscreen ??= new Painter(this);
-        offscreen.Begin(canvas, new Matrix3x2(density, 0, 0, -density, -area.Left * density, area.Top * density));
-        offscreen.Prepare(new DrawItem { Matrix = Matrix3x2.Identity, Alpha = 1, Mask = area });
-        draw(offscreen);
+        // A drawing may need a sprite whose picture is itself painted here.
+        var (painter, calls) = offscreenBusy ? (new Painter(this), new DrawCalls()) : offscreen ??= (new Painter(this), new DrawCalls());
+        bool outermost = !offscreenBusy;
+        offscreenBusy = true;
+        try
+        {
+            calls.Clear();
+            painter.Begin(calls, new Matrix3x2(density, 0, 0, -density, -area.Left * density, area.Top * density));
+            painter.Prepare(new DrawItem { Matrix = Matrix3x2.Identity, Alpha = 1, Mask = area });
+            draw(painter);
+            calls.Play(canvas, 0, calls.Count);
+        }
+        finally
+        {
+            offscreenBusy = !outermost;
+        }
     }
 
     public void EndFrame()
     {
+        Turned.EndFrame();
         if (++frame % IdleFrames == 0 && bytes > BudgetBytes)
             DropUnusedSince(frame - IdleFrames);
     }
@@ -90,10 +106,15 @@ internal sealed class RasterCache : IDisposable
     {
         bool hadAny = rasters.Count > 0;
         DropUnusedSince(frame - 1);
+        Turned.DropAllButRecent();
         return hadAny;
     }
 
-    public void Dispose() => DropUnusedSince(long.MaxValue);
+    public void Dispose()
+    {
+        DropUnusedSince(long.MaxValue);
+        Turned.Dispose();
+    }
 
     private static int Side(float pixels) => Math.Clamp((int)MathF.Ceiling(pixels - 0.01f), 1, LargestSide);
 

@@ -1,34 +1,481 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Marvoli.Engine;
 
-/// <summary>Draws a list of nodes onto a canvas, on the GPU or in memory alike.</summary>
-internal sealed class Renderer(RasterCache rasters)
+/// <summary>
+/// Draws a list of nodes onto a canvas, on the GPU or in memory alike. A canvas of a surface is drawn through a frame
+/// that is kept from one draw to the next: only where a node's calls differ from the last frame's are the pixels
+/// made again, and the kept frame is copied out whole. A recording canvas gets every call.
+/// </summary>
+internal sealed class Renderer(RasterCache rasters) : IDisposable
 {
+    private const int LargeShare = 8;
+
+    /// <summary>The share of the screen that may change for a frame to be drawn through the kept one.</summary>
+    private const float MostDamage = 0.3f;
+    private const int RestlessFrames = 3;
+
+    /// <summary>A node that was restless stays above the kept frame for a while, since moving it costs a repaint.</summary>
+    private const int CalmingFrames = 60;
+
     private readonly DrawList list = new();
     private readonly Painter painter = new(rasters);
     private readonly SKRoundRect maskShape = new();
     private readonly List<(Sprite Sprite, Vector2 Pixels)> unrendered = [];
+    private readonly Damage damage = new();
+    private DrawCalls calls = new();
+    private DrawCalls lastCalls = new();
+    private List<Drawn> drawn = [];
+    private List<Drawn> lastDrawn = [];
+    private Dictionary<Node, int> places = [];
+    private Dictionary<Node, int> lastPlaces = [];
+    private SKSurface? kept;
+    private bool isKeptStale = true;
+    private (IntPtr Canvas, int Left, int Top, float Scale) lastPlacement;
+    private SKRectI lastRestless;
+    private (float Scale, SKSizeI Size, GRRecordingContext? Context) keptFor;
 
-    public void Draw(SKCanvas canvas, Scene scene, float scale, int left, int top)
+    /// <summary>Whether <see cref="PixelsWritten"/> is counted, which costs a little.</summary>
+    public bool CountsPixels
+    {
+        get => damage.CountsPixels;
+        set => damage.CountsPixels = value;
+    }
+
+    /// <summary>Pixels written by the last draw, the copy of the kept frame included.</summary>
+    public long PixelsWritten { get; private set; }
+
+    /// <summary>The pixels of the canvas that the last draw changed; all of the screen's but for a kept frame.</summary>
+    public SKRectI Changed { get; private set; }
+
+    /// <summary>The pixels of the logical screen at the last draw's scale.</summary>
+    public long PixelsOnScreen { get; private set; }
+
+
+    /// <summary>
+    /// Draws the scene. A canvas that holds what the last draw left on it, as a window's own buffer does, is given only
+    /// the pixels that changed.
+    /// </summary>
+    public void Draw(SKCanvas canvas, Scene scene, float scale, int left, int top, bool holdsLastFrame = false)
     {
         list.Fill(scene);
-        DrawItems(canvas, scale, left, top);
+        PixelsOnScreen = (long)MathF.Ceiling(Screen.Width * scale - 0.01f) * (long)MathF.Ceiling(Screen.Height * scale - 0.01f);
+        var screen = SKRectI.Create(left, top, (int)MathF.Ceiling(Screen.Width * scale - 0.01f), (int)MathF.Ceiling(Screen.Height * scale - 0.01f));
+        Changed = screen;
+        if (canvas.Surface is null)
+        {
+            DrawAll(canvas, scale, left, top);
+            return;
+        }
+
+        var surface = Kept(canvas, scale);
+        Record(scale);
+        bool hasLastFrame = lastDrawn.Count > 0;
+        int split = Split(hasLastFrame);
+        FindDamage(hasLastFrame, split);
+        var placement = (canvas.Handle, left, top, scale);
+        bool canvasIsCurrent = holdsLastFrame && !isKeptStale && lastPlacement == placement;
+        lastPlacement = placement;
+        if (damage.TileShare > MostDamage)
+        {
+            // Much of the screen changes, so keeping a frame would cost more than it saves.
+            isKeptStale = true;
+            lastPlacement = default;
+            PixelsWritten = 0;
+            DrawRestless(canvas, scale, left, top, 0);
+        }
+        else
+        {
+            if (isKeptStale)
+                damage.AddAll();
+            isKeptStale = false;
+            Repaint(surface.Canvas, scale);
+            var restless = RestlessArea(split);
+            Changed = canvasIsCurrent ? ChangedSince(restless, left, top) : screen;
+            lastRestless = restless;
+            canvas.Save();
+            canvas.ClipRect(SKRect.Create(Changed.Left, Changed.Top, Changed.Width, Changed.Height));
+            surface.Draw(canvas, left, top, null);
+            canvas.Restore();
+            PixelsWritten += (long)Changed.Width * Changed.Height;
+            DrawRestless(canvas, scale, left, top, split);
+        }
+        Swap();
     }
+
+    /// <summary>Whether turned and scaled sprites are copied from rasters turned ahead; pictures of a branch never are.</summary>
+    public bool TurnsAhead { get; set; } = true;
 
     public void DrawBranch(SKCanvas canvas, Node root, Matrix3x2 view, float scale)
     {
+        TurnsAhead = false;
         list.Clear();
         list.Add(root, view);
         list.Sort();
-        DrawItems(canvas, scale, 0, 0);
+        DrawAll(canvas, scale, 0, 0);
     }
 
-    private void DrawItems(SKCanvas canvas, float scale, int left, int top)
+    public void Dispose()
     {
-        var toPixels = new Matrix3x2(scale, 0, 0, -scale, left, top + Screen.Height * scale);
+        kept?.Dispose();
+        calls.Dispose();
+        lastCalls.Dispose();
+        damage.Dispose();
+    }
+
+    private static Matrix3x2 ToPixels(float scale, int left, int top) =>
+        new(scale, 0, 0, -scale, left, top + Screen.Height * scale);
+
+    /// <summary>A surface of the screen's size for the canvas, made again when the size or the device changes.</summary>
+    private SKSurface Kept(SKCanvas canvas, float scale)
+    {
+        var size = new SKSizeI((int)MathF.Ceiling(Screen.Width * scale - 0.01f), (int)MathF.Ceiling(Screen.Height * scale - 0.01f));
+        var context = canvas.Context;
+        if (kept is not null && keptFor == (scale, size, context))
+            return kept;
+
+        lastDrawn.Clear();
+        isKeptStale = true;
+        if (kept is not null && keptFor.Size == size && keptFor.Context == context)
+        {
+            keptFor.Scale = scale;
+            return kept;
+        }
+
+        kept?.Dispose();
+        var info = new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        kept = context is null ? SKSurface.Create(info) : SKSurface.Create(context, false, info);
+        keptFor = (scale, size, context);
+        lastDrawn.Clear();
+        return kept;
+    }
+
+    /// <summary>Takes down each shown node's calls, and where on the kept frame they fall.</summary>
+    private void Record(float scale)
+    {
+        painter.TurnsAhead = TurnsAhead;
+        var toPixels = ToPixels(scale, 0, 0);
+        painter.Begin(calls, toPixels);
+        RenderAhead();
+        for (int i = 0; i < list.Count; i++)
+        {
+            ref readonly var item = ref list[i];
+            if (item.Mask.Width <= 0 || item.Mask.Height <= 0)
+                continue;
+
+            int start = calls.Count;
+            painter.Prepare(item);
+            painter.IsMoving = item.Matrix != item.Node.PaintedWith;
+            item.Node.PaintedWith = item.Matrix;
+            item.Node.Paint(painter);
+            if (calls.Count == start)
+                continue;
+
+            var mask = item.Mask.Transform(toPixels);
+            var bounds = SKRect.Intersect(
+                calls.Bounds(start, calls.Count), SKRect.Create(mask.X - 1, mask.Y - 1, mask.Width + 2, mask.Height + 2));
+            places[item.Node] = drawn.Count;
+            drawn.Add(new Drawn(item.Node, start, calls.Count, item.Mask, item.MaskRadius, Pixels(bounds)));
+        }
+    }
+
+    /// <summary>The whole pixels that a rectangle touches, within reach of any screen; all of them for one not a number.</summary>
+    private static SKRectI Pixels(SKRect rect)
+    {
+        const float Reach = 1 << 20;
+
+        if (float.IsNaN(rect.Left + rect.Top + rect.Right + rect.Bottom))
+            return new SKRectI(-(int)Reach, -(int)Reach, (int)Reach, (int)Reach);
+        if (rect.IsEmpty)
+            return SKRectI.Empty;
+
+        return new SKRectI(
+            (int)Math.Clamp(MathF.Floor(rect.Left), -Reach, Reach), (int)Math.Clamp(MathF.Floor(rect.Top), -Reach, Reach),
+            (int)Math.Clamp(MathF.Ceiling(rect.Right), -Reach, Reach), (int)Math.Clamp(MathF.Ceiling(rect.Bottom), -Reach, Reach));
+    }
+
+    /// <summary>
+    /// Where the kept frame ends: at the first node that has changed a large part of the screen in one call for a few
+    /// frames running, such as a light that sweeps over everything. It and all above it are drawn afresh over the kept frame,
+    /// which then holds still beneath them.
+    /// </summary>
+    private int Split(bool hasLastFrame)
+    {
+        long large = (long)keptFor.Size.Width * keptFor.Size.Height / LargeShare;
+        int split = drawn.Count;
+        var span = CollectionsMarshal.AsSpan(drawn);
+        for (int i = 0; i < span.Length; i++)
+        {
+            ref var now = ref span[i];
+            if (!hasLastFrame || !lastPlaces.TryGetValue(now.Node, out int place))
+                continue;
+
+            var before = lastDrawn[place];
+            now.Restless = LargestChange(now, before) >= large
+                ? Math.Min(before.Restless + 1, CalmingFrames)
+                : Math.Max(before.Restless - 1, 0);
+            if (now.Restless >= RestlessFrames && split == drawn.Count)
+                split = i;
+        }
+        return split;
+    }
+
+    /// <summary>The most pixels that one of a node's calls has changed since the last frame.</summary>
+    private long LargestChange(in Drawn now, in Drawn before)
+    {
+        if (now.Mask != before.Mask || now.MaskRadius != before.MaskRadius)
+            return Math.Max(Area(now.Bounds), Area(before.Bounds));
+
+        long largest = 0;
+        var these = calls.Span[now.Start..now.End];
+        var those = lastCalls.Span[before.Start..before.End];
+        for (int i = 0; i < Math.Max(these.Length, those.Length); i++)
+        {
+            if (i < these.Length && i < those.Length && these[i].Equals(those[i]))
+                continue;
+
+            if (i < these.Length)
+                largest = Math.Max(largest, Area(Pixels(these[i].Bounds)));
+            if (i < those.Length)
+                largest = Math.Max(largest, Area(Pixels(those[i].Bounds)));
+        }
+        return largest;
+    }
+
+    private static long Area(SKRectI rect) => (long)rect.Width * rect.Height;
+
+    /// <summary>
+    /// Marks what has to be drawn again on the kept frame: a node that came, went or draws otherwise, at both its old
+    /// and new place, and one whose turn among the others has changed.
+    /// </summary>
+    private void FindDamage(bool hasLastFrame, int split)
+    {
+        damage.Clear(keptFor.Size);
+        if (!hasLastFrame)
+        {
+            damage.AddAll();
+            return;
+        }
+
+        var order = damage.Order;
+        for (int i = 0; i < split; i++)
+        {
+            var now = drawn[i];
+            if (!lastPlaces.TryGetValue(now.Node, out int place) || !lastDrawn[place].Kept)
+            {
+                damage.Add(now.Bounds);
+                continue;
+            }
+
+            order.Add(place);
+            AddChanges(now, lastDrawn[place]);
+        }
+        foreach (var before in lastDrawn)
+        {
+            if (before.Kept && (!places.TryGetValue(before.Node, out int place) || place >= split))
+                damage.Add(before.Bounds);
+        }
+        foreach (int place in damage.OutOfOrder())
+        {
+            damage.Add(lastDrawn[place].Bounds);
+            damage.Add(drawn[places[lastDrawn[place].Node]].Bounds);
+        }
+
+        var span = CollectionsMarshal.AsSpan(drawn);
+        for (int i = 0; i < split; i++)
+            span[i].Kept = true;
+        AddWholeShapes(split);
+    }
+
+    /// <summary>Damages whole every shape on the kept frame that the damage touches, and what those touch in turn.</summary>
+    private void AddWholeShapes(int split)
+    {
+        const int MostRounds = 4;
+
+        for (int round = 0, added = 1; round < MostRounds && added > 0; round++)
+        {
+            added = 0;
+            foreach (var item in CollectionsMarshal.AsSpan(drawn)[..split])
+            {
+                foreach (ref readonly var call in calls.Span[item.Start..item.End])
+                {
+                    if (!call.HasCurvedEdges)
+                        continue;
+
+                    var bounds = SKRectI.Intersect(Pixels(call.Bounds), item.Bounds);
+                    if ((damage.TouchesTiles(bounds) || damage.TouchesWholes(bounds)) && damage.AddWhole(bounds))
+                        added++;
+                }
+            }
+        }
+    }
+
+    /// <summary>Damages the calls that differ, or the whole node where a clip differs and so changes all after it.</summary>
+    private void AddChanges(in Drawn now, in Drawn before)
+    {
+        var these = calls.Span[now.Start..now.End];
+        var those = lastCalls.Span[before.Start..before.End];
+        if (now.Mask != before.Mask || now.MaskRadius != before.MaskRadius)
+        {
+            damage.Add(now.Bounds);
+            damage.Add(before.Bounds);
+            return;
+        }
+
+        int common = Math.Min(these.Length, those.Length);
+        for (int i = 0; i < common; i++)
+        {
+            if (these[i].Equals(those[i]))
+                continue;
+
+            if (these[i].Kind is DrawCallKind.Clip or DrawCallKind.Restore || those[i].Kind is DrawCallKind.Clip or DrawCallKind.Restore)
+            {
+                damage.Add(now.Bounds);
+                damage.Add(before.Bounds);
+                return;
+            }
+            damage.Add(Pixels(these[i].Bounds));
+            damage.Add(Pixels(those[i].Bounds));
+        }
+        for (int i = common; i < these.Length; i++)
+            damage.Add(Pixels(these[i].Bounds));
+        for (int i = common; i < those.Length; i++)
+            damage.Add(Pixels(those[i].Bounds));
+    }
+
+    /// <summary>
+    /// Clears the damaged pixels and plays, clipped to them, the calls of every kept node that touches them. Each
+    /// damaged rectangle is drawn on its own, as a clip of one rectangle draws every edge exactly as no clip would.
+    /// </summary>
+    private void Repaint(SKCanvas canvas, float scale)
+    {
+        PixelsWritten = damage.Area;
+        foreach (var rect in damage.Rects)
+            RepaintWithin(canvas, scale, rect);
+        foreach (var rect in damage.Wholes)
+            RepaintWithin(canvas, scale, rect);
+        if (CountsPixels)
+            PixelsWritten += KeptAreaWithinDamage();
+    }
+
+    private void RepaintWithin(SKCanvas canvas, float scale, SKRectI rect)
+    {
+        var toPixels = ToPixels(scale, 0, 0);
         int baseline = canvas.Save();
-        painter.Begin(canvas, toPixels);
+        canvas.ResetMatrix();
+        canvas.ClipRect(SKRect.Create(rect.Left, rect.Top, rect.Width, rect.Height));
+        canvas.Clear(SKColors.Transparent);
+        int clipped = canvas.Save();
+        (Rect Area, float Radius) mask = default;
+        foreach (var item in drawn)
+        {
+            if (!item.Kept)
+                break;
+            if (!item.Bounds.IntersectsWith(rect))
+                continue;
+
+            if (mask != (item.Mask, item.MaskRadius))
+            {
+                mask = (item.Mask, item.MaskRadius);
+                canvas.RestoreToCount(clipped);
+                canvas.Save();
+                Clip(canvas, item.Mask.Transform(toPixels), item.MaskRadius * scale);
+            }
+            calls.Play(canvas, item.Start, item.End, within: rect);
+        }
+        canvas.RestoreToCount(baseline);
+    }
+
+    private SKRectI RestlessArea(int split)
+    {
+        var area = SKRectI.Empty;
+        for (int i = split; i < drawn.Count; i++)
+            area = Union(area, drawn[i].Bounds);
+        return area;
+    }
+
+    /// <summary>On the canvas: the damage, what is drawn over the kept frame now, and what was on the last draw.</summary>
+    private SKRectI ChangedSince(SKRectI restless, int left, int top)
+    {
+        var changed = Union(restless, lastRestless);
+        foreach (var rect in damage.Rects)
+            changed = Union(changed, rect);
+        foreach (var rect in damage.Wholes)
+            changed = Union(changed, rect);
+        changed = SKRectI.Intersect(changed, SKRectI.Create(keptFor.Size));
+        changed.Offset(left, top);
+        return changed;
+    }
+
+    private static SKRectI Union(SKRectI some, SKRectI more) =>
+        some.IsEmpty ? more : more.IsEmpty ? some : SKRectI.Union(some, more);
+
+    private long KeptAreaWithinDamage()
+    {
+        long area = 0;
+        foreach (var item in drawn)
+        {
+            if (item.Kept)
+                area += damage.AreaWithin(calls, item.Start, item.End);
+        }
+        return area;
+    }
+
+    /// <summary>Plays the calls of the nodes above the kept frame straight onto the canvas.</summary>
+    private void DrawRestless(SKCanvas canvas, float scale, int left, int top, int split)
+    {
+        var toPixels = ToPixels(scale, left, top);
+        var offset = SKMatrix.CreateTranslation(left, top);
+        int baseline = canvas.Save();
+        (Rect Area, float Radius) mask = default;
+        for (int i = split; i < drawn.Count; i++)
+        {
+            var item = drawn[i];
+            if (mask != (item.Mask, item.MaskRadius))
+            {
+                mask = (item.Mask, item.MaskRadius);
+                canvas.RestoreToCount(baseline);
+                canvas.Save();
+                Clip(canvas, item.Mask.Transform(toPixels), item.MaskRadius * scale);
+            }
+            calls.Play(canvas, item.Start, item.End, offset);
+            if (CountsPixels)
+                PixelsWritten += CoveredArea(item);
+        }
+        canvas.RestoreToCount(baseline);
+    }
+
+    private long CoveredArea(in Drawn item)
+    {
+        var screen = SKRectI.Create(keptFor.Size);
+        long area = 0;
+        foreach (ref readonly var call in calls.Span[item.Start..item.End])
+        {
+            if (call.Kind is not (DrawCallKind.Clip or DrawCallKind.Restore))
+                area += Area(SKRectI.Intersect(Pixels(call.Bounds), screen));
+        }
+        return area;
+    }
+
+    private void Swap()
+    {
+        (calls, lastCalls) = (lastCalls, calls);
+        (drawn, lastDrawn) = (lastDrawn, drawn);
+        (places, lastPlaces) = (lastPlaces, places);
+        calls.Clear();
+        drawn.Clear();
+        places.Clear();
+    }
+
+    /// <summary>Draws every node straight onto the canvas.</summary>
+    private void DrawAll(SKCanvas canvas, float scale, int left, int top)
+    {
+        (painter.TurnsAhead, painter.IsMoving) = (TurnsAhead, false);
+        var toPixels = ToPixels(scale, left, top);
+        int baseline = canvas.Save();
+        calls.Clear();
+        painter.Begin(calls, toPixels);
         RenderAhead();
         (Rect Area, float Radius) mask = default;
         for (int i = 0; i < list.Count; i++)
@@ -44,10 +491,13 @@ internal sealed class Renderer(RasterCache rasters)
                 canvas.Save();
                 Clip(canvas, item.Mask.Transform(toPixels), item.MaskRadius * scale);
             }
+            int start = calls.Count;
             painter.Prepare(item);
             item.Node.Paint(painter);
+            calls.Play(canvas, start, calls.Count);
         }
         canvas.RestoreToCount(baseline);
+        calls.Clear();
     }
 
     /// <summary>
@@ -86,5 +536,15 @@ internal sealed class Renderer(RasterCache rasters)
         {
             canvas.ClipRect(area);
         }
+    }
+
+    /// <summary>A node's calls of one frame, the mask they are clipped to, and the whole pixels they may touch.</summary>
+    private record struct Drawn(Node Node, int Start, int End, Rect Mask, float MaskRadius, SKRectI Bounds)
+    {
+        /// <summary>Frames in a row that the node has changed a large part of the screen.</summary>
+        public int Restless;
+
+        /// <summary>Drawn on the kept frame, rather than over it.</summary>
+        public bool Kept;
     }
 }

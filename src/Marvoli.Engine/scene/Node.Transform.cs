@@ -174,6 +174,9 @@ public partial class Node
 
     internal void Paint(Painter painter) => Draw(painter);
 
+    /// <summary>The matrix that the node was last painted on the screen with, to tell a moving node from one at rest.</summary>
+    internal Matrix3x2 PaintedWith { get; set; }
+
     private static Vector2 Unproject(Vector2 point, Matrix3x2 matrix) =>
         Matrix3x2.Invert(matrix, out var inverse) ? Vector2.Transform(point, inverse) : Vector2.Zero;
 }

@@ -88,6 +88,54 @@ public sealed class DrawingTests : EngineTest
         }
     }
 
+    /// <summary>
+    /// A frame kept from the last draw and mended where something changed shows what drawing everything afresh shows,
+    /// through moves, changes of turn, colour and size, nodes that come and go, and a screen that changes nearly whole.
+    /// The first frames make the kept one, which the changes then mend.
+    /// </summary>
+    [Fact]
+    public void AKeptFrameShowsWhatAFreshDrawingShows()
+    {
+        Overlay.Add(new Box(Color.White).Fill());
+        var flags = Enumerable.Range(0, 4).Select(i => Overlay.Add(new Image(redOverBlue).At(i * 90 - 130, i * 40))).ToArray();
+        var dot = Overlay.Add(new Box(Color.Rgb(0x00ff00), Box.Round).Sized(120).At(200, -300));
+        var wholeScreen = new Box(Color.Rgb(0x202020)).Fill();
+        Action[] changes =
+        [
+            () => { },
+            () => { },
+            () => flags[1].At(-60, 70),
+            () => (flags[0].Order, flags[1].Order) = (2, 1),
+            () => flags[2].Rotated(30),
+            () => flags[3].Destroy(),
+            () => dot.Color = Color.Rgb(0xff00ff),
+            () => Overlay.Add(new Image(redOverBlue).Sized(300).At(-200, -200)),
+            () => flags[0].Scaled(1.5f),
+            () => Overlay.Add(wholeScreen),
+            () => wholeScreen.Destroy(),
+        ];
+        using var kept = SKSurface.Create(new SKImageInfo(270, 480));
+        using var fresh = SKSurface.Create(new SKImageInfo(270, 480));
+        foreach (var change in changes)
+        {
+            change();
+            Game.App.Step(0.05);
+            kept.Canvas.Clear(SKColors.Black);
+            Game.App.Draw(kept.Canvas, 0.25f);
+
+            using var recorder = new SKPictureRecorder();
+            Game.App.Draw(recorder.BeginRecording(SKRect.Create(270, 480)), 0.25f);
+            using var calls = recorder.EndRecording();
+            fresh.Canvas.Clear(SKColors.Black);
+            fresh.Canvas.DrawPicture(calls);
+
+            using SKImage keptImage = kept.Snapshot(), freshImage = fresh.Snapshot();
+            using var keptPixels = SKBitmap.FromImage(keptImage);
+            using var freshPixels = SKBitmap.FromImage(freshImage);
+            Assert.Equal(freshPixels.Bytes, keptPixels.Bytes);
+        }
+    }
+
     private static void ExpectAroundCenter(uint above, uint below)
     {
         using var picture = SKBitmap.Decode(Snapshot.ToPng(0.2f));

@@ -18,6 +18,7 @@ internal static class BenchVerb
             ("frames", MeasureFrames),
             ("memory", MeasureMemory),
             ("popups", MeasurePopups),
+            ("popup_frames", MeasurePopupFrames),
             ("engine", MeasureEngine),
         ];
         foreach (var (_, measure) in measures.Where(entry => entry.Name == (arguments.Text("--only") ?? entry.Name)))
@@ -76,9 +77,26 @@ internal static class BenchVerb
         Print("frame_p99_ms", frames.P99);
         Print("alloc_bytes_per_frame", frames.MeanBytes);
 
+        Print("pixels_per_frame", PixelsPerFrame(game, meter));
+
         var ratios = Enumerable.Range(0, Frames / 3)
             .Select(_ => FrameMeter.Milliseconds(meter.Frame) / meter.ReplayMilliseconds());
         Print("frame_over_replay", ratios.Order().ElementAt(Frames / 6));
+    }
+
+    /// <summary>The pixels that a frame writes, in screens, over a few seconds of frames.</summary>
+    private static double PixelsPerFrame(GameDriver game, FrameMeter meter)
+    {
+        var renderer = game.App.Renderer;
+        renderer.CountsPixels = true;
+        double screens = 0;
+        for (int i = 0; i < Frames / 3; i++)
+        {
+            meter.Frame();
+            screens += (double)renderer.PixelsWritten / renderer.PixelsOnScreen;
+        }
+        renderer.CountsPixels = false;
+        return screens / (Frames / 3);
     }
 
     /// <summary>Growth is counted from the end of a first few changes, which bring in the code for both modes.</summary>
@@ -115,6 +133,18 @@ internal static class BenchVerb
             Sys.InGame.ChangeInGameMode(change % 5 == 3 ? InGameType.Event : InGameType.Main);
         else
             Sys.InGame.CheatGoToGameStage(FirstStageWithEvents + change * 7 % stages);
+    }
+
+    /// <summary>Frames of the busiest field with the special offer open over it, rays turning behind the dialog.</summary>
+    private static void MeasurePopupFrames()
+    {
+        using var game = StartBusiest(NewGame());
+        using var meter = new FrameMeter(game);
+        game.Wait(40);
+        game.ScrollTo(game.Stage.GetFacility(2)!);
+        Sys.Shop.AssignPackage(Sys.Data.StageData.StageIdx);
+        game.Open<PopupPackage>(popup => popup.Set(Sys.Data.ShopData.packageDatas[0].PackageIdx));
+        Print("popup_frame_ms", FrameMeter.Measure(Frames / 3, meter.Frame).Median);
     }
 
     /// <summary>Plays the scene of every popup's picture, and times the frames in which a popup loads and comes in.</summary>

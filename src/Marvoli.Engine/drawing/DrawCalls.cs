@@ -1,0 +1,143 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Marvoli.Engine;
+
+/// <summary>The paint of a shape: a fill, or a stroke of some width.</summary>
+internal readonly record struct Pen(SKColor Color, float Width = 0, DrawCall.Options Flags = 0, SKPathEffect? Dash = null)
+{
+    public static Pen Stroke(SKColor color, float width, bool roundEnds, SKPathEffect? dash) =>
+        new(color, width, DrawCall.Options.Stroke | (roundEnds ? DrawCall.Options.RoundCap : 0), dash);
+}
+
+/// <summary>Canvas calls, taken down in order so that they can be compared with the last frame's and played later.</summary>
+internal sealed class DrawCalls : IDisposable
+{
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
+
+    private readonly List<DrawCall> calls = [];
+    private readonly SKPaint fill = new() { IsAntialias = true };
+    private readonly SKPaint stroke = new() { IsAntialias = true, IsStroke = true, StrokeJoin = SKStrokeJoin.Round };
+    private readonly SKPaint picture = new();
+    private SKMatrix matrix = SKMatrix.Identity;
+
+    public int Count => calls.Count;
+
+    public ReadOnlySpan<DrawCall> Span => CollectionsMarshal.AsSpan(calls);
+
+    public void Clear()
+    {
+        calls.Clear();
+        matrix = SKMatrix.Identity;
+    }
+
+    public void SetMatrix(in SKMatrix value) => matrix = value;
+
+    /// <summary>A filled shape, or an outlined one when the pen has a width.</summary>
+    public void Shape(DrawCallKind kind, SKRect rect, float x, float y, in Pen pen, object? subject = null) =>
+        calls.Add(new DrawCall(kind, matrix, rect, x, y, pen.Color, pen.Width, pen.Flags, subject, pen.Dash));
+
+    public void Image(SKImage image, float left, float top, bool exact, SKColor color, SKColorFilter? filter) =>
+        calls.Add(new DrawCall(DrawCallKind.Image, matrix, new SKRect(left, top, left, top), 0, 0, color, 0,
+            exact ? DrawCall.Options.Exact : 0, image, filter));
+
+    /// <summary>Narrows the calls that follow, up to the next <see cref="Restore"/>.</summary>
+    public void Clip(SKRect rect) =>
+        calls.Add(new DrawCall(DrawCallKind.Clip, matrix, rect, 0, 0, default, 0, 0, null, null));
+
+    public void Restore() =>
+        calls.Add(new DrawCall(DrawCallKind.Restore, matrix, default, 0, 0, default, 0, 0, null, null));
+
+    /// <summary>Whether a run of calls is the same as a run of another list's.</summary>
+    public static bool Same(ReadOnlySpan<DrawCall> these, ReadOnlySpan<DrawCall> those) => these.SequenceEqual(those);
+
+    /// <summary>The pixels that a run of calls may touch.</summary>
+    public SKRect Bounds(int start, int end)
+    {
+        var bounds = SKRect.Empty;
+        foreach (ref readonly var call in Span[start..end])
+        {
+            if (call.Kind is DrawCallKind.Clip or DrawCallKind.Restore)
+                continue;
+
+            var more = call.Bounds;
+            bounds = bounds.IsEmpty ? more : SKRect.Union(bounds, more);
+        }
+        return bounds;
+    }
+
+    /// <summary>Makes a run of calls on a canvas whose matrix is set by each call, skipping those that miss an area.</summary>
+    public void Play(SKCanvas canvas, int start, int end, SKMatrix? offset = null, SKRectI? within = null)
+    {
+        bool hasMatrix = false;
+        SKMatrix set = default;
+        foreach (ref readonly var call in Span[start..end])
+        {
+            if (within is { } area && call.Kind is not (DrawCallKind.Clip or DrawCallKind.Restore)
+                && !call.Bounds.IntersectsWith(SKRect.Create(area.Left, area.Top, area.Width, area.Height)))
+                continue;
+
+            if (call.Kind != DrawCallKind.Restore && (!hasMatrix || call.Matrix != set))
+            {
+                (set, hasMatrix) = (call.Matrix, true);
+                canvas.SetMatrix(offset is { } moved ? moved.PreConcat(set) : set);
+            }
+            Play(canvas, call);
+        }
+    }
+
+    public void Dispose()
+    {
+        fill.Dispose();
+        stroke.Dispose();
+        picture.Dispose();
+    }
+
+    private void Play(SKCanvas canvas, in DrawCall call)
+    {
+        switch (call.Kind)
+        {
+            case DrawCallKind.RoundRect:
+                canvas.DrawRoundRect(call.Rect, call.X, call.Y, PaintFor(call));
+                break;
+            case DrawCallKind.Line:
+                canvas.DrawLine(call.Rect.Left, call.Rect.Top, call.Rect.Right, call.Rect.Bottom, PaintFor(call));
+                break;
+            case DrawCallKind.Arc:
+                canvas.DrawArc(call.Rect, call.X, call.Y, (call.Flags & DrawCall.Options.UseCenter) != 0, PaintFor(call));
+                break;
+            case DrawCallKind.Path:
+                canvas.DrawPath((SKPath)call.Subject!, PaintFor(call));
+                break;
+            case DrawCallKind.Image:
+                picture.Color = call.Color;
+                picture.ColorFilter = (SKColorFilter?)call.Effect;
+                bool exact = (call.Flags & DrawCall.Options.Exact) != 0;
+                canvas.DrawImage((SKImage)call.Subject!, call.Rect.Left, call.Rect.Top, exact ? Exact : Smooth, picture);
+                break;
+            case DrawCallKind.Clip:
+                canvas.Save();
+                canvas.ClipRect(call.Rect);
+                break;
+            case DrawCallKind.Restore:
+                canvas.Restore();
+                break;
+        }
+    }
+
+    private SKPaint PaintFor(in DrawCall call)
+    {
+        if ((call.Flags & DrawCall.Options.Stroke) == 0)
+        {
+            fill.Color = call.Color;
+            return fill;
+        }
+
+        stroke.Color = call.Color;
+        stroke.StrokeWidth = call.StrokeWidth;
+        stroke.StrokeCap = (call.Flags & DrawCall.Options.RoundCap) != 0 ? SKStrokeCap.Round : SKStrokeCap.Butt;
+        stroke.PathEffect = (SKPathEffect?)call.Effect;
+        return stroke;
+    }
+}

@@ -1,0 +1,117 @@
+using SkiaSharp;
+
+namespace Marvoli.Engine;
+
+/// <summary>
+/// Rasters turned and scaled ahead, so that a turning or growing sprite is copied at whole pixels rather than
+/// resampled on every frame. Turns and sizes are rounded to steps that move no edge by more than a quarter of a pixel,
+/// and the place to whole pixels.
+/// </summary>
+internal sealed class TurnedRasters : IDisposable
+{
+    private const float SizeStep = 0.25f;
+    private const float EdgeStep = 0.5f;
+    private const int LargestSide = 512;
+    private const long BudgetBytes = 48 << 20;
+    private const int IdleFrames = 120;
+    private const float MostSkew = 0.001f;
+
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private readonly Dictionary<Key, Turned> turned = [];
+    private readonly Dictionary<Key, long> asked = [];
+    private long bytes;
+    private long frame;
+
+    public int Count => turned.Count;
+
+    /// <summary>The raster as the matrix would draw it, and where its top left corner goes; false for a skewed matrix.</summary>
+    public bool TryGet(Raster raster, in Matrix3x2 matrix, out SKImage image, out SKPointI corner)
+    {
+        (image, corner) = (null!, default);
+        var (xAxis, yAxis) = (new Vector2(matrix.M11, matrix.M12), new Vector2(matrix.M21, matrix.M22));
+        float xLength = xAxis.Length(), yLength = yAxis.Length();
+        if (xLength <= 0 || yLength <= 0 || Math.Abs(Vector2.Dot(xAxis, yAxis)) > MostSkew * xLength * yLength)
+            return false;
+
+        int width = (int)MathF.Round(xLength * raster.Width / SizeStep), height = (int)MathF.Round(yLength * raster.Height / SizeStep);
+        float reach = MathF.Sqrt(width * width + height * height) * SizeStep / 2;
+        if (width * SizeStep > LargestSide || height * SizeStep > LargestSide || reach < 1)
+            return false;
+
+        float angleStep = EdgeStep / reach;
+        int turn = (int)MathF.Round(MathF.Atan2(xAxis.Y, xAxis.X) / angleStep);
+        bool mirrored = xAxis.X * yAxis.Y - xAxis.Y * yAxis.X < 0;
+        var key = new Key(raster, turn, width, height, mirrored);
+        if (!turned.TryGetValue(key, out var made))
+        {
+            // Confetti and the like seldom come back to a turn and size; what holds or repeats its pose does.
+            if (!asked.Remove(key, out long askedAt) || askedAt == frame)
+            {
+                asked[key] = frame;
+                return false;
+            }
+
+            turned[key] = made = Make(raster, key, turn * angleStep);
+            bytes += made.Bytes;
+        }
+        made.LastUsed = frame;
+        image = made.Image;
+        corner = new SKPointI((int)MathF.Round(matrix.M31) + made.Corner.X, (int)MathF.Round(matrix.M32) + made.Corner.Y);
+        return true;
+    }
+
+    public void EndFrame()
+    {
+        if (++frame % IdleFrames != 0)
+            return;
+
+        DropUnusedSince(bytes > BudgetBytes ? frame - IdleFrames : 0);
+        foreach (var (key, at) in asked)
+        {
+            if (at < frame - IdleFrames || key.Raster.IsDisposed)
+                asked.Remove(key);
+        }
+    }
+
+    /// <summary>Lets go of turns unused since a frame, and of those whose raster has been let go of.</summary>
+    public void DropUnusedSince(long since)
+    {
+        foreach (var (key, made) in turned)
+        {
+            if (made.LastUsed >= since && !made.Source.IsDisposed)
+                continue;
+
+            turned.Remove(key);
+            bytes -= made.Bytes;
+            made.Image.Dispose();
+        }
+    }
+
+    public void DropAllButRecent() => DropUnusedSince(frame - 1);
+
+    public void Dispose() => DropUnusedSince(long.MaxValue);
+
+    private Turned Make(Raster raster, Key key, float angle)
+    {
+        var (sin, cos) = MathF.SinCos(angle);
+        float xScale = key.Width * SizeStep / raster.Width, yScale = key.Height * SizeStep / raster.Height * (key.Mirrored ? -1 : 1);
+        var linear = new SKMatrix(cos * xScale, -sin * yScale, 0, sin * xScale, cos * yScale, 0, 0, 0, 1);
+        var ink = linear.MapRect(raster.Ink);
+        var corner = new SKPointI((int)MathF.Floor(ink.Left) - 1, (int)MathF.Floor(ink.Top) - 1);
+        var size = new SKSizeI((int)MathF.Ceiling(ink.Right) + 1 - corner.X, (int)MathF.Ceiling(ink.Bottom) + 1 - corner.Y);
+        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        canvas.SetMatrix(SKMatrix.CreateTranslation(-corner.X, -corner.Y).PreConcat(linear));
+        canvas.DrawImage(raster.Image, raster.Ink.Left, raster.Ink.Top, Smooth);
+        return new Turned(raster, surface.Snapshot(), corner, 4L * size.Width * size.Height) { LastUsed = frame };
+    }
+
+    private readonly record struct Key(Raster Raster, int Turn, int Width, int Height, bool Mirrored);
+
+    private sealed record Turned(Raster Source, SKImage Image, SKPointI Corner, long Bytes)
+    {
+        public long LastUsed { get; set; }
+    }
+}
