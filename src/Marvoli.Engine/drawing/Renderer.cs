@@ -375,13 +375,7 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
             if (!item.Bounds.IntersectsWith(rect))
                 continue;
 
-            if (mask != (item.Mask, item.MaskRadius))
-            {
-                mask = (item.Mask, item.MaskRadius);
-                canvas.RestoreToCount(clipped);
-                canvas.Save();
-                Clip(canvas, item.Mask.Transform(toPixels), item.MaskRadius * scale);
-            }
+            ClipToMask(canvas, ref mask, clipped, item.Mask, item.MaskRadius, toPixels, scale);
             calls.Play(canvas, item.Start, item.End, within: rect);
         }
         canvas.RestoreToCount(baseline);
@@ -432,13 +426,7 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
         for (int i = split; i < drawn.Count; i++)
         {
             var item = drawn[i];
-            if (mask != (item.Mask, item.MaskRadius))
-            {
-                mask = (item.Mask, item.MaskRadius);
-                canvas.RestoreToCount(baseline);
-                canvas.Save();
-                Clip(canvas, item.Mask.Transform(toPixels), item.MaskRadius * scale);
-            }
+            ClipToMask(canvas, ref mask, baseline, item.Mask, item.MaskRadius, toPixels, scale);
             calls.Play(canvas, item.Start, item.End, offset);
             if (CountsPixels)
                 PixelsWritten += CoveredArea(item);
@@ -484,13 +472,7 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
             if (item.Mask.Width <= 0 || item.Mask.Height <= 0)
                 continue;
 
-            if (mask != (item.Mask, item.MaskRadius))
-            {
-                mask = (item.Mask, item.MaskRadius);
-                canvas.RestoreToCount(baseline);
-                canvas.Save();
-                Clip(canvas, item.Mask.Transform(toPixels), item.MaskRadius * scale);
-            }
+            ClipToMask(canvas, ref mask, baseline, item.Mask, item.MaskRadius, toPixels, scale);
             int start = calls.Count;
             painter.Prepare(item);
             item.Node.Paint(painter);
@@ -520,6 +502,19 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
         if (unrendered.Count > 1)
             rasters.RenderAhead(unrendered);
         unrendered.Clear();
+    }
+
+    /// <summary>Clips to a node's mask, unless the node drawn before it had the same one.</summary>
+    private void ClipToMask(
+        SKCanvas canvas, ref (Rect Area, float Radius) clipped, int baseline, Rect mask, float radius, in Matrix3x2 toPixels, float scale)
+    {
+        if (clipped == (mask, radius))
+            return;
+
+        clipped = (mask, radius);
+        canvas.RestoreToCount(baseline);
+        canvas.Save();
+        Clip(canvas, mask.Transform(toPixels), radius * scale);
     }
 
     private void Clip(SKCanvas canvas, Rect pixels, float radius)
