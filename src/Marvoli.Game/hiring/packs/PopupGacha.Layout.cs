@@ -13,7 +13,8 @@ public sealed partial class PopupGacha
 
     private readonly GachaCard[] cards = [.. Enumerable.Range(0, MostCardsRevealed).Select(_ => new GachaCard().Inactive())];
     private Animator show = null!, dimmer = null!;
-    private Node CardPositionobj = null!, resultobj = null!, countBadge = null!, rays = null!, flash = null!, controls = null!, tableTop = null!;
+    private Node CardPositionobj = null!, resultobj = null!, countBadge = null!, rays = null!, flash = null!, controls = null!;
+    private Node tableTop = null!;
     private Label ReddotCount = null!, CardPackName = null!;
     private Particles confetti = null!, sparkles = null!;
 
