@@ -75,9 +75,11 @@ public sealed class PackTests : HiringTest
         Game.Click(pack.Cards.Single().btn);
         Game.WaitForView<PopupNewManager>();
         Assert.Equal((true, false), (pack.ClicktoContinue.Active, GameDriver.IsSeen(pack.ClicktoContinue)));
+        Assert.False(GameDriver.IsSeen(pack.Cards.Single()));
 
         Game.GreetNewManager();
         Assert.True(GameDriver.IsSeen(pack.ClicktoContinue));
+        Assert.True(GameDriver.IsSeen(pack.Cards.Single()));
     }
 
     [Fact]

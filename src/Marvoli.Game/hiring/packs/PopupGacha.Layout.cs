@@ -14,6 +14,7 @@ public sealed partial class PopupGacha
     private readonly GachaCard[] cards = [.. Enumerable.Range(0, MostCardsRevealed).Select(_ => new GachaCard().Inactive())];
     private Animator show = null!, dimmer = null!;
     private Node CardPositionobj = null!, resultobj = null!, countBadge = null!, rays = null!, flash = null!, controls = null!;
+    private Node tableTop = null!;
     private Label ReddotCount = null!, CardPackName = null!;
     private Particles confetti = null!, sparkles = null!;
 
@@ -46,7 +47,7 @@ public sealed partial class PopupGacha
             .Add(DimmedState, new Clip(0.7f).Fade(GachaDim, (0, 0), (0.12, 0.8), (0.7, 0))));
 
         var table = new Node(
-            new Node(
+            tableTop = new Node(
                 rays = new Node(Kit.Rays(1300).Faded(0.5f), EffectKit.Glow(1000, Palette.Butter).Faded(0.5f)),
                 cardopen_btn = new Button(packSkeleton = new CardPack().Scaled(1.3f)) { Squashes = false }.Sized(470, 650),
                 countBadge = Kit.Dot(120).At(220, 300).With(ReddotCount = Kit.Title("", 64)),

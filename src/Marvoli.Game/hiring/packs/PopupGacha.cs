@@ -32,8 +32,8 @@ public sealed partial class PopupGacha : UIBase
     public IReadOnlyList<ManagerBasicData> SelectCardData { get; private set; } = [];
 
     /// <summary>
-    /// A new manager is being introduced, and the cards wait. The buttons beneath the cards keep out of sight meanwhile, or
-    /// they would show through behind the introduction's own.
+    /// A new manager is being introduced, and the cards wait. The cards and the buttons beneath them keep out of sight
+    /// meanwhile, or they would show through the introduction's backdrop.
     /// </summary>
     public bool IsNewCard
     {
@@ -41,7 +41,7 @@ public sealed partial class PopupGacha : UIBase
         private set
         {
             Body.InputLocked = field = value;
-            controls.Alpha = value ? 0 : 1;
+            tableTop.Alpha = controls.Alpha = value ? 0 : 1;
         }
     }
 
