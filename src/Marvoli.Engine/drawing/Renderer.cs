@@ -19,6 +19,9 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
     /// <summary>A node that was restless stays above the kept frame for a while, since moving it costs a repaint.</summary>
     private const int CalmingFrames = 60;
 
+    /// <summary>The fewest unchanged nodes at the bottom of the frame that are worth a backdrop of their own.</summary>
+    private const int FewestBackdropNodes = 2;
+
     private readonly DrawList list = new();
     private readonly Painter painter = new(rasters);
     private readonly SKRoundRect maskShape = new();
@@ -31,6 +34,13 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
     private Dictionary<Node, int> places = [];
     private Dictionary<Node, int> lastPlaces = [];
     private SKSurface? kept;
+
+    /// <summary>
+    /// The run of nodes at the bottom of the frame that have not changed, such as the wallpaper, the floors and the
+    /// frames of the belts, drawn once: a repaint or a straight frame starts from it rather than from nothing.
+    /// </summary>
+    private SKSurface? backdrop;
+    private int backdropNodes;
     private bool isKeptStale = true;
     private (IntPtr Canvas, int Left, int Top, float Scale) lastPlacement;
     private SKRectI lastRestless;
@@ -74,6 +84,7 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
         bool hasLastFrame = lastDrawn.Count > 0;
         int split = Split(hasLastFrame);
         FindDamage(hasLastFrame, split);
+        KeepBackdrop(scale, hasLastFrame, split);
         var placement = (canvas.Handle, left, top, scale);
         bool canvasIsCurrent = holdsLastFrame && !isKeptStale && lastPlacement == placement;
         lastPlacement = placement;
@@ -83,7 +94,7 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
             isKeptStale = true;
             lastPlacement = default;
             PixelsWritten = 0;
-            DrawRestless(canvas, scale, left, top, 0);
+            DrawRestless(canvas, scale, left, top, DrawBackdrop(canvas, left, top));
         }
         else
         {
@@ -119,6 +130,7 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
     public void Dispose()
     {
         kept?.Dispose();
+        backdrop?.Dispose();
         calls.Dispose();
         lastCalls.Dispose();
         damage.Dispose();
@@ -137,6 +149,7 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
 
         lastDrawn.Clear();
         isKeptStale = true;
+        backdropNodes = 0;
         if (kept is not null && keptFor.Size == size && keptFor.Context == context)
         {
             keptFor.Scale = scale;
@@ -144,8 +157,10 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
         }
 
         kept?.Dispose();
+        backdrop?.Dispose();
         var info = new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         kept = context is null ? SKSurface.Create(info) : SKSurface.Create(context, false, info);
+        backdrop = context is null ? SKSurface.Create(info) : SKSurface.Create(context, false, info);
         keptFor = (scale, size, context);
         lastDrawn.Clear();
         return kept;
@@ -366,9 +381,10 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
         canvas.ResetMatrix();
         canvas.ClipRect(SKRect.Create(rect.Left, rect.Top, rect.Width, rect.Height));
         canvas.Clear(SKColors.Transparent);
+        int first = DrawBackdrop(canvas, 0, 0);
         int clipped = canvas.Save();
         (Rect Area, float Radius) mask = default;
-        foreach (var item in drawn)
+        foreach (var item in CollectionsMarshal.AsSpan(drawn)[first..])
         {
             if (!item.Kept)
                 break;
@@ -379,6 +395,56 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
             calls.Play(canvas, item.Start, item.End, within: rect);
         }
         canvas.RestoreToCount(baseline);
+    }
+
+    /// <summary>
+    /// Keeps the backdrop while the nodes on it stay as they were, and draws it afresh once the run of unchanged
+    /// nodes at the bottom is long enough and it holds none.
+    /// </summary>
+    private void KeepBackdrop(float scale, bool hasLastFrame, int split)
+    {
+        int calm = 0;
+        int most = hasLastFrame ? Math.Min(split, lastDrawn.Count) : 0;
+        while (calm < most && IsUnchanged(drawn[calm], lastDrawn[calm]))
+            calm++;
+        if (calm < backdropNodes)
+            backdropNodes = 0;
+        if (backdropNodes > 0 || calm < FewestBackdropNodes)
+            return;
+
+        var canvas = backdrop!.Canvas;
+        var toPixels = ToPixels(scale, 0, 0);
+        int baseline = canvas.Save();
+        canvas.ResetMatrix();
+        canvas.Clear(SKColors.Transparent);
+        (Rect Area, float Radius) mask = default;
+        foreach (var item in CollectionsMarshal.AsSpan(drawn)[..calm])
+        {
+            ClipToMask(canvas, ref mask, baseline, item.Mask, item.MaskRadius, toPixels, scale);
+            calls.Play(canvas, item.Start, item.End);
+        }
+        canvas.RestoreToCount(baseline);
+        backdropNodes = calm;
+    }
+
+    private bool IsUnchanged(in Drawn now, in Drawn before) =>
+        now.Node == before.Node && now.Mask == before.Mask && now.MaskRadius == before.MaskRadius
+        && DrawCalls.Same(calls.Span[now.Start..now.End], lastCalls.Span[before.Start..before.End]);
+
+    /// <summary>Copies the backdrop onto a canvas, and tells how many of the frame's nodes it holds; all lie below the split.</summary>
+    private int DrawBackdrop(SKCanvas canvas, int left, int top)
+    {
+        if (backdropNodes == 0)
+            return 0;
+
+        painter.ForgetMatrix();
+        canvas.Save();
+        canvas.ResetMatrix();
+        backdrop!.Draw(canvas, left, top, null);
+        canvas.Restore();
+        if (CountsPixels)
+            PixelsWritten += Area(SKRectI.Intersect(canvas.DeviceClipBounds, SKRectI.Create(left, top, keptFor.Size.Width, keptFor.Size.Height)));
+        return backdropNodes;
     }
 
     private SKRectI RestlessArea(int split)
@@ -408,7 +474,7 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
     private long KeptAreaWithinDamage()
     {
         long area = 0;
-        foreach (var item in drawn)
+        foreach (var item in CollectionsMarshal.AsSpan(drawn)[backdropNodes..])
         {
             if (item.Kept)
                 area += damage.AreaWithin(calls, item.Start, item.End);
