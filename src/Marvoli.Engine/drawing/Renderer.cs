@@ -41,6 +41,7 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
     /// </summary>
     private SKSurface? backdrop;
     private int backdropNodes;
+    private int lastCalm;
     private bool isKeptStale = true;
     private (IntPtr Canvas, int Left, int Top, float Scale) lastPlacement;
     private SKRectI lastRestless;
@@ -149,7 +150,7 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
 
         lastDrawn.Clear();
         isKeptStale = true;
-        backdropNodes = 0;
+        (backdropNodes, lastCalm) = (0, 0);
         if (kept is not null && keptFor.Size == size && keptFor.Context == context)
         {
             keptFor.Scale = scale;
@@ -399,7 +400,7 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
 
     /// <summary>
     /// Keeps the backdrop while the nodes on it stay as they were, and draws it afresh once the run of unchanged
-    /// nodes at the bottom is long enough and it holds none.
+    /// nodes at the bottom has been longer than what it holds for two frames, such as when the camera comes to rest.
     /// </summary>
     private void KeepBackdrop(float scale, bool hasLastFrame, int split)
     {
@@ -409,7 +410,9 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
             calm++;
         if (calm < backdropNodes)
             backdropNodes = 0;
-        if (backdropNodes > 0 || calm < FewestBackdropNodes)
+        int steady = Math.Min(calm, lastCalm);
+        lastCalm = calm;
+        if (steady <= backdropNodes || steady < FewestBackdropNodes)
             return;
 
         var canvas = backdrop!.Canvas;
@@ -418,13 +421,13 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
         canvas.ResetMatrix();
         canvas.Clear(SKColors.Transparent);
         (Rect Area, float Radius) mask = default;
-        foreach (var item in CollectionsMarshal.AsSpan(drawn)[..calm])
+        foreach (var item in CollectionsMarshal.AsSpan(drawn)[..steady])
         {
             ClipToMask(canvas, ref mask, baseline, item.Mask, item.MaskRadius, toPixels, scale);
             calls.Play(canvas, item.Start, item.End);
         }
         canvas.RestoreToCount(baseline);
-        backdropNodes = calm;
+        backdropNodes = steady;
     }
 
     private bool IsUnchanged(in Drawn now, in Drawn before) =>
