@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -22,11 +23,15 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
     /// <summary>The fewest unchanged nodes at the bottom of the frame that are worth a backdrop of their own.</summary>
     private const int FewestBackdropNodes = 2;
 
+    /// <summary>A picture smaller than this share of the screen is not looked at for an opaque middle that hides what lies below.</summary>
+    private const int CoverShare = 16;
+
     private readonly DrawList list = new();
     private readonly Painter painter = new(rasters);
     private readonly SKRoundRect maskShape = new();
     private readonly List<(Sprite Sprite, Vector2 Pixels)> unrendered = [];
     private readonly Damage damage = new();
+    private readonly ConditionalWeakTable<SKImage, StrongBox<SKRectI>> opaqueMiddles = [];
     private DrawCalls calls = new();
     private DrawCalls lastCalls = new();
     private List<Drawn> drawn = [];
@@ -485,22 +490,166 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
         return area;
     }
 
-    /// <summary>Plays the calls of the nodes above the kept frame straight onto the canvas.</summary>
+    /// <summary>
+    /// Plays the calls of the nodes above the kept frame straight onto the canvas. What lies wholly under a later
+    /// opaque fill is left out, and pictures are cut around it, such as the field and the turning rays behind a dialog.
+    /// </summary>
     private void DrawRestless(SKCanvas canvas, float scale, int left, int top, int split)
     {
         var toPixels = ToPixels(scale, left, top);
         var offset = SKMatrix.CreateTranslation(left, top);
+        var (cover, coverAt) = FindCover(split, scale);
         int baseline = canvas.Save();
+        bool isCut = false;
         (Rect Area, float Radius) mask = default;
         for (int i = split; i < drawn.Count; i++)
         {
             var item = drawn[i];
-            ClipToMask(canvas, ref mask, baseline, item.Mask, item.MaskRadius, toPixels, scale);
+            if (i < coverAt && cover.Contains(item.Bounds))
+                continue;
+
+            bool cuts = i < coverAt && IsPicturesOnly(item);
+            if (cuts != isCut)
+            {
+                (isCut, mask) = (cuts, (default, -1));
+                canvas.RestoreToCount(baseline);
+                canvas.Save();
+                if (cuts)
+                {
+                    painter.ForgetMatrix();
+                    canvas.ResetMatrix();
+                    canvas.ClipRect(SKRect.Create(cover.Left + left, cover.Top + top, cover.Width, cover.Height), SKClipOperation.Difference);
+                }
+            }
+
+            ClipToMask(canvas, ref mask, isCut ? baseline + 1 : baseline, item.Mask, item.MaskRadius, toPixels, scale);
             calls.Play(canvas, item.Start, item.End, offset);
             if (CountsPixels)
                 PixelsWritten += CoveredArea(item);
         }
         canvas.RestoreToCount(baseline);
+    }
+
+    /// <summary>
+    /// The largest rectangle of whole pixels that one fill of a node drawn straight paints opaquely, and that node's
+    /// place; empty where there is none.
+    /// </summary>
+    private (SKRectI Area, int At) FindCover(int split, float scale)
+    {
+        var toPixels = ToPixels(scale, 0, 0);
+        var cover = (Area: SKRectI.Empty, At: drawn.Count);
+        for (int i = split; i < drawn.Count; i++)
+        {
+            var item = drawn[i];
+            var mask = item.Mask.Transform(toPixels);
+            var within = Inside(SKRect.Create(mask.X, mask.Y, mask.Width, mask.Height), item.MaskRadius * scale);
+            int depth = 0;
+            foreach (ref readonly var call in calls.Span[item.Start..item.End])
+            {
+                depth += call.Kind == DrawCallKind.Clip ? 1 : call.Kind == DrawCallKind.Restore ? -1 : 0;
+                if (depth != 0)
+                    continue;
+
+                var area = SKRectI.Intersect(OpaqueArea(call), within);
+                if (Area(area) > Area(cover.Area))
+                    cover = (area, i);
+            }
+        }
+        return cover;
+    }
+
+    /// <summary>
+    /// The whole pixels that a call paints opaquely for certain: inside a solid fill, or inside the opaque middle of a
+    /// picture copied pixel for pixel, whose colour effects all keep its alpha.
+    /// </summary>
+    private SKRectI OpaqueArea(in DrawCall call)
+    {
+        var matrix = call.Matrix;
+        if (call.Color.Alpha != 255 || matrix.SkewX != 0 || matrix.SkewY != 0 || matrix.Persp0 != 0 || matrix.Persp1 != 0)
+            return SKRectI.Empty;
+
+        if (call.Kind == DrawCallKind.RoundRect && (call.Flags & DrawCall.Options.Stroke) == 0)
+        {
+            float stretch = Math.Max(Math.Abs(matrix.ScaleX), Math.Abs(matrix.ScaleY));
+            return Inside(matrix.MapRect(call.Rect.Standardized), Math.Max(call.X, call.Y) * stretch);
+        }
+        if (call.Kind != DrawCallKind.Image || (call.Flags & DrawCall.Options.Exact) == 0 || matrix.ScaleX != 1 || matrix.ScaleY != 1)
+            return SKRectI.Empty;
+
+        // A raster let go of while the frame was taken down draws nothing.
+        var image = (SKImage)call.Subject!;
+        if (image.Handle == IntPtr.Zero || Area(Pixels(call.Bounds)) * CoverShare < Area(SKRectI.Create(keptFor.Size)))
+            return SKRectI.Empty;
+        if (!opaqueMiddles.TryGetValue(image, out var middle))
+            opaqueMiddles.Add(image, middle = new StrongBox<SKRectI>(OpaqueMiddle(image)));
+        if (middle.Value!.IsEmpty)
+            return SKRectI.Empty;
+
+        var placed = SKRect.Create(middle.Value.Left, middle.Value.Top, middle.Value.Width, middle.Value.Height);
+        placed.Offset(call.Rect.Left + matrix.TransX, call.Rect.Top + matrix.TransY);
+        return Inside(placed, 0);
+    }
+
+    /// <summary>
+    /// The opaque run across a picture's middle row, as tall as it stays opaque above and below; empty for a picture
+    /// whose pixels are out of reach, such as one on the GPU.
+    /// </summary>
+    private static SKRectI OpaqueMiddle(SKImage image)
+    {
+        using var pixmap = image.PeekPixels();
+        if (pixmap is null || pixmap.BytesPerPixel != 4 || pixmap.AlphaType == SKAlphaType.Opaque
+            || pixmap.ColorType is not (SKColorType.Rgba8888 or SKColorType.Bgra8888))
+            return SKRectI.Empty;
+
+        var pixels = pixmap.GetPixelSpan<uint>();
+        int stride = pixmap.RowBytes / 4, x = pixmap.Width / 2, y = pixmap.Height / 2;
+        if (pixmap.Width == 0 || pixmap.Height == 0 || !IsOpaque(pixels[y * stride + x]))
+            return SKRectI.Empty;
+
+        int left = x, right = x, top = y, bottom = y;
+        while (left > 0 && IsOpaque(pixels[y * stride + left - 1]))
+            left--;
+        while (right < pixmap.Width - 1 && IsOpaque(pixels[y * stride + right + 1]))
+            right++;
+        while (top > 0 && IsRowOpaque(pixels, (top - 1) * stride, left, right))
+            top--;
+        while (bottom < pixmap.Height - 1 && IsRowOpaque(pixels, (bottom + 1) * stride, left, right))
+            bottom++;
+        return new SKRectI(left, top, right + 1, bottom + 1);
+    }
+
+    /// <summary>Alpha is the high byte in either order of colours.</summary>
+    private static bool IsOpaque(uint pixel) => pixel >> 24 == 255;
+
+    private static bool IsRowOpaque(ReadOnlySpan<uint> pixels, int row, int from, int to)
+    {
+        foreach (uint pixel in pixels.Slice(row + from, to - from + 1))
+        {
+            if (!IsOpaque(pixel))
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>The whole pixels that a rectangle with rounded corners covers fully, its softened edges left out.</summary>
+    private static SKRectI Inside(SKRect rect, float radius)
+    {
+        float inset = Math.Min(Math.Max(radius, 0), Math.Min(rect.Width, rect.Height) / 2) + 1;
+        var inner = new SKRectI(
+            (int)MathF.Ceiling(rect.Left + inset), (int)MathF.Ceiling(rect.Top + inset),
+            (int)MathF.Floor(rect.Right - inset), (int)MathF.Floor(rect.Bottom - inset));
+        return inner.Width > 0 && inner.Height > 0 ? inner : SKRectI.Empty;
+    }
+
+    /// <summary>Pictures are sampled pixel by pixel, and so come out the same where a clip cuts through them.</summary>
+    private bool IsPicturesOnly(in Drawn item)
+    {
+        foreach (ref readonly var call in calls.Span[item.Start..item.End])
+        {
+            if (call.Kind is not (DrawCallKind.Image or DrawCallKind.Clip or DrawCallKind.Restore))
+                return false;
+        }
+        return true;
     }
 
     private long CoveredArea(in Drawn item)
