@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -19,11 +20,18 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
     /// <summary>A node that was restless stays above the kept frame for a while, since moving it costs a repaint.</summary>
     private const int CalmingFrames = 60;
 
+    /// <summary>The fewest unchanged nodes at the bottom of the frame that are worth a backdrop of their own.</summary>
+    private const int FewestBackdropNodes = 2;
+
+    /// <summary>A picture smaller than this share of the screen is not looked at for an opaque middle that hides what lies below.</summary>
+    private const int CoverShare = 16;
+
     private readonly DrawList list = new();
     private readonly Painter painter = new(rasters);
     private readonly SKRoundRect maskShape = new();
     private readonly List<(Sprite Sprite, Vector2 Pixels)> unrendered = [];
     private readonly Damage damage = new();
+    private readonly ConditionalWeakTable<SKImage, StrongBox<SKRectI>> opaqueMiddles = [];
     private DrawCalls calls = new();
     private DrawCalls lastCalls = new();
     private List<Drawn> drawn = [];
@@ -31,6 +39,14 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
     private Dictionary<Node, int> places = [];
     private Dictionary<Node, int> lastPlaces = [];
     private SKSurface? kept;
+
+    /// <summary>
+    /// The run of nodes at the bottom of the frame that have not changed, such as the wallpaper, the floors and the
+    /// frames of the belts, drawn once: a repaint or a straight frame starts from it rather than from nothing.
+    /// </summary>
+    private SKSurface? backdrop;
+    private int backdropNodes;
+    private int lastCalm;
     private bool isKeptStale = true;
     private (IntPtr Canvas, int Left, int Top, float Scale) lastPlacement;
     private SKRectI lastRestless;
@@ -74,6 +90,7 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
         bool hasLastFrame = lastDrawn.Count > 0;
         int split = Split(hasLastFrame);
         FindDamage(hasLastFrame, split);
+        KeepBackdrop(scale, hasLastFrame, split);
         var placement = (canvas.Handle, left, top, scale);
         bool canvasIsCurrent = holdsLastFrame && !isKeptStale && lastPlacement == placement;
         lastPlacement = placement;
@@ -83,7 +100,7 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
             isKeptStale = true;
             lastPlacement = default;
             PixelsWritten = 0;
-            DrawRestless(canvas, scale, left, top, 0);
+            DrawRestless(canvas, scale, left, top, DrawBackdrop(canvas, left, top));
         }
         else
         {
@@ -119,6 +136,7 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
     public void Dispose()
     {
         kept?.Dispose();
+        backdrop?.Dispose();
         calls.Dispose();
         lastCalls.Dispose();
         damage.Dispose();
@@ -137,6 +155,7 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
 
         lastDrawn.Clear();
         isKeptStale = true;
+        (backdropNodes, lastCalm) = (0, 0);
         if (kept is not null && keptFor.Size == size && keptFor.Context == context)
         {
             keptFor.Scale = scale;
@@ -144,8 +163,10 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
         }
 
         kept?.Dispose();
+        backdrop?.Dispose();
         var info = new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         kept = context is null ? SKSurface.Create(info) : SKSurface.Create(context, false, info);
+        backdrop = context is null ? SKSurface.Create(info) : SKSurface.Create(context, false, info);
         keptFor = (scale, size, context);
         lastDrawn.Clear();
         return kept;
@@ -366,9 +387,10 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
         canvas.ResetMatrix();
         canvas.ClipRect(SKRect.Create(rect.Left, rect.Top, rect.Width, rect.Height));
         canvas.Clear(SKColors.Transparent);
+        int first = DrawBackdrop(canvas, 0, 0);
         int clipped = canvas.Save();
         (Rect Area, float Radius) mask = default;
-        foreach (var item in drawn)
+        foreach (var item in CollectionsMarshal.AsSpan(drawn)[first..])
         {
             if (!item.Kept)
                 break;
@@ -379,6 +401,58 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
             calls.Play(canvas, item.Start, item.End, within: rect);
         }
         canvas.RestoreToCount(baseline);
+    }
+
+    /// <summary>
+    /// Keeps the backdrop while the nodes on it stay as they were, and draws it afresh once the run of unchanged
+    /// nodes at the bottom has been longer than what it holds for two frames, such as when the camera comes to rest.
+    /// </summary>
+    private void KeepBackdrop(float scale, bool hasLastFrame, int split)
+    {
+        int calm = 0;
+        int most = hasLastFrame ? Math.Min(split, lastDrawn.Count) : 0;
+        while (calm < most && IsUnchanged(drawn[calm], lastDrawn[calm]))
+            calm++;
+        if (calm < backdropNodes)
+            backdropNodes = 0;
+        int steady = Math.Min(calm, lastCalm);
+        lastCalm = calm;
+        if (steady <= backdropNodes || steady < FewestBackdropNodes)
+            return;
+
+        var canvas = backdrop!.Canvas;
+        var toPixels = ToPixels(scale, 0, 0);
+        int baseline = canvas.Save();
+        canvas.ResetMatrix();
+        canvas.Clear(SKColors.Transparent);
+        (Rect Area, float Radius) mask = default;
+        foreach (var item in CollectionsMarshal.AsSpan(drawn)[..steady])
+        {
+            ClipToMask(canvas, ref mask, baseline, item.Mask, item.MaskRadius, toPixels, scale);
+            calls.Play(canvas, item.Start, item.End);
+        }
+        canvas.RestoreToCount(baseline);
+        backdropNodes = steady;
+    }
+
+    private bool IsUnchanged(in Drawn now, in Drawn before) =>
+        now.Node == before.Node && now.Mask == before.Mask && now.MaskRadius == before.MaskRadius
+        && DrawCalls.Same(calls.Span[now.Start..now.End], lastCalls.Span[before.Start..before.End]);
+
+    /// <summary>Copies the backdrop onto a canvas, and tells how many of the frame's nodes it holds; all lie below the split.</summary>
+    private int DrawBackdrop(SKCanvas canvas, int left, int top)
+    {
+        if (backdropNodes == 0)
+            return 0;
+
+        painter.ForgetMatrix();
+        canvas.Save();
+        canvas.ResetMatrix();
+        backdrop!.Draw(canvas, left, top, null);
+        canvas.Restore();
+        if (CountsPixels)
+            PixelsWritten += Area(SKRectI.Intersect(canvas.DeviceClipBounds, SKRectI.Create(left, top, keptFor.Size.Width, keptFor.Size.Height)));
+        return backdropNodes;
     }
 
     private SKRectI RestlessArea(int split)
@@ -408,7 +482,7 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
     private long KeptAreaWithinDamage()
     {
         long area = 0;
-        foreach (var item in drawn)
+        foreach (var item in CollectionsMarshal.AsSpan(drawn)[backdropNodes..])
         {
             if (item.Kept)
                 area += damage.AreaWithin(calls, item.Start, item.End);
@@ -416,22 +490,166 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
         return area;
     }
 
-    /// <summary>Plays the calls of the nodes above the kept frame straight onto the canvas.</summary>
+    /// <summary>
+    /// Plays the calls of the nodes above the kept frame straight onto the canvas. What lies wholly under a later
+    /// opaque fill is left out, and pictures are cut around it, such as the field and the turning rays behind a dialog.
+    /// </summary>
     private void DrawRestless(SKCanvas canvas, float scale, int left, int top, int split)
     {
         var toPixels = ToPixels(scale, left, top);
         var offset = SKMatrix.CreateTranslation(left, top);
+        var (cover, coverAt) = FindCover(split, scale);
         int baseline = canvas.Save();
+        bool isCut = false;
         (Rect Area, float Radius) mask = default;
         for (int i = split; i < drawn.Count; i++)
         {
             var item = drawn[i];
-            ClipToMask(canvas, ref mask, baseline, item.Mask, item.MaskRadius, toPixels, scale);
+            if (i < coverAt && cover.Contains(item.Bounds))
+                continue;
+
+            bool cuts = i < coverAt && IsPicturesOnly(item);
+            if (cuts != isCut)
+            {
+                (isCut, mask) = (cuts, (default, -1));
+                canvas.RestoreToCount(baseline);
+                canvas.Save();
+                if (cuts)
+                {
+                    painter.ForgetMatrix();
+                    canvas.ResetMatrix();
+                    canvas.ClipRect(SKRect.Create(cover.Left + left, cover.Top + top, cover.Width, cover.Height), SKClipOperation.Difference);
+                }
+            }
+
+            ClipToMask(canvas, ref mask, isCut ? baseline + 1 : baseline, item.Mask, item.MaskRadius, toPixels, scale);
             calls.Play(canvas, item.Start, item.End, offset);
             if (CountsPixels)
                 PixelsWritten += CoveredArea(item);
         }
         canvas.RestoreToCount(baseline);
+    }
+
+    /// <summary>
+    /// The largest rectangle of whole pixels that one fill of a node drawn straight paints opaquely, and that node's
+    /// place; empty where there is none.
+    /// </summary>
+    private (SKRectI Area, int At) FindCover(int split, float scale)
+    {
+        var toPixels = ToPixels(scale, 0, 0);
+        var cover = (Area: SKRectI.Empty, At: drawn.Count);
+        for (int i = split; i < drawn.Count; i++)
+        {
+            var item = drawn[i];
+            var mask = item.Mask.Transform(toPixels);
+            var within = Inside(SKRect.Create(mask.X, mask.Y, mask.Width, mask.Height), item.MaskRadius * scale);
+            int depth = 0;
+            foreach (ref readonly var call in calls.Span[item.Start..item.End])
+            {
+                depth += call.Kind == DrawCallKind.Clip ? 1 : call.Kind == DrawCallKind.Restore ? -1 : 0;
+                if (depth != 0)
+                    continue;
+
+                var area = SKRectI.Intersect(OpaqueArea(call), within);
+                if (Area(area) > Area(cover.Area))
+                    cover = (area, i);
+            }
+        }
+        return cover;
+    }
+
+    /// <summary>
+    /// The whole pixels that a call paints opaquely for certain: inside a solid fill, or inside the opaque middle of a
+    /// picture copied pixel for pixel, whose colour effects all keep its alpha.
+    /// </summary>
+    private SKRectI OpaqueArea(in DrawCall call)
+    {
+        var matrix = call.Matrix;
+        if (call.Color.Alpha != 255 || matrix.SkewX != 0 || matrix.SkewY != 0 || matrix.Persp0 != 0 || matrix.Persp1 != 0)
+            return SKRectI.Empty;
+
+        if (call.Kind == DrawCallKind.RoundRect && (call.Flags & DrawCall.Options.Stroke) == 0)
+        {
+            float stretch = Math.Max(Math.Abs(matrix.ScaleX), Math.Abs(matrix.ScaleY));
+            return Inside(matrix.MapRect(call.Rect.Standardized), Math.Max(call.X, call.Y) * stretch);
+        }
+        if (call.Kind != DrawCallKind.Image || (call.Flags & DrawCall.Options.Exact) == 0 || matrix.ScaleX != 1 || matrix.ScaleY != 1)
+            return SKRectI.Empty;
+
+        // A raster let go of while the frame was taken down draws nothing.
+        var image = (SKImage)call.Subject!;
+        if (image.Handle == IntPtr.Zero || Area(Pixels(call.Bounds)) * CoverShare < Area(SKRectI.Create(keptFor.Size)))
+            return SKRectI.Empty;
+        if (!opaqueMiddles.TryGetValue(image, out var middle))
+            opaqueMiddles.Add(image, middle = new StrongBox<SKRectI>(OpaqueMiddle(image)));
+        if (middle.Value!.IsEmpty)
+            return SKRectI.Empty;
+
+        var placed = SKRect.Create(middle.Value.Left, middle.Value.Top, middle.Value.Width, middle.Value.Height);
+        placed.Offset(call.Rect.Left + matrix.TransX, call.Rect.Top + matrix.TransY);
+        return Inside(placed, 0);
+    }
+
+    /// <summary>
+    /// The opaque run across a picture's middle row, as tall as it stays opaque above and below; empty for a picture
+    /// whose pixels are out of reach, such as one on the GPU.
+    /// </summary>
+    private static SKRectI OpaqueMiddle(SKImage image)
+    {
+        using var pixmap = image.PeekPixels();
+        if (pixmap is null || pixmap.BytesPerPixel != 4 || pixmap.AlphaType == SKAlphaType.Opaque
+            || pixmap.ColorType is not (SKColorType.Rgba8888 or SKColorType.Bgra8888))
+            return SKRectI.Empty;
+
+        var pixels = pixmap.GetPixelSpan<uint>();
+        int stride = pixmap.RowBytes / 4, x = pixmap.Width / 2, y = pixmap.Height / 2;
+        if (pixmap.Width == 0 || pixmap.Height == 0 || !IsOpaque(pixels[y * stride + x]))
+            return SKRectI.Empty;
+
+        int left = x, right = x, top = y, bottom = y;
+        while (left > 0 && IsOpaque(pixels[y * stride + left - 1]))
+            left--;
+        while (right < pixmap.Width - 1 && IsOpaque(pixels[y * stride + right + 1]))
+            right++;
+        while (top > 0 && IsRowOpaque(pixels, (top - 1) * stride, left, right))
+            top--;
+        while (bottom < pixmap.Height - 1 && IsRowOpaque(pixels, (bottom + 1) * stride, left, right))
+            bottom++;
+        return new SKRectI(left, top, right + 1, bottom + 1);
+    }
+
+    /// <summary>Alpha is the high byte in either order of colours.</summary>
+    private static bool IsOpaque(uint pixel) => pixel >> 24 == 255;
+
+    private static bool IsRowOpaque(ReadOnlySpan<uint> pixels, int row, int from, int to)
+    {
+        foreach (uint pixel in pixels.Slice(row + from, to - from + 1))
+        {
+            if (!IsOpaque(pixel))
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>The whole pixels that a rectangle with rounded corners covers fully, its softened edges left out.</summary>
+    private static SKRectI Inside(SKRect rect, float radius)
+    {
+        float inset = Math.Min(Math.Max(radius, 0), Math.Min(rect.Width, rect.Height) / 2) + 1;
+        var inner = new SKRectI(
+            (int)MathF.Ceiling(rect.Left + inset), (int)MathF.Ceiling(rect.Top + inset),
+            (int)MathF.Floor(rect.Right - inset), (int)MathF.Floor(rect.Bottom - inset));
+        return inner.Width > 0 && inner.Height > 0 ? inner : SKRectI.Empty;
+    }
+
+    /// <summary>Pictures are sampled pixel by pixel, and so come out the same where a clip cuts through them.</summary>
+    private bool IsPicturesOnly(in Drawn item)
+    {
+        foreach (ref readonly var call in calls.Span[item.Start..item.End])
+        {
+            if (call.Kind is not (DrawCallKind.Image or DrawCallKind.Clip or DrawCallKind.Restore))
+                return false;
+        }
+        return true;
     }
 
     private long CoveredArea(in Drawn item)

@@ -90,7 +90,8 @@ public sealed class DrawingTests : EngineTest
 
     /// <summary>
     /// A frame kept from the last draw and mended where something changed shows what drawing everything afresh shows,
-    /// through moves, changes of turn, colour and size, nodes that come and go, and a screen that changes nearly whole.
+    /// through moves, changes of turn, colour and size, nodes that come and go, a screen that changes nearly whole, and
+    /// a turning picture partly under an opaque panel.
     /// The first frames make the kept one, which the changes then mend.
     /// </summary>
     [Fact]
@@ -100,6 +101,7 @@ public sealed class DrawingTests : EngineTest
         var flags = Enumerable.Range(0, 4).Select(i => Overlay.Add(new Image(redOverBlue).At(i * 90 - 130, i * 40))).ToArray();
         var dot = Overlay.Add(new Box(Color.Rgb(0x00ff00), Box.Round).Sized(120).At(200, -300));
         var wholeScreen = new Box(Color.Rgb(0x202020)).Fill();
+        var turned = new Image(redOverBlue).Sized(1000).Rotated(20);
         Action[] changes =
         [
             () => { },
@@ -111,6 +113,8 @@ public sealed class DrawingTests : EngineTest
             () => dot.Color = Color.Rgb(0xff00ff),
             () => Overlay.Add(new Image(redOverBlue).Sized(300).At(-200, -200)),
             () => flags[0].Scaled(1.5f),
+            () => Overlay.With(turned, new Box(Color.Rgb(0x3060a0)).Sized(600, 800)),
+            () => turned.Rotated(25),
             () => Overlay.Add(wholeScreen),
             () => wholeScreen.Destroy(),
         ];
