@@ -70,9 +70,9 @@ internal sealed unsafe class GameWindow : IDisposable
         if (presenter.BeginFrame(pixels) is not { } canvas)
             return;
 
-        // The window's own buffer in memory keeps the last frame, so the game need only mend it.
+        // The window's own buffer in memory may keep the last frame, so the game need only mend it.
         var viewport = new Viewport(pixels);
-        bool holdsLastFrame = presenter is RasterPresenter && drawnAt == pixels;
+        bool holdsLastFrame = presenter.HoldsLastFrame && drawnAt == pixels;
         drawnAt = pixels;
         if (!holdsLastFrame && viewport.Area.Size != pixels)
             backdrop.Draw(canvas, SKRect.Create(pixels), viewport.Area);
@@ -83,7 +83,7 @@ internal sealed unsafe class GameWindow : IDisposable
             canvas.Clear(Backdrop.Wall);
         app.Draw(canvas, viewport.Scale, viewport.Area.Left, viewport.Area.Top, holdsLastFrame);
         canvas.Restore();
-        presenter.EndFrame(app.ChangedPixels);
+        presenter.EndFrame(app.ChangedAreas);
     }
 
     /// <summary>What covered the window is gone, so the whole picture has to be shown again.</summary>

@@ -92,7 +92,9 @@ internal sealed unsafe class GlPresenter : IPresenter
         return surface?.Canvas;
     }
 
-    public void EndFrame(SKRectI changed)
+    public bool HoldsLastFrame => false;
+
+    public void EndFrame(IReadOnlyList<SKRectI> changed)
     {
         context.Flush();
         SDL_GL_SwapWindow(window);

@@ -117,7 +117,7 @@ public sealed class App : IDisposable
     }
 
     /// <summary>The pixels of the canvas that the last <see cref="Draw"/> changed, for a window to show only those.</summary>
-    public SKRectI ChangedPixels => renderer.Changed;
+    public IReadOnlyList<SKRectI> ChangedAreas => renderer.ChangedAreas;
 
     public void Pause()
     {

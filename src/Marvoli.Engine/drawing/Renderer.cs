@@ -32,6 +32,9 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
     private readonly List<(Sprite Sprite, Vector2 Pixels)> unrendered = [];
     private readonly Damage damage = new();
     private readonly ConditionalWeakTable<SKImage, StrongBox<SKRectI>> opaqueMiddles = [];
+    private readonly SKRegion changedRegion = new();
+    private readonly List<SKRectI> changedAreas = [];
+    private readonly SKPaint replacing = new() { BlendMode = SKBlendMode.Src };
     private DrawCalls calls = new();
     private DrawCalls lastCalls = new();
     private List<Drawn> drawn = [];
@@ -62,8 +65,12 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
     /// <summary>Pixels written by the last draw, the copy of the kept frame included.</summary>
     public long PixelsWritten { get; private set; }
 
-    /// <summary>The pixels of the canvas that the last draw changed; all of the screen's but for a kept frame.</summary>
-    public SKRectI Changed { get; private set; }
+    /// <summary>
+    /// The pixels of the canvas that the last draw changed, as rectangles that do not overlap: all of the screen but
+    /// for a canvas that held the last frame. They may cover far fewer pixels than their bounds, such as a moving toy
+    /// at the top and another at the bottom.
+    /// </summary>
+    public IReadOnlyList<SKRectI> ChangedAreas => changedAreas;
 
     /// <summary>The pixels of the logical screen at the last draw's scale.</summary>
     public long PixelsOnScreen { get; private set; }
@@ -78,7 +85,8 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
         list.Fill(scene);
         PixelsOnScreen = (long)MathF.Ceiling(Screen.Width * scale - 0.01f) * (long)MathF.Ceiling(Screen.Height * scale - 0.01f);
         var screen = SKRectI.Create(left, top, (int)MathF.Ceiling(Screen.Width * scale - 0.01f), (int)MathF.Ceiling(Screen.Height * scale - 0.01f));
-        Changed = screen;
+        changedAreas.Clear();
+        changedAreas.Add(screen);
         if (canvas.Surface is null)
         {
             DrawAll(canvas, scale, left, top);
@@ -100,7 +108,7 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
             isKeptStale = true;
             lastPlacement = default;
             PixelsWritten = 0;
-            DrawRestless(canvas, scale, left, top, DrawBackdrop(canvas, left, top));
+            DrawRestless(canvas, scale, left, top, DrawBackdrop(canvas, left, top, replaces: holdsLastFrame));
         }
         else
         {
@@ -109,13 +117,11 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
             isKeptStale = false;
             Repaint(surface.Canvas, scale);
             var restless = RestlessArea(split);
-            Changed = canvasIsCurrent ? ChangedSince(restless, left, top) : screen;
+            if (canvasIsCurrent)
+                ShowChanges(canvas, surface, restless, left, top);
+            else
+                ShowWhole(canvas, surface, screen, left, top);
             lastRestless = restless;
-            canvas.Save();
-            canvas.ClipRect(SKRect.Create(Changed.Left, Changed.Top, Changed.Width, Changed.Height));
-            surface.Draw(canvas, left, top, null);
-            canvas.Restore();
-            PixelsWritten += (long)Changed.Width * Changed.Height;
             DrawRestless(canvas, scale, left, top, split);
         }
         Swap();
@@ -140,6 +146,8 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
         calls.Dispose();
         lastCalls.Dispose();
         damage.Dispose();
+        changedRegion.Dispose();
+        replacing.Dispose();
     }
 
     private static Matrix3x2 ToPixels(float scale, int left, int top) =>
@@ -386,8 +394,9 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
         int baseline = canvas.Save();
         canvas.ResetMatrix();
         canvas.ClipRect(SKRect.Create(rect.Left, rect.Top, rect.Width, rect.Height));
-        canvas.Clear(SKColors.Transparent);
-        int first = DrawBackdrop(canvas, 0, 0);
+        int first = DrawBackdrop(canvas, 0, 0, replaces: true);
+        if (first == 0)
+            canvas.Clear(SKColors.Transparent);
         int clipped = canvas.Save();
         (Rect Area, float Radius) mask = default;
         foreach (var item in CollectionsMarshal.AsSpan(drawn)[first..])
@@ -439,8 +448,12 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
         now.Node == before.Node && now.Mask == before.Mask && now.MaskRadius == before.MaskRadius
         && DrawCalls.Same(calls.Span[now.Start..now.End], lastCalls.Span[before.Start..before.End]);
 
-    /// <summary>Copies the backdrop onto a canvas, and tells how many of the frame's nodes it holds; all lie below the split.</summary>
-    private int DrawBackdrop(SKCanvas canvas, int left, int top)
+    /// <summary>
+    /// Copies the backdrop onto a canvas, and tells how many of the frame's nodes it holds; all lie below the split.
+    /// Where what the canvas holds is to be drawn over, as on a cleared part of the kept frame or on a window's last
+    /// frame, the backdrop's pixels replace the canvas's, which costs a fraction of blending them over.
+    /// </summary>
+    private int DrawBackdrop(SKCanvas canvas, int left, int top, bool replaces)
     {
         if (backdropNodes == 0)
             return 0;
@@ -448,7 +461,7 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
         painter.ForgetMatrix();
         canvas.Save();
         canvas.ResetMatrix();
-        backdrop!.Draw(canvas, left, top, null);
+        backdrop!.Draw(canvas, left, top, replaces ? replacing : null);
         canvas.Restore();
         if (CountsPixels)
             PixelsWritten += Area(SKRectI.Intersect(canvas.DeviceClipBounds, SKRectI.Create(left, top, keptFor.Size.Width, keptFor.Size.Height)));
@@ -463,17 +476,48 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
         return area;
     }
 
-    /// <summary>On the canvas: the damage, what is drawn over the kept frame now, and what was on the last draw.</summary>
-    private SKRectI ChangedSince(SKRectI restless, int left, int top)
+    /// <summary>Copies the whole kept frame onto a canvas that does not hold the last frame.</summary>
+    private void ShowWhole(SKCanvas canvas, SKSurface surface, SKRectI screen, int left, int top)
     {
-        var changed = Union(restless, lastRestless);
+        canvas.Save();
+        canvas.ClipRect(SKRect.Create(screen.Left, screen.Top, screen.Width, screen.Height));
+        surface.Draw(canvas, left, top, null);
+        canvas.Restore();
+        PixelsWritten += Area(screen);
+    }
+
+    /// <summary>
+    /// Copies onto a canvas that holds the last frame only what differs from it: the damage, what is drawn over the
+    /// kept frame now, and what was on the last draw. The kept frame is opaque wherever the last frame shows it, so
+    /// its pixels replace the canvas's rather than being blended over them, which costs a fraction.
+    /// </summary>
+    private void ShowChanges(SKCanvas canvas, SKSurface surface, SKRectI restless, int left, int top)
+    {
+        changedRegion.SetEmpty();
+        changedRegion.Op(restless, SKRegionOperation.Union);
+        changedRegion.Op(lastRestless, SKRegionOperation.Union);
         foreach (var rect in damage.Rects)
-            changed = Union(changed, rect);
+            changedRegion.Op(rect, SKRegionOperation.Union);
         foreach (var rect in damage.Wholes)
-            changed = Union(changed, rect);
-        changed = SKRectI.Intersect(changed, SKRectI.Create(keptFor.Size));
-        changed.Offset(left, top);
-        return changed;
+            changedRegion.Op(rect, SKRegionOperation.Union);
+        changedRegion.Op(SKRectI.Create(keptFor.Size), SKRegionOperation.Intersect);
+        changedRegion.Translate(left, top);
+        changedAreas.Clear();
+        using (var rects = changedRegion.CreateRectIterator())
+        {
+            while (rects.Next(out var rect))
+            {
+                changedAreas.Add(rect);
+                PixelsWritten += Area(rect);
+            }
+        }
+        if (changedAreas.Count == 0)
+            return;
+
+        canvas.Save();
+        canvas.ClipRegion(changedRegion);
+        surface.Draw(canvas, left, top, replacing);
+        canvas.Restore();
     }
 
     private static SKRectI Union(SKRectI some, SKRectI more) =>

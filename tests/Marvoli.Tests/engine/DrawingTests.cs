@@ -90,18 +90,22 @@ public sealed class DrawingTests : EngineTest
 
     /// <summary>
     /// A frame kept from the last draw and mended where something changed shows what drawing everything afresh shows,
-    /// through moves, changes of turn, colour and size, nodes that come and go, a screen that changes nearly whole, and
-    /// a turning picture partly under an opaque panel.
+    /// through moves, changes of turn, colour and size, nodes that come and go, a light that sweeps over it all, a
+    /// screen that changes nearly whole, and a turning picture partly under an opaque panel. So does a window's buffer that holds its last frame, with the
+    /// screen off its corner, and is given only what changed.
     /// The first frames make the kept one, which the changes then mend.
     /// </summary>
-    [Fact]
-    public void AKeptFrameShowsWhatAFreshDrawingShows()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AKeptFrameShowsWhatAFreshDrawingShows(bool holdsLastFrame)
     {
         Overlay.Add(new Box(Color.White).Fill());
         var flags = Enumerable.Range(0, 4).Select(i => Overlay.Add(new Image(redOverBlue).At(i * 90 - 130, i * 40))).ToArray();
         var dot = Overlay.Add(new Box(Color.Rgb(0x00ff00), Box.Round).Sized(120).At(200, -300));
         var wholeScreen = new Box(Color.Rgb(0x202020)).Fill();
         var turned = new Image(redOverBlue).Sized(1000).Rotated(20);
+        var sweep = new Box(Color.Rgb(0xffff00).WithAlpha(0.5f)).Sized(500, 1200);
         Action[] changes =
         [
             () => { },
@@ -115,17 +119,26 @@ public sealed class DrawingTests : EngineTest
             () => flags[0].Scaled(1.5f),
             () => Overlay.With(turned, new Box(Color.Rgb(0x3060a0)).Sized(600, 800)),
             () => turned.Rotated(25),
+            () => Overlay.Add(sweep),
+            () => sweep.At(-300, 0),
+            () => sweep.At(-100, 0),
+            () => sweep.At(100, 0),
+            () => sweep.At(300, 0),
+            () => sweep.Destroy(),
             () => Overlay.Add(wholeScreen),
             () => wholeScreen.Destroy(),
         ];
-        using var kept = SKSurface.Create(new SKImageInfo(270, 480));
+        var screen = holdsLastFrame ? SKRectI.Create(10, 20, 270, 480) : SKRectI.Create(270, 480);
+        using var kept = SKSurface.Create(new SKImageInfo(screen.Right + 10, screen.Bottom + 10));
         using var fresh = SKSurface.Create(new SKImageInfo(270, 480));
-        foreach (var change in changes)
+        kept.Canvas.ClipRect(SKRect.Create(screen.Left, screen.Top, screen.Width, screen.Height));
+        foreach (var (i, change) in changes.Index())
         {
             change();
             Game.App.Step(0.05);
-            kept.Canvas.Clear(SKColors.Black);
-            Game.App.Draw(kept.Canvas, 0.25f);
+            if (!holdsLastFrame || i == 0)
+                kept.Canvas.Clear(SKColors.Black);
+            Game.App.Draw(kept.Canvas, 0.25f, screen.Left, screen.Top, holdsLastFrame && i > 0);
 
             using var recorder = new SKPictureRecorder();
             Game.App.Draw(recorder.BeginRecording(SKRect.Create(270, 480)), 0.25f);
@@ -133,7 +146,7 @@ public sealed class DrawingTests : EngineTest
             fresh.Canvas.Clear(SKColors.Black);
             fresh.Canvas.DrawPicture(calls);
 
-            using SKImage keptImage = kept.Snapshot(), freshImage = fresh.Snapshot();
+            using SKImage keptImage = kept.Snapshot(screen), freshImage = fresh.Snapshot();
             using var keptPixels = SKBitmap.FromImage(keptImage);
             using var freshPixels = SKBitmap.FromImage(freshImage);
             Assert.Equal(freshPixels.Bytes, keptPixels.Bytes);
