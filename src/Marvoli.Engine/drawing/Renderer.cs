@@ -183,7 +183,8 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
     /// <summary>Takes down each shown node's calls, and where on the kept frame they fall.</summary>
     private void Record(float scale)
     {
-        painter.TurnsAhead = TurnsAhead;
+        // A GPU turns pictures for nothing, and a copy of each turned one would only take up its memory.
+        painter.TurnsAhead = TurnsAhead && keptFor.Context is null;
         var toPixels = ToPixels(scale, 0, 0);
         painter.Begin(calls, toPixels);
         RenderAhead();
