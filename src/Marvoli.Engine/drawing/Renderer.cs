@@ -32,6 +32,7 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
     private readonly List<(Sprite Sprite, Vector2 Pixels)> unrendered = [];
     private readonly Damage damage = new();
     private readonly ConditionalWeakTable<SKImage, StrongBox<SKRectI>> opaqueMiddles = [];
+    private readonly RowReach rowReach = new();
     private DrawCalls calls = new();
     private DrawCalls lastCalls = new();
     private List<Drawn> drawn = [];
@@ -659,7 +660,7 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
         foreach (ref readonly var call in calls.Span[item.Start..item.End])
         {
             if (call.Kind is not (DrawCallKind.Clip or DrawCallKind.Restore))
-                area += Area(SKRectI.Intersect(Pixels(call.Bounds), screen));
+                area += rowReach.Area(call, SKRectI.Intersect(Pixels(call.Bounds), screen));
         }
         return area;
     }

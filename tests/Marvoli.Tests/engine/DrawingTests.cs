@@ -140,6 +140,30 @@ public sealed class DrawingTests : EngineTest
         }
     }
 
+    /// <summary>A slanted shape is counted by the spans of rows that it crosses: every pixel it writes, and few more.</summary>
+    [Fact]
+    public void AShapeIsCountedByEveryPixelThatItWrites()
+    {
+        var beam = new Shape([Vector2.Zero, new(-125, -1200), new(125, -1200)], closed: true).Path;
+        using var paint = new SKPaint { IsAntialias = true, Color = SKColors.Red.WithAlpha(51) };
+        var reach = new RowReach();
+        var screen = SKRectI.Create(540, 960);
+        foreach (float degrees in new[] { -42f, -26.5f, -3, 0, 11.25f, 26, 41 })
+        {
+            var matrix = SKMatrix.CreateRotationDegrees(degrees).PostConcat(SKMatrix.CreateTranslation(270.3f, 60.7f));
+            var call = new DrawCall(DrawCallKind.Path, matrix, default, 0, 0, paint.Color, 0, 0, beam, null);
+            using var surface = SKSurface.Create(new SKImageInfo(screen.Width, screen.Height));
+            surface.Canvas.SetMatrix(matrix);
+            surface.Canvas.DrawPath(beam, paint);
+            using var image = surface.Snapshot();
+            using var pixels = SKBitmap.FromImage(image);
+            long written = pixels.Pixels.Count(pixel => pixel.Alpha != 0);
+
+            long counted = reach.Area(call, screen);
+            Assert.InRange(counted, written, written + 4 * screen.Height);
+        }
+    }
+
     private static void ExpectAroundCenter(uint above, uint below)
     {
         using var picture = SKBitmap.Decode(Snapshot.ToPng(0.2f));
