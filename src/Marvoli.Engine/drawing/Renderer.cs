@@ -9,7 +9,7 @@ namespace Marvoli.Engine;
 /// that is kept from one draw to the next: only where a node's calls differ from the last frame's are the pixels
 /// made again, and the kept frame is copied out whole. A recording canvas gets every call.
 /// </summary>
-internal sealed class Renderer(RasterCache rasters) : IDisposable
+internal sealed partial class Renderer(RasterCache rasters) : IDisposable
 {
     private const int LargeShare = 8;
 
@@ -87,6 +87,7 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
         }
 
         var surface = Kept(canvas, scale);
+        ForgetPanels();
         Record(scale);
         bool hasLastFrame = lastDrawn.Count > 0;
         int split = Split(hasLastFrame);
@@ -101,7 +102,7 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
             isKeptStale = true;
             lastPlacement = default;
             PixelsWritten = 0;
-            DrawRestless(canvas, scale, left, top, DrawBackdrop(canvas, left, top));
+            DrawOverCalm(canvas, scale, left, top);
         }
         else
         {
@@ -138,6 +139,7 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
     {
         kept?.Dispose();
         backdrop?.Dispose();
+        DisposeCalm();
         calls.Dispose();
         lastCalls.Dispose();
         damage.Dispose();
@@ -501,32 +503,32 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
         var offset = SKMatrix.CreateTranslation(left, top);
         var (cover, coverAt) = FindCover(split, scale);
         int baseline = canvas.Save();
-        bool isCut = false;
+        Cuts isCut = 0;
         (Rect Area, float Radius) mask = default;
         for (int i = split; i < drawn.Count; i++)
         {
             var item = drawn[i];
-            if (i < coverAt && cover.Contains(item.Bounds))
+            if (item.Held || (i < coverAt && cover.Contains(item.Bounds)) || IsWithinPanel(item.Bounds))
                 continue;
 
-            bool cuts = i < coverAt && IsPicturesOnly(item);
+            var cuts = IsPicturesOnly(item) ? (i < coverAt ? Cuts.Cover : 0) | (panels.Count > 0 ? Cuts.Panels : 0) : 0;
             if (cuts != isCut)
             {
                 (isCut, mask) = (cuts, (default, -1));
                 canvas.RestoreToCount(baseline);
                 canvas.Save();
-                if (cuts)
-                {
-                    painter.ForgetMatrix();
-                    canvas.ResetMatrix();
+                painter.ForgetMatrix();
+                canvas.ResetMatrix();
+                if ((cuts & Cuts.Cover) != 0)
                     canvas.ClipRect(SKRect.Create(cover.Left + left, cover.Top + top, cover.Width, cover.Height), SKClipOperation.Difference);
-                }
+                if ((cuts & Cuts.Panels) != 0)
+                    CutAroundPanels(canvas, left, top);
             }
 
-            ClipToMask(canvas, ref mask, isCut ? baseline + 1 : baseline, item.Mask, item.MaskRadius, toPixels, scale);
+            ClipToMask(canvas, ref mask, isCut != 0 ? baseline + 1 : baseline, item.Mask, item.MaskRadius, toPixels, scale);
             calls.Play(canvas, item.Start, item.End, offset);
             if (CountsPixels)
-                PixelsWritten += CoveredArea(item);
+                PixelsWritten += (cuts & Cuts.Panels) != 0 ? AreaOutsidePanels(item) : CoveredArea(item);
         }
         canvas.RestoreToCount(baseline);
     }
@@ -563,7 +565,7 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
     /// The whole pixels that a call paints opaquely for certain: inside a solid fill, or inside the opaque middle of a
     /// picture copied pixel for pixel, whose colour effects all keep its alpha.
     /// </summary>
-    private SKRectI OpaqueArea(in DrawCall call)
+    private SKRectI OpaqueArea(in DrawCall call, int share = CoverShare)
     {
         var matrix = call.Matrix;
         if (call.Color.Alpha != 255 || matrix.SkewX != 0 || matrix.SkewY != 0 || matrix.Persp0 != 0 || matrix.Persp1 != 0)
@@ -579,7 +581,7 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
 
         // A raster let go of while the frame was taken down draws nothing.
         var image = (SKImage)call.Subject!;
-        if (image.Handle == IntPtr.Zero || Area(Pixels(call.Bounds)) * CoverShare < Area(SKRectI.Create(keptFor.Size)))
+        if (image.Handle == IntPtr.Zero || Area(Pixels(call.Bounds)) * share < Area(SKRectI.Create(keptFor.Size)))
             return SKRectI.Empty;
         if (!opaqueMiddles.TryGetValue(image, out var middle))
             opaqueMiddles.Add(image, middle = new StrongBox<SKRectI>(OpaqueMiddle(image)));
@@ -760,5 +762,11 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
 
         /// <summary>Drawn on the kept frame, rather than over it.</summary>
         public bool Kept;
+
+        /// <summary>Frames in a row that the node has drawn the same, up to as many as count.</summary>
+        public int Settled;
+
+        /// <summary>Drawn on the calm picture that a straight frame starts from, rather than over it.</summary>
+        public bool Held;
     }
 }

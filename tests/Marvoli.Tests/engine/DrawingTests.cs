@@ -90,8 +90,9 @@ public sealed class DrawingTests : EngineTest
 
     /// <summary>
     /// A frame kept from the last draw and mended where something changed shows what drawing everything afresh shows,
-    /// through moves, changes of turn, colour and size, nodes that come and go, a screen that changes nearly whole, and
-    /// a turning picture partly under an opaque panel.
+    /// through moves, changes of turn, colour and size, nodes that come and go, a screen that changes nearly whole, a
+    /// turning picture partly under an opaque panel, and a party: a glow over the whole screen that pulses, a turning
+    /// beam and a large picture that moves beneath still panels, while the panels and pictures on them come and go.
     /// The first frames make the kept one, which the changes then mend.
     /// </summary>
     [Fact]
@@ -117,6 +118,7 @@ public sealed class DrawingTests : EngineTest
             () => turned.Rotated(25),
             () => Overlay.Add(wholeScreen),
             () => wholeScreen.Destroy(),
+            .. Party(),
         ];
         using var kept = SKSurface.Create(new SKImageInfo(270, 480));
         using var fresh = SKSurface.Create(new SKImageInfo(270, 480));
@@ -162,6 +164,52 @@ public sealed class DrawingTests : EngineTest
             long counted = reach.Area(call, screen);
             Assert.InRange(counted, written, written + 4 * screen.Height);
         }
+    }
+
+    /// <summary>
+    /// Frames of a party over the overlay: many small pictures that move and what changes every frame lie under still
+    /// panels, long enough for them to be kept, and then a picture on a panel moves and goes, a panel goes and a picture that stayed on a panel goes.
+    /// </summary>
+    private IEnumerable<Action> Party()
+    {
+        const int Settling = 40;
+
+        var movers = Enumerable.Range(0, 48).Select(i => new Image(redOverBlue).Sized(110)).ToArray();
+        var glow = new Image(redOverBlue).Sized(1080, 1920);
+        var beam = new Beam();
+        var panel = new Box(Color.White, 24).Sized(700, 300).At(0, 700);
+        var badge = new Image(redOverBlue).Sized(120).At(-200, 700);
+        var plain = new Box(Color.Rgb(0x806040)).Sized(500, 200).At(100, -700);
+        var still = new Image(redOverBlue).Sized(200).At(350, -200);
+        var sticker = new Image(redOverBlue).Sized(90).At(150, 720);
+        yield return () => Overlay.With([.. movers]).With(still, glow, beam, panel, badge, plain, sticker);
+        for (int frame = 0; frame < 3 * Settling; frame++)
+        {
+            int at = frame;
+            yield return () =>
+            {
+                for (int i = 0; i < movers.Length; i++)
+                    movers[i].At(i % 6 * 180 - 450 + at % 9 * 4, i / 6 * 240 - 840);
+                glow.Alpha = 0.75f + 0.25f * MathF.Cos(at * 0.4f);
+                beam.Rotation = 20 * MathF.Sin(at * 0.2f);
+                if (at == Settling)
+                    badge.At(-150, 700);
+                if (at == Settling + 5)
+                    badge.Destroy();
+                if (at == 2 * Settling)
+                    plain.Destroy();
+                if (at == 2 * Settling + 5)
+                    sticker.Destroy();
+            };
+        }
+    }
+
+    /// <summary>A pale beam of light, as a shape with slanted edges.</summary>
+    private sealed class Beam : Node
+    {
+        private readonly Shape cone = new([new(0, 900), new(-250, -1500), new(250, -1500)], closed: true);
+
+        protected override void Draw(Painter painter) => painter.Fill(cone, Color.Rgb(0xffe080).WithAlpha(0.2f));
     }
 
     private static void ExpectAroundCenter(uint above, uint below)
