@@ -32,6 +32,7 @@ internal sealed partial class Renderer
     private readonly SKRegion panelRegion = new();
     private readonly SKRegion shiftedPanels = new();
     private readonly SKRegion counted = new();
+    private readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
     private bool[] straightCells = [];
     private bool wasOverCalm;
     private SKSurface? calm;
@@ -310,6 +311,17 @@ internal sealed partial class Renderer
             Array.Fill(straightCells, true, row * columns + cells.Left, cells.Width);
     }
 
+    /// <summary>A clip around the panels slows a picture down, so only one that reaches them is cut.</summary>
+    private bool IsNearPanel(SKRectI bounds)
+    {
+        foreach (var (area, _) in panels)
+        {
+            if (area.IntersectsWith(bounds))
+                return true;
+        }
+        return false;
+    }
+
     private bool IsWithinPanel(SKRectI bounds)
     {
         foreach (var (area, _) in panels)
@@ -378,7 +390,7 @@ internal sealed partial class Renderer
             PixelsWritten += Area(SKRectI.Create(keptFor.Size)) - RegionArea(panelRegion);
     }
 
-    /// <summary>Copies the panels over what is drawn straight.</summary>
+    /// <summary>Copies the panels over what is drawn straight; being opaque, they are copied rather than blended.</summary>
     private void CopyPanels(SKCanvas canvas, int left, int top)
     {
         if (panels.Count == 0)
@@ -390,7 +402,7 @@ internal sealed partial class Renderer
         shiftedPanels.SetRegion(panelRegion);
         shiftedPanels.Translate(left, top);
         canvas.ClipRegion(shiftedPanels);
-        panelPicture!.Draw(canvas, left, top, null);
+        panelPicture!.Draw(canvas, left, top, copy);
         canvas.Restore();
         if (CountsPixels)
             PixelsWritten += RegionArea(panelRegion);
@@ -449,6 +461,7 @@ internal sealed partial class Renderer
         panelRegion.Dispose();
         shiftedPanels.Dispose();
         counted.Dispose();
+        copy.Dispose();
     }
 
     [Flags]

@@ -511,7 +511,7 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
             if (item.Held || (i < coverAt && cover.Contains(item.Bounds)) || IsWithinPanel(item.Bounds))
                 continue;
 
-            var cuts = IsPicturesOnly(item) ? (i < coverAt ? Cuts.Cover : 0) | (panels.Count > 0 ? Cuts.Panels : 0) : 0;
+            var cuts = IsPicturesOnly(item) ? (i < coverAt ? Cuts.Cover : 0) | (IsNearPanel(item.Bounds) ? Cuts.Panels : 0) : 0;
             if (cuts != isCut)
             {
                 (isCut, mask) = (cuts, (default, -1));
