@@ -79,11 +79,13 @@ internal sealed partial class Renderer
     /// <summary>Counts the frames in a row that each node has drawn the same.</summary>
     private void MarkSettled()
     {
+        // A new size forgets the last frame's nodes, but not where they were.
+        bool hasLastFrame = lastDrawn.Count > 0;
         var span = CollectionsMarshal.AsSpan(drawn);
         for (int i = 0; i < span.Length; i++)
         {
             ref var now = ref span[i];
-            now.Settled = lastPlaces.TryGetValue(now.Node, out int place) && IsUnchanged(now, lastDrawn[place])
+            now.Settled = hasLastFrame && lastPlaces.TryGetValue(now.Node, out int place) && IsUnchanged(now, lastDrawn[place])
                 ? Math.Min(lastDrawn[place].Settled + 1, SettledFrames)
                 : 0;
         }

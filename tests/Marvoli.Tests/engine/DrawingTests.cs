@@ -166,6 +166,21 @@ public sealed class DrawingTests : EngineTest
         }
     }
 
+    /// <summary>A window that changes size while much of the screen changes draws at the new size at once.</summary>
+    [Fact]
+    public void AFrameThatChangesMuchDrawsAtANewSize()
+    {
+        var changes = Party().Take(4).ToList();
+        using var small = SKSurface.Create(new SKImageInfo(216, 384));
+        using var large = SKSurface.Create(new SKImageInfo(270, 480));
+        foreach (var (change, surface) in changes.Zip([large, large, large, small]))
+        {
+            change();
+            Game.App.Step(0.05);
+            Game.App.Draw(surface.Canvas, surface.Canvas.DeviceClipBounds.Width / (float)Screen.Width);
+        }
+    }
+
     /// <summary>
     /// Frames of a party over the overlay: many small pictures that move and what changes every frame lie under still
     /// panels, long enough for them to be kept, and then a picture on a panel moves and goes, a panel goes and a picture that stayed on a panel goes.
