@@ -9,7 +9,7 @@ namespace Marvoli.Engine;
 /// that is kept from one draw to the next: only where a node's calls differ from the last frame's are the pixels
 /// made again, and the kept frame is copied out whole. A recording canvas gets every call.
 /// </summary>
-internal sealed class Renderer(RasterCache rasters) : IDisposable
+internal sealed partial class Renderer(RasterCache rasters) : IDisposable
 {
     private const int LargeShare = 8;
 
@@ -35,6 +35,7 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
     private readonly SKRegion changedRegion = new();
     private readonly List<SKRectI> changedAreas = [];
     private readonly SKPaint replacing = new() { BlendMode = SKBlendMode.Src };
+    private readonly RowReach rowReach = new();
     private DrawCalls calls = new();
     private DrawCalls lastCalls = new();
     private List<Drawn> drawn = [];
@@ -94,6 +95,7 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
         }
 
         var surface = Kept(canvas, scale);
+        ForgetPanels();
         Record(scale);
         bool hasLastFrame = lastDrawn.Count > 0;
         int split = Split(hasLastFrame);
@@ -108,7 +110,7 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
             isKeptStale = true;
             lastPlacement = default;
             PixelsWritten = 0;
-            DrawRestless(canvas, scale, left, top, DrawBackdrop(canvas, left, top, replaces: holdsLastFrame));
+            DrawOverCalm(canvas, scale, left, top, replaces: holdsLastFrame);
         }
         else
         {
@@ -143,6 +145,7 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
     {
         kept?.Dispose();
         backdrop?.Dispose();
+        DisposeCalm();
         calls.Dispose();
         lastCalls.Dispose();
         damage.Dispose();
@@ -545,32 +548,32 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
         var offset = SKMatrix.CreateTranslation(left, top);
         var (cover, coverAt) = FindCover(split, scale);
         int baseline = canvas.Save();
-        bool isCut = false;
+        Cuts isCut = 0;
         (Rect Area, float Radius) mask = default;
         for (int i = split; i < drawn.Count; i++)
         {
             var item = drawn[i];
-            if (i < coverAt && cover.Contains(item.Bounds))
+            if (item.Held || (i < coverAt && cover.Contains(item.Bounds)) || IsWithinPanel(item.Bounds))
                 continue;
 
-            bool cuts = i < coverAt && IsPicturesOnly(item);
+            var cuts = IsPicturesOnly(item) ? (i < coverAt ? Cuts.Cover : 0) | (IsNearPanel(item.Bounds) ? Cuts.Panels : 0) : 0;
             if (cuts != isCut)
             {
                 (isCut, mask) = (cuts, (default, -1));
                 canvas.RestoreToCount(baseline);
                 canvas.Save();
-                if (cuts)
-                {
-                    painter.ForgetMatrix();
-                    canvas.ResetMatrix();
+                painter.ForgetMatrix();
+                canvas.ResetMatrix();
+                if ((cuts & Cuts.Cover) != 0)
                     canvas.ClipRect(SKRect.Create(cover.Left + left, cover.Top + top, cover.Width, cover.Height), SKClipOperation.Difference);
-                }
+                if ((cuts & Cuts.Panels) != 0)
+                    CutAroundPanels(canvas, left, top);
             }
 
-            ClipToMask(canvas, ref mask, isCut ? baseline + 1 : baseline, item.Mask, item.MaskRadius, toPixels, scale);
+            ClipToMask(canvas, ref mask, isCut != 0 ? baseline + 1 : baseline, item.Mask, item.MaskRadius, toPixels, scale);
             calls.Play(canvas, item.Start, item.End, offset);
             if (CountsPixels)
-                PixelsWritten += CoveredArea(item);
+                PixelsWritten += (cuts & Cuts.Panels) != 0 ? AreaOutsidePanels(item) : CoveredArea(item);
         }
         canvas.RestoreToCount(baseline);
     }
@@ -607,7 +610,7 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
     /// The whole pixels that a call paints opaquely for certain: inside a solid fill, or inside the opaque middle of a
     /// picture copied pixel for pixel, whose colour effects all keep its alpha.
     /// </summary>
-    private SKRectI OpaqueArea(in DrawCall call)
+    private SKRectI OpaqueArea(in DrawCall call, int share = CoverShare)
     {
         var matrix = call.Matrix;
         if (call.Color.Alpha != 255 || matrix.SkewX != 0 || matrix.SkewY != 0 || matrix.Persp0 != 0 || matrix.Persp1 != 0)
@@ -623,7 +626,7 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
 
         // A raster let go of while the frame was taken down draws nothing.
         var image = (SKImage)call.Subject!;
-        if (image.Handle == IntPtr.Zero || Area(Pixels(call.Bounds)) * CoverShare < Area(SKRectI.Create(keptFor.Size)))
+        if (image.Handle == IntPtr.Zero || Area(Pixels(call.Bounds)) * share < Area(SKRectI.Create(keptFor.Size)))
             return SKRectI.Empty;
         if (!opaqueMiddles.TryGetValue(image, out var middle))
             opaqueMiddles.Add(image, middle = new StrongBox<SKRectI>(OpaqueMiddle(image)));
@@ -704,7 +707,7 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
         foreach (ref readonly var call in calls.Span[item.Start..item.End])
         {
             if (call.Kind is not (DrawCallKind.Clip or DrawCallKind.Restore))
-                area += Area(SKRectI.Intersect(Pixels(call.Bounds), screen));
+                area += rowReach.Area(call, SKRectI.Intersect(Pixels(call.Bounds), screen));
         }
         return area;
     }
@@ -804,5 +807,11 @@ internal sealed class Renderer(RasterCache rasters) : IDisposable
 
         /// <summary>Drawn on the kept frame, rather than over it.</summary>
         public bool Kept;
+
+        /// <summary>Frames in a row that the node has drawn the same, up to as many as count.</summary>
+        public int Settled;
+
+        /// <summary>Drawn on the calm picture that a straight frame starts from, rather than over it.</summary>
+        public bool Held;
     }
 }

@@ -91,8 +91,10 @@ public sealed class DrawingTests : EngineTest
     /// <summary>
     /// A frame kept from the last draw and mended where something changed shows what drawing everything afresh shows,
     /// through moves, changes of turn, colour and size, nodes that come and go, a light that sweeps over it all, a
-    /// screen that changes nearly whole, and a turning picture partly under an opaque panel. So does a window's buffer that holds its last frame, with the
-    /// screen off its corner, and is given only what changed.
+    /// screen that changes nearly whole, a turning picture partly under an opaque panel, and a party: a glow over the
+    /// whole screen that pulses, a turning beam and a large picture that moves beneath still panels, while the panels
+    /// and pictures on them come and go. So does a window's buffer that holds its last frame, with the screen off its
+    /// corner, and is given only what changed.
     /// The first frames make the kept one, which the changes then mend.
     /// </summary>
     [Theory]
@@ -127,6 +129,7 @@ public sealed class DrawingTests : EngineTest
             () => sweep.Destroy(),
             () => Overlay.Add(wholeScreen),
             () => wholeScreen.Destroy(),
+            .. Party(),
         ];
         var screen = holdsLastFrame ? SKRectI.Create(10, 20, 270, 480) : SKRectI.Create(270, 480);
         using var kept = SKSurface.Create(new SKImageInfo(screen.Right + 10, screen.Bottom + 10));
@@ -151,6 +154,91 @@ public sealed class DrawingTests : EngineTest
             using var freshPixels = SKBitmap.FromImage(freshImage);
             Assert.Equal(freshPixels.Bytes, keptPixels.Bytes);
         }
+    }
+
+    /// <summary>A slanted shape is counted by the spans of rows that it crosses: every pixel it writes, and few more.</summary>
+    [Fact]
+    public void AShapeIsCountedByEveryPixelThatItWrites()
+    {
+        var beam = new Shape([Vector2.Zero, new(-125, -1200), new(125, -1200)], closed: true).Path;
+        using var paint = new SKPaint { IsAntialias = true, Color = SKColors.Red.WithAlpha(51) };
+        var reach = new RowReach();
+        var screen = SKRectI.Create(540, 960);
+        foreach (float degrees in new[] { -42f, -26.5f, -3, 0, 11.25f, 26, 41 })
+        {
+            var matrix = SKMatrix.CreateRotationDegrees(degrees).PostConcat(SKMatrix.CreateTranslation(270.3f, 60.7f));
+            var call = new DrawCall(DrawCallKind.Path, matrix, default, 0, 0, paint.Color, 0, 0, beam, null);
+            using var surface = SKSurface.Create(new SKImageInfo(screen.Width, screen.Height));
+            surface.Canvas.SetMatrix(matrix);
+            surface.Canvas.DrawPath(beam, paint);
+            using var image = surface.Snapshot();
+            using var pixels = SKBitmap.FromImage(image);
+            long written = pixels.Pixels.Count(pixel => pixel.Alpha != 0);
+
+            long counted = reach.Area(call, screen);
+            Assert.InRange(counted, written, written + 4 * screen.Height);
+        }
+    }
+
+    /// <summary>A window that changes size while much of the screen changes draws at the new size at once.</summary>
+    [Fact]
+    public void AFrameThatChangesMuchDrawsAtANewSize()
+    {
+        var changes = Party().Take(4).ToList();
+        using var small = SKSurface.Create(new SKImageInfo(216, 384));
+        using var large = SKSurface.Create(new SKImageInfo(270, 480));
+        foreach (var (change, surface) in changes.Zip([large, large, large, small]))
+        {
+            change();
+            Game.App.Step(0.05);
+            Game.App.Draw(surface.Canvas, surface.Canvas.DeviceClipBounds.Width / (float)Screen.Width);
+        }
+    }
+
+    /// <summary>
+    /// Frames of a party over the overlay: many small pictures that move and what changes every frame lie under still
+    /// panels, long enough for them to be kept, and then a picture on a panel moves and goes, a panel goes and a picture that stayed on a panel goes.
+    /// </summary>
+    private IEnumerable<Action> Party()
+    {
+        const int Settling = 40;
+
+        var movers = Enumerable.Range(0, 48).Select(i => new Image(redOverBlue).Sized(110)).ToArray();
+        var glow = new Image(redOverBlue).Sized(1080, 1920);
+        var beam = new Beam();
+        var panel = new Box(Color.White, 24).Sized(700, 300).At(0, 700);
+        var badge = new Image(redOverBlue).Sized(120).At(-200, 700);
+        var plain = new Box(Color.Rgb(0x806040)).Sized(500, 200).At(100, -700);
+        var still = new Image(redOverBlue).Sized(200).At(350, -200);
+        var sticker = new Image(redOverBlue).Sized(90).At(150, 720);
+        yield return () => Overlay.With([.. movers]).With(still, glow, beam, panel, badge, plain, sticker);
+        for (int frame = 0; frame < 3 * Settling; frame++)
+        {
+            int at = frame;
+            yield return () =>
+            {
+                for (int i = 0; i < movers.Length; i++)
+                    movers[i].At(i % 6 * 180 - 450 + at % 9 * 4, i / 6 * 240 - 840);
+                glow.Alpha = 0.75f + 0.25f * MathF.Cos(at * 0.4f);
+                beam.Rotation = 20 * MathF.Sin(at * 0.2f);
+                if (at == Settling)
+                    badge.At(-150, 700);
+                if (at == Settling + 5)
+                    badge.Destroy();
+                if (at == 2 * Settling)
+                    plain.Destroy();
+                if (at == 2 * Settling + 5)
+                    sticker.Destroy();
+            };
+        }
+    }
+
+    /// <summary>A pale beam of light, as a shape with slanted edges.</summary>
+    private sealed class Beam : Node
+    {
+        private readonly Shape cone = new([new(0, 900), new(-250, -1500), new(250, -1500)], closed: true);
+
+        protected override void Draw(Painter painter) => painter.Fill(cone, Color.Rgb(0xffe080).WithAlpha(0.2f));
     }
 
     private static void ExpectAroundCenter(uint above, uint below)
