@@ -140,6 +140,44 @@ public sealed class DrawingTests : EngineTest
         }
     }
 
+    /// <summary>
+    /// Tinted sprites that turn are drawn from copies made ahead with their tint applied: a small one that comes back
+    /// to its turns from turned copies, a large one whose turns never repeat from a tinted copy. Either shows what an
+    /// exact drawing through the colour filter shows, but for edges off by a fraction of a pixel.
+    /// </summary>
+    [Fact]
+    public void TurningTintedSpritesAreDrawnFromCopiesThatKeepTheirTint()
+    {
+        var tint = Color.Rgb(0x40c080);
+        var large = Overlay.Add(new Image(redOverBlue).Tinted(tint).Sized(2400));
+        var small = Overlay.Add(new Image(redOverBlue) { Hue = 120 }.Tinted(tint).Sized(300).At(0, 600));
+        using var kept = SKSurface.Create(new SKImageInfo(270, 480));
+        using var fresh = SKSurface.Create(new SKImageInfo(270, 480));
+        for (int frame = 0; frame < 8; frame++)
+        {
+            large.Rotated(10 + frame * 3.7f);
+            small.Rotated(frame % 2 == 0 ? 15 : 40);
+            Game.App.Step(0.05);
+            Game.App.Draw(kept.Canvas, 0.25f);
+
+            using var recorder = new SKPictureRecorder();
+            Game.App.Draw(recorder.BeginRecording(SKRect.Create(270, 480)), 0.25f);
+            using var calls = recorder.EndRecording();
+            fresh.Canvas.Clear(SKColors.Black);
+            fresh.Canvas.DrawPicture(calls);
+            if (frame < 3)
+                continue;
+
+            using SKImage keptImage = kept.Snapshot(), freshImage = fresh.Snapshot();
+            using var keptPixels = SKBitmap.FromImage(keptImage);
+            using var freshPixels = SKBitmap.FromImage(freshImage);
+            double off = keptPixels.Bytes.Zip(freshPixels.Bytes, (a, b) => Math.Abs(a - b)).Average();
+            Assert.True(off < 1, $"Frame {frame} is off by {off:0.00} a byte on average.");
+        }
+        // Two turns of the small sprite, and the large one tinted.
+        Assert.True(Game.App.Rasters.Turned.Count >= 3);
+    }
+
     private static void ExpectAroundCenter(uint above, uint below)
     {
         using var picture = SKBitmap.Decode(Snapshot.ToPng(0.2f));
