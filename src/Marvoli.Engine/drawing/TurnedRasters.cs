@@ -7,7 +7,7 @@ namespace Marvoli.Engine;
 /// resampled on every frame. Turns and sizes are rounded to steps that move no edge by more than a quarter of a pixel,
 /// and the place to whole pixels. Tints are applied as they are made, as a colour filter costs more than the copy itself.
 /// A tinted raster that turns through angles that seldom come back, such as the rays behind a dialog, is kept with its
-/// tint applied, so that each frame only resamples it.
+/// tint and alpha applied, so that each frame only resamples it.
 /// </summary>
 internal sealed class TurnedRasters : IDisposable
 {
@@ -22,8 +22,8 @@ internal sealed class TurnedRasters : IDisposable
 
     private readonly Dictionary<Key, Turned> turned = [];
     private readonly Dictionary<Key, long> asked = [];
-    private readonly Dictionary<(Raster Raster, ColorEffect Colors), Turned> tinted = [];
-    private readonly Dictionary<(Raster Raster, ColorEffect Colors), long> askedTinted = [];
+    private readonly Dictionary<(Raster Raster, ColorEffect Colors, byte Alpha), Turned> tinted = [];
+    private readonly Dictionary<(Raster Raster, ColorEffect Colors, byte Alpha), long> askedTinted = [];
     private long bytes;
     private long frame;
 
@@ -68,11 +68,11 @@ internal sealed class TurnedRasters : IDisposable
         return true;
     }
 
-    /// <summary>The raster with a tint applied to its colours, once it has been asked for on two frames.</summary>
-    public bool TryGetTinted(Raster raster, ColorEffect colors, SKColorFilter filter, out SKImage image)
+    /// <summary>The raster with a tint and an alpha applied, once it has been asked for on two frames.</summary>
+    public bool TryGetTinted(Raster raster, ColorEffect colors, SKColorFilter filter, byte alpha, out SKImage image)
     {
         image = null!;
-        var key = (raster, colors);
+        var key = (raster, colors, alpha);
         if (!tinted.TryGetValue(key, out var made))
         {
             if (!askedTinted.Remove(key, out long askedAt) || askedAt == frame)
@@ -81,7 +81,7 @@ internal sealed class TurnedRasters : IDisposable
                 return false;
             }
 
-            tinted[key] = made = Tint(raster, filter);
+            tinted[key] = made = Tint(raster, filter, alpha);
             bytes += made.Bytes;
         }
         made.LastUsed = frame;
@@ -151,11 +151,11 @@ internal sealed class TurnedRasters : IDisposable
         return new Turned(raster, surface.Snapshot(), corner, 4L * size.Width * size.Height) { LastUsed = frame };
     }
 
-    private Turned Tint(Raster raster, SKColorFilter filter)
+    private Turned Tint(Raster raster, SKColorFilter filter, byte alpha)
     {
         var source = raster.Image;
         using var surface = SKSurface.Create(new SKImageInfo(source.Width, source.Height));
-        using var paint = new SKPaint { ColorFilter = filter, BlendMode = SKBlendMode.Src };
+        using var paint = new SKPaint { ColorFilter = filter, BlendMode = SKBlendMode.Src, Color = SKColors.White.WithAlpha(alpha) };
         surface.Canvas.DrawImage(source, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), paint);
         return new Turned(raster, surface.Snapshot(), default, 4L * source.Width * source.Height) { LastUsed = frame };
     }

@@ -143,13 +143,14 @@ public sealed class DrawingTests : EngineTest
     /// <summary>
     /// Tinted sprites that turn are drawn from copies made ahead with their tint applied: a small one that comes back
     /// to its turns from turned copies, a large one whose turns never repeat from a tinted copy. Either shows what an
-    /// exact drawing through the colour filter shows, but for edges off by a fraction of a pixel.
+    /// exact drawing through the colour filter shows, faded alike, but for edges off by a fraction of a pixel.
     /// </summary>
     [Fact]
     public void TurningTintedSpritesAreDrawnFromCopiesThatKeepTheirTint()
     {
         var tint = Color.Rgb(0x40c080);
-        var large = Overlay.Add(new Image(redOverBlue).Tinted(tint).Sized(2400));
+        var large = new Image(redOverBlue).Tinted(tint.WithAlpha(0.7f)).Sized(2400);
+        Overlay.Add(new Node(large).Faded(0.8f));
         var small = Overlay.Add(new Image(redOverBlue) { Hue = 120 }.Tinted(tint).Sized(300).At(0, 600));
         using var kept = SKSurface.Create(new SKImageInfo(270, 480));
         using var fresh = SKSurface.Create(new SKImageInfo(270, 480));
@@ -158,6 +159,7 @@ public sealed class DrawingTests : EngineTest
             large.Rotated(10 + frame * 3.7f);
             small.Rotated(frame % 2 == 0 ? 15 : 40);
             Game.App.Step(0.05);
+            kept.Canvas.Clear(SKColors.Black);
             Game.App.Draw(kept.Canvas, 0.25f);
 
             using var recorder = new SKPictureRecorder();
