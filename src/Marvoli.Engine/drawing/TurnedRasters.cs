@@ -22,8 +22,8 @@ internal sealed class TurnedRasters : IDisposable
 
     private readonly Dictionary<Key, Turned> turned = [];
     private readonly Dictionary<Key, long> asked = [];
-    private readonly Dictionary<(Raster Raster, ColorEffect Colors, byte Alpha), Turned> tinted = [];
-    private readonly Dictionary<(Raster Raster, ColorEffect Colors, byte Alpha), long> askedTinted = [];
+    private readonly Dictionary<TintKey, Turned> tinted = [];
+    private readonly Dictionary<TintKey, long> askedTinted = [];
     private long bytes;
     private long frame;
 
@@ -72,7 +72,7 @@ internal sealed class TurnedRasters : IDisposable
     public bool TryGetTinted(Raster raster, ColorEffect colors, SKColorFilter filter, byte alpha, out SKImage image)
     {
         image = null!;
-        var key = (raster, colors, alpha);
+        var key = new TintKey(raster, colors, alpha);
         if (!tinted.TryGetValue(key, out var made))
         {
             if (!askedTinted.Remove(key, out long askedAt) || askedAt == frame)
@@ -95,38 +95,36 @@ internal sealed class TurnedRasters : IDisposable
             return;
 
         DropUnusedSince(bytes > BudgetBytes ? frame - IdleFrames : 0);
-        foreach (var (key, at) in asked)
-        {
-            if (at < frame - IdleFrames || key.Raster.IsDisposed)
-                asked.Remove(key);
-        }
-        foreach (var (key, at) in askedTinted)
-        {
-            if (at < frame - IdleFrames || key.Raster.IsDisposed)
-                askedTinted.Remove(key);
-        }
+        ForgetAskedBefore(asked, frame - IdleFrames);
+        ForgetAskedBefore(askedTinted, frame - IdleFrames);
     }
 
     /// <summary>Lets go of turns unused since a frame, and of those whose raster has been let go of.</summary>
     public void DropUnusedSince(long since)
     {
-        foreach (var (key, made) in turned)
-        {
-            if (made.LastUsed >= since && !made.Source.IsDisposed)
-                continue;
+        DropUnusedSince(turned, since);
+        DropUnusedSince(tinted, since);
+    }
 
-            turned.Remove(key);
-            bytes -= made.Bytes;
-            made.Image.Dispose();
+    private static void ForgetAskedBefore<TKey>(Dictionary<TKey, long> asked, long before) where TKey : struct, IOfRaster
+    {
+        foreach (var (key, at) in asked)
+        {
+            if (at < before || key.Raster.IsDisposed)
+                asked.Remove(key);
         }
-        foreach (var (key, made) in tinted)
+    }
+
+    private void DropUnusedSince<TKey>(Dictionary<TKey, Turned> made, long since) where TKey : notnull
+    {
+        foreach (var (key, copy) in made)
         {
-            if (made.LastUsed >= since && !made.Source.IsDisposed)
+            if (copy.LastUsed >= since && !copy.Source.IsDisposed)
                 continue;
 
-            tinted.Remove(key);
-            bytes -= made.Bytes;
-            made.Image.Dispose();
+            made.Remove(key);
+            bytes -= copy.Bytes;
+            copy.Image.Dispose();
         }
     }
 
@@ -160,7 +158,14 @@ internal sealed class TurnedRasters : IDisposable
         return new Turned(raster, surface.Snapshot(), default, 4L * source.Width * source.Height) { LastUsed = frame };
     }
 
-    private readonly record struct Key(Raster Raster, int Turn, int Width, int Height, bool Mirrored, ColorEffect Colors);
+    private interface IOfRaster
+    {
+        Raster Raster { get; }
+    }
+
+    private readonly record struct Key(Raster Raster, int Turn, int Width, int Height, bool Mirrored, ColorEffect Colors) : IOfRaster;
+
+    private readonly record struct TintKey(Raster Raster, ColorEffect Colors, byte Alpha) : IOfRaster;
 
     private sealed record Turned(Raster Source, SKImage Image, SKPointI Corner, long Bytes)
     {

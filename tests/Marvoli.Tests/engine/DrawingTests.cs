@@ -119,24 +119,12 @@ public sealed class DrawingTests : EngineTest
             () => wholeScreen.Destroy(),
         ];
         using var kept = SKSurface.Create(new SKImageInfo(270, 480));
-        using var fresh = SKSurface.Create(new SKImageInfo(270, 480));
         foreach (var change in changes)
         {
             change();
             Game.App.Step(0.05);
-            kept.Canvas.Clear(SKColors.Black);
-            Game.App.Draw(kept.Canvas, 0.25f);
-
-            using var recorder = new SKPictureRecorder();
-            Game.App.Draw(recorder.BeginRecording(SKRect.Create(270, 480)), 0.25f);
-            using var calls = recorder.EndRecording();
-            fresh.Canvas.Clear(SKColors.Black);
-            fresh.Canvas.DrawPicture(calls);
-
-            using SKImage keptImage = kept.Snapshot(), freshImage = fresh.Snapshot();
-            using var keptPixels = SKBitmap.FromImage(keptImage);
-            using var freshPixels = SKBitmap.FromImage(freshImage);
-            Assert.Equal(freshPixels.Bytes, keptPixels.Bytes);
+            var (keptPixels, freshPixels) = DrawKeptAndFresh(kept);
+            Assert.Equal(freshPixels, keptPixels);
         }
     }
 
@@ -153,31 +141,38 @@ public sealed class DrawingTests : EngineTest
         Overlay.Add(new Node(large).Faded(0.8f));
         var small = Overlay.Add(new Image(redOverBlue) { Hue = 120 }.Tinted(tint).Sized(300).At(0, 600));
         using var kept = SKSurface.Create(new SKImageInfo(270, 480));
-        using var fresh = SKSurface.Create(new SKImageInfo(270, 480));
         for (int frame = 0; frame < 8; frame++)
         {
             large.Rotated(10 + frame * 3.7f);
             small.Rotated(frame % 2 == 0 ? 15 : 40);
             Game.App.Step(0.05);
-            kept.Canvas.Clear(SKColors.Black);
-            Game.App.Draw(kept.Canvas, 0.25f);
-
-            using var recorder = new SKPictureRecorder();
-            Game.App.Draw(recorder.BeginRecording(SKRect.Create(270, 480)), 0.25f);
-            using var calls = recorder.EndRecording();
-            fresh.Canvas.Clear(SKColors.Black);
-            fresh.Canvas.DrawPicture(calls);
+            var (keptPixels, freshPixels) = DrawKeptAndFresh(kept);
             if (frame < 3)
                 continue;
 
-            using SKImage keptImage = kept.Snapshot(), freshImage = fresh.Snapshot();
-            using var keptPixels = SKBitmap.FromImage(keptImage);
-            using var freshPixels = SKBitmap.FromImage(freshImage);
-            double off = keptPixels.Bytes.Zip(freshPixels.Bytes, (a, b) => Math.Abs(a - b)).Average();
+            double off = keptPixels.Zip(freshPixels, (a, b) => Math.Abs(a - b)).Average();
             Assert.True(off < 1, $"Frame {frame} is off by {off:0.00} a byte on average.");
         }
         // Two turns of the small sprite, and the large one tinted.
         Assert.True(Game.App.Rasters.Turned.Count >= 3);
+    }
+
+    /// <summary>The frame drawn through the kept one, and drawn afresh from its recorded calls, each over black.</summary>
+    private (byte[] Kept, byte[] Fresh) DrawKeptAndFresh(SKSurface kept)
+    {
+        kept.Canvas.Clear(SKColors.Black);
+        Game.App.Draw(kept.Canvas, 0.25f);
+
+        using var recorder = new SKPictureRecorder();
+        Game.App.Draw(recorder.BeginRecording(SKRect.Create(270, 480)), 0.25f);
+        using var calls = recorder.EndRecording();
+        using var fresh = SKSurface.Create(new SKImageInfo(270, 480));
+        fresh.Canvas.Clear(SKColors.Black);
+        fresh.Canvas.DrawPicture(calls);
+
+        using SKImage keptImage = kept.Snapshot(), freshImage = fresh.Snapshot();
+        using SKBitmap keptPixels = SKBitmap.FromImage(keptImage), freshPixels = SKBitmap.FromImage(freshImage);
+        return (keptPixels.Bytes, freshPixels.Bytes);
     }
 
     private static void ExpectAroundCenter(uint above, uint below)
