@@ -78,13 +78,20 @@ public sealed partial class Painter
         var matrix = Matrix3x2.CreateScale(area.Width / raster.Width, area.Height / raster.Height)
             * Matrix3x2.CreateTranslation(area.Left, -area.Top) * ToPixels(localToScreen);
         bool exact = IsPixelForPixel(matrix, raster);
-        var filter = FilterFor(effect with { Tint = tint.WithAlpha(1).ToSkia() });
+        var colors = effect with { Tint = tint.WithAlpha(1).ToSkia() };
+        var filter = FilterFor(colors);
         var color = Color.White.ToSkia(tint.A * alpha);
-        if (!exact && TurnsAhead && IsMoving && mayTurnAhead && rasters.Turned.TryGet(raster, matrix, out var turned, out var corner))
+        var image = raster.Image;
+        if (!exact && TurnsAhead && IsMoving && mayTurnAhead)
         {
-            UseMatrix(Matrix3x2.Identity);
-            calls.Image(turned, corner.X, corner.Y, exact: true, color, filter);
-            return;
+            if (rasters.Turned.TryGet(raster, matrix, colors, filter, out var turned, out var corner))
+            {
+                UseMatrix(Matrix3x2.Identity);
+                calls.Image(turned, corner.X, corner.Y, exact: true, color, null);
+                return;
+            }
+            if (filter is not null && rasters.Turned.TryGetTinted(raster, colors, filter, color.Alpha, out var tinted))
+                (image, filter, color) = (tinted, null, SKColors.White);
         }
 
         var ink = raster.Ink;
@@ -92,7 +99,7 @@ public sealed partial class Painter
             ink.Offset(MathF.Floor(matrix.M31 + SnapBias), MathF.Floor(matrix.M32 + SnapBias));
 
         UseMatrix(exact ? Matrix3x2.Identity : matrix);
-        calls.Image(raster.Image, ink.Left, ink.Top, exact, color, filter);
+        calls.Image(image, ink.Left, ink.Top, exact, color, filter);
     }
 
     /// <summary>Upright, and within a pixel of the raster's own size.</summary>

@@ -5,7 +5,9 @@ namespace Marvoli.Engine;
 /// <summary>
 /// Rasters turned and scaled ahead, so that a turning or growing sprite is copied at whole pixels rather than
 /// resampled on every frame. Turns and sizes are rounded to steps that move no edge by more than a quarter of a pixel,
-/// and the place to whole pixels.
+/// and the place to whole pixels. Tints are applied as they are made, as a colour filter costs more than the copy itself.
+/// A tinted raster that turns through angles that seldom come back, such as the rays behind a dialog, is kept with its
+/// tint and alpha applied, so that each frame only resamples it.
 /// </summary>
 internal sealed class TurnedRasters : IDisposable
 {
@@ -20,13 +22,18 @@ internal sealed class TurnedRasters : IDisposable
 
     private readonly Dictionary<Key, Turned> turned = [];
     private readonly Dictionary<Key, long> asked = [];
+    private readonly Dictionary<TintKey, Turned> tinted = [];
+    private readonly Dictionary<TintKey, long> askedTinted = [];
     private long bytes;
     private long frame;
 
-    public int Count => turned.Count;
+    public int Count => turned.Count + tinted.Count;
 
-    /// <summary>The raster as the matrix would draw it, and where its top left corner goes; false for a skewed matrix.</summary>
-    public bool TryGet(Raster raster, in Matrix3x2 matrix, out SKImage image, out SKPointI corner)
+    /// <summary>
+    /// The raster as the matrix would draw it, with the colour filter applied, and where its top left corner goes;
+    /// false for a skewed matrix.
+    /// </summary>
+    public bool TryGet(Raster raster, in Matrix3x2 matrix, ColorEffect colors, SKColorFilter? filter, out SKImage image, out SKPointI corner)
     {
         (image, corner) = (null!, default);
         var (xAxis, yAxis) = (new Vector2(matrix.M11, matrix.M12), new Vector2(matrix.M21, matrix.M22));
@@ -42,7 +49,7 @@ internal sealed class TurnedRasters : IDisposable
         float angleStep = EdgeStep / reach;
         int turn = (int)MathF.Round(MathF.Atan2(xAxis.Y, xAxis.X) / angleStep);
         bool mirrored = xAxis.X * yAxis.Y - xAxis.Y * yAxis.X < 0;
-        var key = new Key(raster, turn, width, height, mirrored);
+        var key = new Key(raster, turn, width, height, mirrored, colors);
         if (!turned.TryGetValue(key, out var made))
         {
             // Confetti and the like seldom come back to a turn and size; what holds or repeats its pose does.
@@ -52,12 +59,33 @@ internal sealed class TurnedRasters : IDisposable
                 return false;
             }
 
-            turned[key] = made = Make(raster, key, turn * angleStep);
+            turned[key] = made = Make(raster, key, turn * angleStep, filter);
             bytes += made.Bytes;
         }
         made.LastUsed = frame;
         image = made.Image;
         corner = new SKPointI((int)MathF.Round(matrix.M31) + made.Corner.X, (int)MathF.Round(matrix.M32) + made.Corner.Y);
+        return true;
+    }
+
+    /// <summary>The raster with a tint and an alpha applied, once it has been asked for on two frames.</summary>
+    public bool TryGetTinted(Raster raster, ColorEffect colors, SKColorFilter filter, byte alpha, out SKImage image)
+    {
+        image = null!;
+        var key = new TintKey(raster, colors, alpha);
+        if (!tinted.TryGetValue(key, out var made))
+        {
+            if (!askedTinted.Remove(key, out long askedAt) || askedAt == frame)
+            {
+                askedTinted[key] = frame;
+                return false;
+            }
+
+            tinted[key] = made = Tint(raster, filter, alpha);
+            bytes += made.Bytes;
+        }
+        made.LastUsed = frame;
+        image = made.Image;
         return true;
     }
 
@@ -67,24 +95,36 @@ internal sealed class TurnedRasters : IDisposable
             return;
 
         DropUnusedSince(bytes > BudgetBytes ? frame - IdleFrames : 0);
-        foreach (var (key, at) in asked)
-        {
-            if (at < frame - IdleFrames || key.Raster.IsDisposed)
-                asked.Remove(key);
-        }
+        ForgetAskedBefore(asked, frame - IdleFrames);
+        ForgetAskedBefore(askedTinted, frame - IdleFrames);
     }
 
     /// <summary>Lets go of turns unused since a frame, and of those whose raster has been let go of.</summary>
     public void DropUnusedSince(long since)
     {
-        foreach (var (key, made) in turned)
+        DropUnusedSince(turned, since);
+        DropUnusedSince(tinted, since);
+    }
+
+    private static void ForgetAskedBefore<TKey>(Dictionary<TKey, long> asked, long before) where TKey : struct, IOfRaster
+    {
+        foreach (var (key, at) in asked)
         {
-            if (made.LastUsed >= since && !made.Source.IsDisposed)
+            if (at < before || key.Raster.IsDisposed)
+                asked.Remove(key);
+        }
+    }
+
+    private void DropUnusedSince<TKey>(Dictionary<TKey, Turned> made, long since) where TKey : notnull
+    {
+        foreach (var (key, copy) in made)
+        {
+            if (copy.LastUsed >= since && !copy.Source.IsDisposed)
                 continue;
 
-            turned.Remove(key);
-            bytes -= made.Bytes;
-            made.Image.Dispose();
+            made.Remove(key);
+            bytes -= copy.Bytes;
+            copy.Image.Dispose();
         }
     }
 
@@ -92,7 +132,7 @@ internal sealed class TurnedRasters : IDisposable
 
     public void Dispose() => DropUnusedSince(long.MaxValue);
 
-    private Turned Make(Raster raster, Key key, float angle)
+    private Turned Make(Raster raster, Key key, float angle, SKColorFilter? filter)
     {
         var (sin, cos) = MathF.SinCos(angle);
         float xScale = key.Width * SizeStep / raster.Width, yScale = key.Height * SizeStep / raster.Height * (key.Mirrored ? -1 : 1);
@@ -104,11 +144,28 @@ internal sealed class TurnedRasters : IDisposable
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.Transparent);
         canvas.SetMatrix(SKMatrix.CreateTranslation(-corner.X, -corner.Y).PreConcat(linear));
-        canvas.DrawImage(raster.Image, raster.Ink.Left, raster.Ink.Top, Smooth);
+        using var paint = new SKPaint { ColorFilter = filter };
+        canvas.DrawImage(raster.Image, raster.Ink.Left, raster.Ink.Top, Smooth, paint);
         return new Turned(raster, surface.Snapshot(), corner, 4L * size.Width * size.Height) { LastUsed = frame };
     }
 
-    private readonly record struct Key(Raster Raster, int Turn, int Width, int Height, bool Mirrored);
+    private Turned Tint(Raster raster, SKColorFilter filter, byte alpha)
+    {
+        var source = raster.Image;
+        using var surface = SKSurface.Create(new SKImageInfo(source.Width, source.Height));
+        using var paint = new SKPaint { ColorFilter = filter, BlendMode = SKBlendMode.Src, Color = SKColors.White.WithAlpha(alpha) };
+        surface.Canvas.DrawImage(source, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), paint);
+        return new Turned(raster, surface.Snapshot(), default, 4L * source.Width * source.Height) { LastUsed = frame };
+    }
+
+    private interface IOfRaster
+    {
+        Raster Raster { get; }
+    }
+
+    private readonly record struct Key(Raster Raster, int Turn, int Width, int Height, bool Mirrored, ColorEffect Colors) : IOfRaster;
+
+    private readonly record struct TintKey(Raster Raster, ColorEffect Colors, byte Alpha) : IOfRaster;
 
     private sealed record Turned(Raster Source, SKImage Image, SKPointI Corner, long Bytes)
     {

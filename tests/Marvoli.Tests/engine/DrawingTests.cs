@@ -133,26 +133,13 @@ public sealed class DrawingTests : EngineTest
         ];
         var screen = holdsLastFrame ? SKRectI.Create(10, 20, 270, 480) : SKRectI.Create(270, 480);
         using var kept = SKSurface.Create(new SKImageInfo(screen.Right + 10, screen.Bottom + 10));
-        using var fresh = SKSurface.Create(new SKImageInfo(270, 480));
         kept.Canvas.ClipRect(SKRect.Create(screen.Left, screen.Top, screen.Width, screen.Height));
         foreach (var (i, change) in changes.Index())
         {
             change();
             Game.App.Step(0.05);
-            if (!holdsLastFrame || i == 0)
-                kept.Canvas.Clear(SKColors.Black);
-            Game.App.Draw(kept.Canvas, 0.25f, screen.Left, screen.Top, holdsLastFrame && i > 0);
-
-            using var recorder = new SKPictureRecorder();
-            Game.App.Draw(recorder.BeginRecording(SKRect.Create(270, 480)), 0.25f);
-            using var calls = recorder.EndRecording();
-            fresh.Canvas.Clear(SKColors.Black);
-            fresh.Canvas.DrawPicture(calls);
-
-            using SKImage keptImage = kept.Snapshot(screen), freshImage = fresh.Snapshot();
-            using var keptPixels = SKBitmap.FromImage(keptImage);
-            using var freshPixels = SKBitmap.FromImage(freshImage);
-            Assert.Equal(freshPixels.Bytes, keptPixels.Bytes);
+            var (keptPixels, freshPixels) = DrawKeptAndFresh(kept, screen, holdsLastFrame && i > 0);
+            Assert.Equal(freshPixels, keptPixels);
         }
     }
 
@@ -239,6 +226,58 @@ public sealed class DrawingTests : EngineTest
         private readonly Shape cone = new([new(0, 900), new(-250, -1500), new(250, -1500)], closed: true);
 
         protected override void Draw(Painter painter) => painter.Fill(cone, Color.Rgb(0xffe080).WithAlpha(0.2f));
+    }
+
+    /// <summary>
+    /// Tinted sprites that turn are drawn from copies made ahead with their tint applied: a small one that comes back
+    /// to its turns from turned copies, a large one whose turns never repeat from a tinted copy. Either shows what an
+    /// exact drawing through the colour filter shows, faded alike, but for edges off by a fraction of a pixel.
+    /// </summary>
+    [Fact]
+    public void TurningTintedSpritesAreDrawnFromCopiesThatKeepTheirTint()
+    {
+        var tint = Color.Rgb(0x40c080);
+        var large = new Image(redOverBlue).Tinted(tint.WithAlpha(0.7f)).Sized(2400);
+        Overlay.Add(new Node(large).Faded(0.8f));
+        var small = Overlay.Add(new Image(redOverBlue) { Hue = 120 }.Tinted(tint).Sized(300).At(0, 600));
+        using var kept = SKSurface.Create(new SKImageInfo(270, 480));
+        for (int frame = 0; frame < 8; frame++)
+        {
+            large.Rotated(10 + frame * 3.7f);
+            small.Rotated(frame % 2 == 0 ? 15 : 40);
+            Game.App.Step(0.05);
+            var (keptPixels, freshPixels) = DrawKeptAndFresh(kept);
+            if (frame < 3)
+                continue;
+
+            double off = keptPixels.Zip(freshPixels, (a, b) => Math.Abs(a - b)).Average();
+            Assert.True(off < 1, $"Frame {frame} is off by {off:0.00} a byte on average.");
+        }
+        // Two turns of the small sprite, and the large one tinted.
+        Assert.True(Game.App.Rasters.Turned.Count >= 3);
+    }
+
+    /// <summary>
+    /// The frame drawn through the kept one, and drawn afresh from its recorded calls, each over black; the kept one
+    /// at a place on its canvas, and over the last frame where the canvas holds it.
+    /// </summary>
+    private (byte[] Kept, byte[] Fresh) DrawKeptAndFresh(SKSurface kept, SKRectI? place = null, bool holdsLastFrame = false)
+    {
+        var screen = place ?? SKRectI.Create(270, 480);
+        if (!holdsLastFrame)
+            kept.Canvas.Clear(SKColors.Black);
+        Game.App.Draw(kept.Canvas, 0.25f, screen.Left, screen.Top, holdsLastFrame);
+
+        using var recorder = new SKPictureRecorder();
+        Game.App.Draw(recorder.BeginRecording(SKRect.Create(270, 480)), 0.25f);
+        using var calls = recorder.EndRecording();
+        using var fresh = SKSurface.Create(new SKImageInfo(270, 480));
+        fresh.Canvas.Clear(SKColors.Black);
+        fresh.Canvas.DrawPicture(calls);
+
+        using SKImage keptImage = kept.Snapshot(screen), freshImage = fresh.Snapshot();
+        using SKBitmap keptPixels = SKBitmap.FromImage(keptImage), freshPixels = SKBitmap.FromImage(freshImage);
+        return (keptPixels.Bytes, freshPixels.Bytes);
     }
 
     private static void ExpectAroundCenter(uint above, uint below)
