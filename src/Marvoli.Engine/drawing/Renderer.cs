@@ -84,6 +84,7 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
     public void Draw(SKCanvas canvas, Scene scene, float scale, int left, int top, bool holdsLastFrame = false)
     {
         list.Fill(scene);
+        PixelsWritten = 0;
         PixelsOnScreen = (long)MathF.Ceiling(Screen.Width * scale - 0.01f) * (long)MathF.Ceiling(Screen.Height * scale - 0.01f);
         var screen = SKRectI.Create(left, top, (int)MathF.Ceiling(Screen.Width * scale - 0.01f), (int)MathF.Ceiling(Screen.Height * scale - 0.01f));
         changedAreas.Clear();
@@ -109,7 +110,6 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
             // Much of the screen changes, so keeping a frame would cost more than it saves.
             isKeptStale = true;
             lastPlacement = default;
-            PixelsWritten = 0;
             DrawOverCalm(canvas, scale, left, top, replaces: holdsLastFrame);
         }
         else
@@ -383,7 +383,7 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
     /// </summary>
     private void Repaint(SKCanvas canvas, float scale)
     {
-        PixelsWritten = damage.Area;
+        PixelsWritten += damage.Area;
         foreach (var rect in damage.Rects)
             RepaintWithin(canvas, scale, rect);
         foreach (var rect in damage.Wholes)
@@ -443,9 +443,13 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
         {
             ClipToMask(canvas, ref mask, baseline, item.Mask, item.MaskRadius, toPixels, scale);
             calls.Play(canvas, item.Start, item.End);
+            if (CountsPixels)
+                PixelsWritten += CoveredArea(item);
         }
         canvas.RestoreToCount(baseline);
         backdropNodes = steady;
+        if (CountsPixels)
+            PixelsWritten += Area(SKRectI.Create(keptFor.Size));
     }
 
     private bool IsUnchanged(in Drawn now, in Drawn before) =>
