@@ -35,6 +35,9 @@ internal sealed partial class Renderer
     private readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
     private bool[] straightCells = [];
     private bool wasOverCalm;
+
+    /// <summary>Whether the calm picture covers every pixel, so that copying it replaces what lay beneath as blending would.</summary>
+    private bool isCalmOpaque;
     private SKSurface? calm;
     private SKSurface? panelPicture;
     private (SKSizeI Size, GRRecordingContext? Context) calmFor;
@@ -52,7 +55,7 @@ internal sealed partial class Renderer
 
         int first = 0;
         if (calmNodes.Count > 0)
-            CopyCalm(canvas, left, top);
+            CopyCalm(canvas, left, top, replaces);
         else
             first = DrawBackdrop(canvas, left, top, replaces);
         DrawRestless(canvas, scale, left, top, first);
@@ -267,6 +270,23 @@ internal sealed partial class Renderer
         painter.ForgetMatrix();
     }
 
+    /// <summary>Whether every pixel of a surface in memory is opaque; never for one whose pixels are out of reach.</summary>
+    private static bool IsOpaque(SKSurface surface)
+    {
+        using var pixmap = surface.PeekPixels();
+        if (pixmap is null || pixmap.BytesPerPixel != 4 || pixmap.ColorType is not (SKColorType.Rgba8888 or SKColorType.Bgra8888))
+            return false;
+
+        var pixels = pixmap.GetPixelSpan<uint>();
+        int stride = pixmap.RowBytes / 4;
+        for (int row = 0; row < pixmap.Height; row++)
+        {
+            if (!IsRowOpaque(pixels, row * stride, 0, pixmap.Width - 1))
+                return false;
+        }
+        return true;
+    }
+
     /// <summary>
     /// Holds each settled node that nothing drawn straight before it touches. What lies wholly within a panel is
     /// neither drawn straight nor in the way.
@@ -366,6 +386,7 @@ internal sealed partial class Renderer
         }
         canvas.RestoreToCount(baseline);
         painter.ForgetMatrix();
+        isCalmOpaque = IsOpaque(calm);
     }
 
     private long AreaWithin(in Drawn item, SKRectI area)
@@ -379,14 +400,17 @@ internal sealed partial class Renderer
         return total;
     }
 
-    /// <summary>Copies the calm picture outside the panels.</summary>
-    private void CopyCalm(SKCanvas canvas, int left, int top)
+    /// <summary>
+    /// Copies the calm picture outside the panels. Where it covers every pixel, or is to replace what the canvas
+    /// holds, it is copied rather than blended, which costs a fraction.
+    /// </summary>
+    private void CopyCalm(SKCanvas canvas, int left, int top, bool replaces)
     {
         painter.ForgetMatrix();
         canvas.Save();
         canvas.ResetMatrix();
         CutAroundPanels(canvas, left, top);
-        calm!.Draw(canvas, left, top, null);
+        calm!.Draw(canvas, left, top, isCalmOpaque || replaces ? copy : null);
         canvas.Restore();
         if (CountsPixels)
             PixelsWritten += Area(SKRectI.Create(keptFor.Size)) - RegionArea(panelRegion);
