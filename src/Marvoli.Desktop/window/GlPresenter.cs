@@ -6,6 +6,8 @@ internal sealed unsafe class GlPresenter : IPresenter
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
 
+    public const string NoGl = "there is no OpenGL";
+
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* glContext;
     private readonly GRContext context;
@@ -37,14 +39,14 @@ internal sealed unsafe class GlPresenter : IPresenter
         var glContext = SDL_GL_CreateContext(window);
         if (glContext == null)
         {
-            why = "there is no OpenGL";
+            why = NoGl;
             return null;
         }
 
         string renderer = RendererName();
         if (!evenInSoftware && IsSoftware(renderer))
         {
-            why = $"OpenGL here is {renderer}, which draws on the processor";
+            why = DrawsOnProcessor(renderer);
             SDL_GL_DestroyContext(glContext);
             return null;
         }
@@ -71,8 +73,10 @@ internal sealed unsafe class GlPresenter : IPresenter
         || renderer.Contains("swrast", StringComparison.OrdinalIgnoreCase)
         || renderer.Contains("software", StringComparison.OrdinalIgnoreCase);
 
+    public static string DrawsOnProcessor(string renderer) => $"OpenGL here is {renderer}, which draws on the processor";
+
     /// <summary>What the current context says it draws with.</summary>
-    private static string RendererName()
+    internal static string RendererName()
     {
         const uint GlRenderer = 0x1F01;
 
