@@ -4,6 +4,12 @@ namespace Marvoli.Desktop;
 internal sealed unsafe class GlPresenter : IPresenter
 {
     private const int StencilBits = 8;
+
+    /// <summary>
+    /// Textures that Skia keeps for reuse beyond those in use. A driver that draws on the processor holds them in the
+    /// game's memory, and its default of a quarter of a gigabyte let them take over 40 MB.
+    /// </summary>
+    private const long TextureCacheBytes = 16 << 20;
     private const uint Rgba8 = 0x8058;
 
     public const string NoGl = "there is no OpenGL";
@@ -36,6 +42,7 @@ internal sealed unsafe class GlPresenter : IPresenter
     /// </summary>
     public static GlPresenter? TryCreate(SDL_Window* window, bool evenInSoftware, out string why)
     {
+        NativeHeap.ReturnFreedMemory();
         var glContext = SDL_GL_CreateContext(window);
         if (glContext == null)
         {
@@ -62,6 +69,7 @@ internal sealed unsafe class GlPresenter : IPresenter
         }
 
         why = renderer;
+        context.SetResourceCacheLimit(TextureCacheBytes);
         SDL_GL_SetSwapInterval(1);
         return new GlPresenter(window, glContext, context);
     }
