@@ -111,6 +111,8 @@ test_software_opengl_draws_in_raster() {
   start
   logged "Drawing without OpenGL: OpenGL here is .* which draws on the processor" ||
     fail "The software renderer was used: $(grep -o 'Drawing.*' "$data/marvoli.log")"
+  # A copy of the game asked which OpenGL there is, so the driver takes none of the game's own memory.
+  ! grep -Eq 'swrast_dri|libgallium|libLLVM' "/proc/$pid/maps" || fail "The software driver was loaded into the game."
   click_and_close
 }
 

@@ -11,6 +11,9 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        if (args is [GlProbe.Argument])
+            return GlProbe.Run();
+
         Options options;
         try
         {
@@ -68,9 +71,11 @@ internal static class Program
 
     private static void Play(Options options, DataFolder folder, Settings settings, LogFile log)
     {
+        // The probe runs while the game loads; with --opengl the driver is loaded here in any case.
+        using var probe = options.Raster || options.OpenGl ? null : GlProbe.Start();
         using var app = new App(FolderContent.Shipped, Random.Shared.Next());
         app.Logged += log.Write;
-        using var window = new GameWindow(options.Raster, options.OpenGl);
+        using var window = new GameWindow(options.Raster, options.OpenGl, probe);
         using var audio = new AudioOutput();
         Log.Info(window.Drawing);
         Log.Info(audio.Mixer.HasOutput ? "Playing sound." : "There is no audio device, so the game is silent.");

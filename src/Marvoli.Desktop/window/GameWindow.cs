@@ -19,12 +19,26 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly SDL_Window* window;
     private SKSizeI drawnAt;
 
-    public GameWindow(bool raster, bool openGl = false)
+    /// <summary>Why a window would not draw with OpenGL where the display gives it none.</summary>
+    public const string NoGlWindow = "the display gives no OpenGL window";
+
+    /// <param name="probe">
+    /// Where given, tells beforehand which OpenGL there is, so that only one worth drawing with is loaded here.
+    /// </param>
+    public GameWindow(bool raster, bool openGl = false, GlProbe? probe = null)
     {
         StartVideo();
         GlPresenter.RequestFormat();
+        string why = raster ? "--raster asks so" : NoGlWindow;
+        if (!raster && !openGl && probe is not null)
+        {
+            string? renderer = probe.Renderer(out string none);
+            (raster, why) = renderer is null ? (true, none)
+                : GlPresenter.IsSoftware(renderer) ? (true, GlPresenter.DrawsOnProcessor(renderer))
+                : (false, why);
+        }
+
         window = raster ? null : Create(SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        string why = raster ? "--raster asks so" : "the display gives no OpenGL window";
         if (window != null && GlPresenter.TryCreate(window, openGl, out why) is { } gl)
         {
             presenter = gl;

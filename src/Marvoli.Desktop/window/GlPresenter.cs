@@ -4,7 +4,15 @@ namespace Marvoli.Desktop;
 internal sealed unsafe class GlPresenter : IPresenter
 {
     private const int StencilBits = 8;
+
+    /// <summary>
+    /// Textures that Skia keeps for reuse beyond those in use. A driver that draws on the processor holds them in the
+    /// game's memory, and its default of a quarter of a gigabyte let them take over 40 MB.
+    /// </summary>
+    private const long TextureCacheBytes = 16 << 20;
     private const uint Rgba8 = 0x8058;
+
+    public const string NoGl = "there is no OpenGL";
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* glContext;
@@ -34,17 +42,18 @@ internal sealed unsafe class GlPresenter : IPresenter
     /// </summary>
     public static GlPresenter? TryCreate(SDL_Window* window, bool evenInSoftware, out string why)
     {
+        NativeHeap.ReturnFreedMemory();
         var glContext = SDL_GL_CreateContext(window);
         if (glContext == null)
         {
-            why = "there is no OpenGL";
+            why = NoGl;
             return null;
         }
 
         string renderer = RendererName();
         if (!evenInSoftware && IsSoftware(renderer))
         {
-            why = $"OpenGL here is {renderer}, which draws on the processor";
+            why = DrawsOnProcessor(renderer);
             SDL_GL_DestroyContext(glContext);
             return null;
         }
@@ -60,6 +69,7 @@ internal sealed unsafe class GlPresenter : IPresenter
         }
 
         why = renderer;
+        context.SetResourceCacheLimit(TextureCacheBytes);
         SDL_GL_SetSwapInterval(1);
         return new GlPresenter(window, glContext, context);
     }
@@ -71,8 +81,10 @@ internal sealed unsafe class GlPresenter : IPresenter
         || renderer.Contains("swrast", StringComparison.OrdinalIgnoreCase)
         || renderer.Contains("software", StringComparison.OrdinalIgnoreCase);
 
+    public static string DrawsOnProcessor(string renderer) => $"OpenGL here is {renderer}, which draws on the processor";
+
     /// <summary>What the current context says it draws with.</summary>
-    private static string RendererName()
+    internal static string RendererName()
     {
         const uint GlRenderer = 0x1F01;
 

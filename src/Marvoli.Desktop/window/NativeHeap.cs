@@ -1,0 +1,36 @@
+using System.Runtime.InteropServices;
+
+namespace Marvoli.Desktop;
+
+/// <summary>
+/// How the C library's allocator keeps memory. A driver that draws on the processor allocates and frees tens of megabytes
+/// of commands and textures a frame from many threads; left to its defaults, glibc keeps what was freed resident in an
+/// arena for each thread, where it took some 60 MB.
+/// </summary>
+internal static partial class NativeHeap
+{
+    private const int TrimThreshold = -1;
+    private const int MmapThreshold = -3;
+    private const int ArenaMax = -8;
+
+    /// <summary>Large blocks go straight back to the system when freed, and all threads share one arena.</summary>
+    public static void ReturnFreedMemory()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        try
+        {
+            _ = mallopt(ArenaMax, 1);
+            _ = mallopt(MmapThreshold, 32 << 10);
+            _ = mallopt(TrimThreshold, 1 << 20);
+        }
+        catch (EntryPointNotFoundException)
+        {
+            // A C library other than glibc has allocators of its own.
+        }
+    }
+
+    [LibraryImport("libc")]
+    private static partial int mallopt(int param, int value);
+}
