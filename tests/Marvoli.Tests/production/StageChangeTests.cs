@@ -29,13 +29,20 @@ public sealed class StageChangeTests : IDisposable
         Assert.Single(game.Platform.Events, logged => logged.Name == "m_stage_clear");
     }
 
-    /// <summary>The first frame of a stage, often the one that opens a popup over it, finds its pictures made.</summary>
+    /// <summary>
+    /// A part of the stage that comes into sight, often together with a popup that opens over it, finds its pictures
+    /// made, though the frames so far never showed it.
+    /// </summary>
     [Fact]
-    public void TheDrawingsOfTheNextStageAreMadeBeforeItsFirstFrame()
+    public void TheDrawingsOfTheNextStageAreMadeBeforeTheyComeIntoSight()
     {
-        game.StartOnStage(2, built: true);
         using var surface = SKSurface.Create(new SKImageInfo(54, 96));
-        game.App.Draw(surface.Canvas, 0.05f);
+        game.RunFrame = (app, seconds) =>
+        {
+            app.Step(seconds);
+            app.Draw(surface.Canvas, 0.05f);
+        };
+        game.StartOnStage(2, built: true);
 
         Sys.InGame.CheatGoToGameStage(9);
         game.WaitForStage();
