@@ -10,15 +10,13 @@ namespace Marvoli.Engine;
 /// <remarks>
 /// Sprites that the game has just asked for by name or derived, such as the parts of the machines of a stage being
 /// built, are made first: they are about to be drawn, and a derived sprite is found in no file. Every other sprite
-/// follows in the order of the files. A sprite is handed over once the frame that asked for it has been drawn: one that
-/// the frame draws is made there, side by side with the others that it shows first, and a worker would only hold it up.
+/// follows in the order of the files.
 /// </remarks>
 internal sealed class SpriteWarmer : IDisposable
 {
     private static readonly int Limit = Math.Min(2, Environment.ProcessorCount - 1);
 
     private readonly ConcurrentQueue<Sprite> soon = new();
-    private readonly List<Sprite> asked = [];
     private Sprite[] everything = [];
     private int next = -1;
     private int running;
@@ -35,26 +33,15 @@ internal sealed class SpriteWarmer : IDisposable
             StartWorker();
     }
 
-    /// <summary>Puts a sprite at the head of the line once this frame is drawn. Only the frame's thread calls this.</summary>
+    /// <summary>Puts a sprite at the head of the line. Only the frame's thread calls this.</summary>
     public void Hurry(Sprite sprite)
     {
         if (stopped || sprite.IsHurried || !NeedsMaking(sprite))
             return;
 
         sprite.IsHurried = true;
-        asked.Add(sprite);
-    }
-
-    /// <summary>Hands the workers the sprites asked for that the frame just drawn has not made.</summary>
-    public void EndFrame()
-    {
-        foreach (var sprite in asked)
-        {
-            if (!sprite.IsPrepared)
-                soon.Enqueue(sprite);
-        }
-        asked.Clear();
-        if (IsStarted && !soon.IsEmpty)
+        soon.Enqueue(sprite);
+        if (IsStarted)
             StartWorker();
     }
 

@@ -115,7 +115,6 @@ public sealed class App : IDisposable
             Warmer.Start(Sprites.Everything());
         renderer.Draw(canvas, Scene, scale, left, top, holdsLastFrame);
         Rasters.EndFrame();
-        Warmer.EndFrame();
     }
 
     /// <summary>The pixels of the canvas that the last <see cref="Draw"/> changed, for a window to show only those.</summary>
