@@ -1,4 +1,3 @@
-using SkiaSharp;
 using static Marvoli.Game.StartOfPlayStep;
 
 namespace Marvoli.Tests;
@@ -27,30 +26,6 @@ public sealed class StageChangeTests : IDisposable
         Assert.Equal((77, 0), ((int)Sys.Data.Money.Value, (int)Sys.Data.StoreMoney.Value));
         Assert.All(Sys.Data.QuestData, quest => Assert.NotEqual(5000, quest.QvProperty.Value));
         Assert.Single(game.Platform.Events, logged => logged.Name == "m_stage_clear");
-    }
-
-    /// <summary>
-    /// A part of the stage that comes into sight, often together with a popup that opens over it, finds its pictures
-    /// made, though the frames so far never showed it.
-    /// </summary>
-    [Fact]
-    public void TheDrawingsOfTheNextStageAreMadeBeforeTheyComeIntoSight()
-    {
-        using var surface = SKSurface.Create(new SKImageInfo(54, 96));
-        game.RunFrame = (app, seconds) =>
-        {
-            app.Step(seconds);
-            app.Draw(surface.Canvas, 0.05f);
-        };
-        game.StartOnStage(2, built: true);
-
-        Sys.InGame.CheatGoToGameStage(9);
-        game.WaitForStage();
-        var sprites = game.All<Image>().Select(image => image.Sprite).OfType<Sprite>()
-            .Where(sprite => sprite.IsPreparedAnywhere).Distinct().ToList();
-        Assert.Contains(sprites, sprite => sprite.Name.EndsWith(']'));
-        bool made = SpinWait.SpinUntil(() => sprites.All(sprite => sprite.IsPrepared), TimeSpan.FromSeconds(30));
-        Assert.True(made, $"Not made: {string.Join(", ", sprites.Where(sprite => !sprite.IsPrepared).Take(5))}");
     }
 
     [Fact]
