@@ -67,9 +67,6 @@ public sealed class Sprite
     /// <summary>The drawing depends on the content alone, so any thread may make it.</summary>
     internal bool IsPreparedAnywhere { get; }
 
-    /// <summary>Has been put ahead of the others to be made; the frame's thread alone reads and sets this.</summary>
-    internal bool IsHurried { get; set; }
-
     private XElement Document => Made(ref document, () => load?.Invoke() ?? new XElement(Svg + "svg"));
 
     /// <summary>A sprite from SVG text.</summary>
@@ -162,10 +159,7 @@ public sealed class Sprite
     {
         derived ??= [];
         if (!derived.TryGetValue(key, out var sprite))
-        {
             derived[key] = sprite = make($"{Name}[{key}]");
-            App.CurrentOrNull?.Warmer.Hurry(sprite);
-        }
         return sprite;
     }
 

@@ -16,14 +16,8 @@ public sealed class SpriteLibrary
     /// <summary>The sprites that <see cref="Get"/> was asked for in vain, as "atlas/name".</summary>
     public IReadOnlyCollection<string> Missing => missing;
 
-    /// <summary>A sprite that may well not exist. One asked for is about to be drawn, and is made ahead of the others.</summary>
-    public Sprite? Find(string atlas, string name)
-    {
-        var sprite = Atlas(atlas).GetValueOrDefault(name);
-        if (sprite is not null)
-            App.CurrentOrNull?.Warmer.Hurry(sprite);
-        return sprite;
-    }
+    /// <summary>A sprite that may well not exist.</summary>
+    public Sprite? Find(string atlas, string name) => Atlas(atlas).GetValueOrDefault(name);
 
     /// <summary>A sprite that should exist. One that does not is noted in <see cref="Missing"/> and shows nothing.</summary>
     public Sprite? Get(string atlas, string name)

@@ -15,6 +15,7 @@ public sealed class App : IDisposable
     private readonly Queue<Action> posted = new();
     private readonly Renderer renderer;
     private object?[] slots = new object?[32];
+    private SpriteWarmer? warmer;
 
     /// <summary>Makes a new app the current one of this thread, ending the one before it.</summary>
     public App(IContentSource content, int seed = 0)
@@ -57,7 +58,6 @@ public sealed class App : IDisposable
     internal RasterCache Rasters { get; } = new();
     internal Renderer Renderer => renderer;
     internal Fonts Fonts { get; } = new();
-    internal SpriteWarmer Warmer { get; } = new();
     internal Queue<Behaviour> Starting { get; } = new();
     internal UpdateList Updates { get; } = new(UpdatePhase.Update);
     internal UpdateList Animations { get; } = new(UpdatePhase.Animate);
@@ -111,8 +111,7 @@ public sealed class App : IDisposable
     /// <param name="holdsLastFrame">The canvas still shows what the last call drew, and needs only what changed.</param>
     public void Draw(SKCanvas canvas, float scale, int left = 0, int top = 0, bool holdsLastFrame = false)
     {
-        if (!Warmer.IsStarted)
-            Warmer.Start(Sprites.Everything());
+        warmer ??= SpriteWarmer.Start(Sprites.Everything());
         renderer.Draw(canvas, Scene, scale, left, top, holdsLastFrame);
         Rasters.EndFrame();
     }
@@ -147,7 +146,7 @@ public sealed class App : IDisposable
         foreach (var service in slots.OfType<IDisposable>())
             service.Dispose();
         Array.Clear(slots);
-        Warmer.Dispose();
+        warmer?.Dispose();
         renderer.Dispose();
         Rasters.Dispose();
         if (current == this)

@@ -1,4 +1,3 @@
-using SkiaSharp;
 using static Marvoli.Game.StartOfPlayStep;
 
 namespace Marvoli.Tests;
@@ -27,23 +26,6 @@ public sealed class StageChangeTests : IDisposable
         Assert.Equal((77, 0), ((int)Sys.Data.Money.Value, (int)Sys.Data.StoreMoney.Value));
         Assert.All(Sys.Data.QuestData, quest => Assert.NotEqual(5000, quest.QvProperty.Value));
         Assert.Single(game.Platform.Events, logged => logged.Name == "m_stage_clear");
-    }
-
-    /// <summary>The first frame of a stage, often the one that opens a popup over it, finds its pictures made.</summary>
-    [Fact]
-    public void TheDrawingsOfTheNextStageAreMadeBeforeItsFirstFrame()
-    {
-        game.StartOnStage(2, built: true);
-        using var surface = SKSurface.Create(new SKImageInfo(54, 96));
-        game.App.Draw(surface.Canvas, 0.05f);
-
-        Sys.InGame.CheatGoToGameStage(9);
-        game.WaitForStage();
-        var sprites = game.All<Image>().Select(image => image.Sprite).OfType<Sprite>()
-            .Where(sprite => sprite.IsPreparedAnywhere).Distinct().ToList();
-        Assert.Contains(sprites, sprite => sprite.Name.EndsWith(']'));
-        bool made = SpinWait.SpinUntil(() => sprites.All(sprite => sprite.IsPrepared), TimeSpan.FromSeconds(30));
-        Assert.True(made, $"Not made: {string.Join(", ", sprites.Where(sprite => !sprite.IsPrepared).Take(5))}");
     }
 
     [Fact]
