@@ -52,8 +52,9 @@ internal sealed class TurnedRasters : IDisposable
         var key = new Key(raster, turn, width, height, mirrored, colors);
         if (!turned.TryGetValue(key, out var made))
         {
-            // Confetti and the like seldom come back to a turn and size; what holds or repeats its pose does.
-            if (!asked.Remove(key, out long askedAt) || askedAt == frame)
+            // Confetti and the like seldom come back to a turn and size; what holds or repeats its pose does, and so
+            // do sprites that turn together, such as a row of halos, each asking for the same turn on one frame.
+            if (!asked.Remove(key))
             {
                 asked[key] = frame;
                 return false;

@@ -143,6 +143,27 @@ public sealed class DrawingTests : EngineTest
         }
     }
 
+    /// <summary>
+    /// Sprites that turn together, each frame to a turn that never comes back, are copied from one raster turned for
+    /// them all, which shows what an exact drawing shows but for edges off by a fraction of a pixel.
+    /// </summary>
+    [Fact]
+    public void SpritesThatTurnTogetherAreCopiedFromOneTurnedRaster()
+    {
+        var halos = Enumerable.Range(0, 6).Select(i => Overlay.Add(new Image(redOverBlue).Sized(200).At(i % 3 * 300 - 300, i / 3 * 400 - 200))).ToArray();
+        using var kept = SKSurface.Create(new SKImageInfo(270, 480));
+        for (int frame = 0; frame < 6; frame++)
+        {
+            foreach (var halo in halos)
+                halo.Rotated(10 + frame * 7.3f);
+            Game.App.Step(0.05);
+            var (keptPixels, freshPixels) = DrawKeptAndFresh(kept);
+            double off = keptPixels.Zip(freshPixels, (a, b) => Math.Abs(a - b)).Average();
+            Assert.True(off < 1, $"Frame {frame} is off by {off:0.00} a byte on average.");
+        }
+        Assert.InRange(Game.App.Rasters.Turned.Count, 1, 6);
+    }
+
     /// <summary>A slanted shape is counted by the spans of rows that it crosses: every pixel it writes, and few more.</summary>
     [Fact]
     public void AShapeIsCountedByEveryPixelThatItWrites()
