@@ -14,6 +14,18 @@ internal sealed partial class Renderer
     /// <summary>Frames a node must have stayed the same to be kept, so that one that changes now and then is not drawn again and again.</summary>
     private const int SettledFrames = 30;
 
+    /// <summary>
+    /// Frames that the calm picture stays as it is before a few nodes are added to it, and that those must have stayed
+    /// the same, so that parts that blink now and then do not make the picture be drawn again and again.
+    /// </summary>
+    private const int CalmFrames = 120;
+
+    /// <summary>Settled nodes that cover this share of the screen are worth drawing the calm picture again for soon.</summary>
+    private const int WorthAdding = 8;
+
+    /// <summary>Frames between looks at how much the settled nodes that the calm picture does not hold cover.</summary>
+    private const int LookFrames = 8;
+
     /// <summary>A panel smaller than this share of the screen is drawn straight, as keeping it costs more than it saves.</summary>
     private const int SmallestPanelShare = 128;
 
@@ -34,6 +46,9 @@ internal sealed partial class Renderer
     private readonly SKRegion counted = new();
     private readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
     private bool[] straightCells = [];
+
+    /// <summary>Frames drawn over the calm picture since it was last drawn.</summary>
+    private int calmAge;
     private bool wasOverCalm;
 
     /// <summary>Whether the calm picture covers every pixel, so that copying it replaces what lay beneath as blending would.</summary>
@@ -89,7 +104,7 @@ internal sealed partial class Renderer
         {
             ref var now = ref span[i];
             now.Settled = hasLastFrame && lastPlaces.TryGetValue(now.Node, out int place) && IsUnchanged(now, lastDrawn[place])
-                ? Math.Min(lastDrawn[place].Settled + 1, SettledFrames)
+                ? Math.Min(lastDrawn[place].Settled + 1, CalmFrames)
                 : 0;
         }
     }
@@ -289,9 +304,30 @@ internal sealed partial class Renderer
 
     /// <summary>
     /// Holds each settled node that nothing drawn straight before it touches. What lies wholly within a panel is
-    /// neither drawn straight nor in the way.
+    /// neither drawn straight nor in the way. Each call is looked at on its own, as a node such as the belt reaches over
+    /// much of the screen and touches little of it. Nodes are added to the calm picture when together they cover much of
+    /// the screen, or a few that have long stayed the same once it has stayed as it is for a while, so that a part that
+    /// blinks now and then, or that something passes beneath, does not make the picture be drawn again and again.
     /// </summary>
     private void MarkHeld()
+    {
+        calmAge++;
+        if (calmNodes.Count > 0 && calmAge < CalmFrames && calmAge % LookFrames != 0)
+        {
+            MarkHeld(joinAfter: int.MaxValue);
+            return;
+        }
+
+        long added = MarkHeld(joinAfter: SettledFrames);
+        if (added > 0 && calmNodes.Count > 0 && added * WorthAdding < Area(SKRectI.Create(keptFor.Size)))
+            MarkHeld(joinAfter: calmAge >= CalmFrames ? CalmFrames : int.MaxValue);
+    }
+
+    /// <summary>
+    /// Marks the held nodes, adding to those on the calm picture the ones that have stayed the same for some frames,
+    /// and tells the area of those added.
+    /// </summary>
+    private long MarkHeld(int joinAfter)
     {
         int columns = (keptFor.Size.Width + Cell - 1) / Cell, rows = (keptFor.Size.Height + Cell - 1) / Cell;
         if (straightCells.Length < columns * rows)
@@ -299,22 +335,60 @@ internal sealed partial class Renderer
         Array.Clear(straightCells, 0, columns * rows);
         heldNodes.Clear();
 
+        long added = 0;
         var screen = SKRectI.Create(keptFor.Size);
         var span = CollectionsMarshal.AsSpan(drawn);
         for (int i = 0; i < span.Length; i++)
         {
             ref var item = ref span[i];
-            var cells = SKRectI.Intersect(item.Bounds, screen);
-            if (cells.IsEmpty || IsWithinPanel(item.Bounds))
+            item.Held = false;
+            var within = SKRectI.Intersect(item.Bounds, screen);
+            if (within.IsEmpty || IsWithinPanel(item.Bounds))
                 continue;
 
-            cells = new SKRectI(cells.Left / Cell, cells.Top / Cell, (cells.Right - 1) / Cell + 1, (cells.Bottom - 1) / Cell + 1);
-            item.Held = IsSettled(item) && !AnyCell(cells, columns);
+            bool wasHeld = lastPlaces.TryGetValue(item.Node, out int place) && place < lastDrawn.Count && lastDrawn[place].Held;
+            item.Held = (wasHeld || item.Settled >= joinAfter) && IsSettled(item) && !Touches(item, within, columns);
             if (item.Held)
+            {
                 heldNodes.Add(item.Node);
+                added += wasHeld ? 0 : Area(within);
+            }
             else
-                MarkCells(cells, columns);
+            {
+                Mark(item, within, columns);
+            }
         }
+        return added;
+    }
+
+    private bool Touches(in Drawn item, SKRectI within, int columns)
+    {
+        foreach (ref readonly var call in calls.Span[item.Start..item.End])
+        {
+            var touched = CellsOf(call, within);
+            if (!touched.IsEmpty && AnyCell(touched, columns))
+                return true;
+        }
+        return false;
+    }
+
+    private void Mark(in Drawn item, SKRectI within, int columns)
+    {
+        foreach (ref readonly var call in calls.Span[item.Start..item.End])
+        {
+            var touched = CellsOf(call, within);
+            if (!touched.IsEmpty)
+                MarkCells(touched, columns);
+        }
+    }
+
+    /// <summary>The cells that a call may touch within an area; none for a clip, which touches nothing itself.</summary>
+    private static SKRectI CellsOf(in DrawCall call, SKRectI within)
+    {
+        var pixels = call.Kind is DrawCallKind.Clip or DrawCallKind.Restore ? SKRectI.Empty : SKRectI.Intersect(Pixels(call.Bounds), within);
+        return pixels.IsEmpty
+            ? SKRectI.Empty
+            : new SKRectI(pixels.Left / Cell, pixels.Top / Cell, (pixels.Right - 1) / Cell + 1, (pixels.Bottom - 1) / Cell + 1);
     }
 
     private bool AnyCell(SKRectI cells, int columns)
@@ -362,6 +436,7 @@ internal sealed partial class Renderer
 
         calmNodes.Clear();
         calmNodes.AddRange(heldNodes);
+        calmAge = 0;
         if (calmNodes.Count == 0)
             return;
 

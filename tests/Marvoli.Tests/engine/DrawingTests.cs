@@ -144,6 +144,51 @@ public sealed class DrawingTests : EngineTest
     }
 
     /// <summary>
+    /// Under a glow that pulses, beside many small pictures that move, the calm picture holds still shapes that lie among
+    /// the calls of a node that changes, such as boxes between the bars of a track whose shuttle runs along it; it gives
+    /// up one that the shuttle passes beneath, and one that blinks, and takes them back later. Every frame shows what
+    /// drawing it afresh shows.
+    /// </summary>
+    [Fact]
+    public void ACalmFrameShowsWhatAFreshDrawingShowsBesideANodeThatChanges()
+    {
+        Overlay.Add(new Box(Color.White).Fill());
+        var movers = Enumerable.Range(0, 40).Select(_ => Overlay.Add(new Image(redOverBlue).Sized(100))).ToArray();
+        var track = Overlay.Add(new Track());
+        foreach (int gap in new[] { 0, 2, 3 })
+            Overlay.Add(new Box(Color.Rgb(0x30a050), Box.Round).Sized(100).At(gap * 260 - 390, 300));
+        var blinker = Overlay.Add(new Box(Color.Rgb(0x3050a0), Box.Round).Sized(100).At(-130, 300));
+        Overlay.Add(new Box(Color.Rgb(0xa03050), Box.Round).Sized(150, 100).At(0, 800));
+        var glow = Overlay.Add(new Image(redOverBlue).Sized(1080, 1920));
+        using var kept = SKSurface.Create(new SKImageInfo(270, 480));
+        for (int frame = 0; frame < 300; frame++)
+        {
+            foreach (var (i, mover) in movers.Index())
+                mover.At(i % 8 * 130 - 455 + frame % 3 * 8, -250 - i / 8 * 140);
+            glow.Alpha = 0.5f + 0.25f * MathF.Cos(frame * 0.4f);
+            track.Shuttle = frame < 60 ? -500 : frame % 100 * 12 - 600;
+            if (frame is 70 or 140)
+                blinker.Color = Color.Rgb((uint)(0x3050a0 + frame));
+            Game.App.Step(0.05);
+            var (keptPixels, freshPixels) = DrawKeptAndFresh(kept);
+            Assert.True(freshPixels.AsSpan().SequenceEqual(keptPixels), $"Frame {frame} differs.");
+        }
+    }
+
+    /// <summary>Upright bars across the screen with gaps between them, and a shuttle that runs beneath them.</summary>
+    private sealed class Track : Node
+    {
+        public float Shuttle { get; set; }
+
+        protected override void Draw(Painter painter)
+        {
+            for (int bar = 0; bar < 5; bar++)
+                painter.Fill(Rect.Around(new Vector2(bar * 260 - 520, 300), new Vector2(60, 700)), Color.Rgb(0x604020));
+            painter.Fill(Rect.Around(new Vector2(Shuttle, 800), new Vector2(80)), Color.Rgb(0xe0e000), 20);
+        }
+    }
+
+    /// <summary>
     /// Sprites that turn together, each frame to a turn that never comes back, are copied from one raster turned for
     /// them all, which shows what an exact drawing shows but for edges off by a fraction of a pixel.
     /// </summary>
