@@ -71,8 +71,9 @@ internal static class Program
 
     private static void Play(Options options, DataFolder folder, Settings settings, LogFile log)
     {
-        // The probe runs while the game loads; with --opengl the driver is loaded here in any case.
-        using var probe = options.Raster || options.OpenGl ? null : GlProbe.Start();
+        // The probe runs while the game loads. With --opengl the driver is loaded here in any case, and what the probe
+        // says only tells how to set it up.
+        using var probe = options.Raster ? null : GlProbe.Start();
         using var app = new App(FolderContent.Shipped, Random.Shared.Next());
         app.Logged += log.Write;
         using var window = new GameWindow(options.Raster, options.OpenGl, probe);

@@ -30,12 +30,19 @@ internal sealed unsafe class GameWindow : IDisposable
         StartVideo();
         GlPresenter.RequestFormat();
         string why = raster ? "--raster asks so" : NoGlWindow;
-        if (!raster && !openGl && probe is not null)
+        if (!raster && probe is not null)
         {
             string? renderer = probe.Renderer(out string none);
-            (raster, why) = renderer is null ? (true, none)
-                : GlPresenter.IsSoftware(renderer) ? (true, GlPresenter.DrawsOnProcessor(renderer))
-                : (false, why);
+            if (openGl)
+            {
+                GlPresenter.SetUpDriver(renderer);
+            }
+            else
+            {
+                (raster, why) = renderer is null ? (true, none)
+                    : GlPresenter.IsSoftware(renderer) ? (true, GlPresenter.DrawsOnProcessor(renderer))
+                    : (false, why);
+            }
         }
 
         window = raster ? null : Create(SDL_WindowFlags.SDL_WINDOW_OPENGL);

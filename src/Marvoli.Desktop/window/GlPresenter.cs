@@ -1,7 +1,9 @@
+using System.Runtime.InteropServices;
+
 namespace Marvoli.Desktop;
 
 /// <summary>Draws straight into the window's OpenGL frame buffer.</summary>
-internal sealed unsafe class GlPresenter : IPresenter
+internal sealed unsafe partial class GlPresenter : IPresenter
 {
     private const int StencilBits = 8;
 
@@ -73,6 +75,21 @@ internal sealed unsafe class GlPresenter : IPresenter
         SDL_GL_SetSwapInterval(1);
         return new GlPresenter(window, glContext, context);
     }
+
+    /// <summary>
+    /// Has to come before the driver is loaded, and does nothing for a renderer that is not known. Mesa's llvmpipe
+    /// draws on threads of its own, one for each processor, and keeps the commands of the frame that they draw while
+    /// the next is taken down: drawing on the game's own thread held some 20 MB less and took half the processor time.
+    /// Whoever sets the number of threads himself keeps his number.
+    /// </summary>
+    public static void SetUpDriver(string? renderer)
+    {
+        if (OperatingSystem.IsLinux() && renderer is not null && renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase))
+            _ = setenv("LP_NUM_THREADS", "0", overwrite: 0);
+    }
+
+    [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int setenv(string name, string value, int overwrite);
 
     /// <summary>Mesa's renderers that run on the processor, and the generic name that others give theirs.</summary>
     internal static bool IsSoftware(string renderer) =>

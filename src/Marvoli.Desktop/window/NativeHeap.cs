@@ -5,7 +5,8 @@ namespace Marvoli.Desktop;
 /// <summary>
 /// How the C library's allocator keeps memory. A driver that draws on the processor allocates and frees tens of megabytes
 /// of commands and textures a frame from many threads; left to its defaults, glibc keeps what was freed resident in an
-/// arena for each thread, where it took some 60 MB.
+/// arena for each thread, where it took some 60 MB. The commands come in blocks of some tens of kilobytes, which are
+/// kept for reuse: mapped afresh for each, they kept the game busy clearing and unmapping pages for half its time.
 /// </summary>
 internal static partial class NativeHeap
 {
@@ -22,7 +23,7 @@ internal static partial class NativeHeap
         try
         {
             _ = mallopt(ArenaMax, 1);
-            _ = mallopt(MmapThreshold, 32 << 10);
+            _ = mallopt(MmapThreshold, 128 << 10);
             _ = mallopt(TrimThreshold, 1 << 20);
         }
         catch (EntryPointNotFoundException)

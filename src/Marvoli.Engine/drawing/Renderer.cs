@@ -50,7 +50,9 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
     /// </summary>
     private SKSurface? backdrop;
     private int backdropNodes;
-    private int lastCalm;
+    private int steadyCalm;
+    private int leastCalm = int.MaxValue;
+    private int calmFrames;
     private bool isKeptStale = true;
     private (IntPtr Canvas, int Left, int Top, float Scale) lastPlacement;
     private SKRectI lastRestless;
@@ -166,7 +168,7 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
 
         lastDrawn.Clear();
         isKeptStale = true;
-        (backdropNodes, lastCalm) = (0, 0);
+        (backdropNodes, steadyCalm, leastCalm, calmFrames) = (0, 0, int.MaxValue, 0);
         if (kept is not null && keptFor.Size == size && keptFor.Context == context)
         {
             keptFor.Scale = scale;
@@ -418,7 +420,9 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
 
     /// <summary>
     /// Keeps the backdrop while the nodes on it stay as they were, and draws it afresh once the run of unchanged
-    /// nodes at the bottom has been longer than what it holds for two frames, such as when the camera comes to rest.
+    /// nodes at the bottom has been longer than what it holds for a while, such as when the camera comes to rest. A
+    /// node in the run that changes every few frames, such as something on the wallpaper that stirs now and then,
+    /// so leaves the backdrop below it rather than have it drawn again and again.
     /// </summary>
     private void KeepBackdrop(float scale, bool hasLastFrame, int split)
     {
@@ -428,8 +432,13 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
             calm++;
         if (calm < backdropNodes)
             backdropNodes = 0;
-        int steady = Math.Min(calm, lastCalm);
-        lastCalm = calm;
+        if (calm < steadyCalm)
+            (steadyCalm, leastCalm, calmFrames) = (calm, calm, 0);
+        else if (++calmFrames >= SettledFrames)
+            (steadyCalm, leastCalm, calmFrames) = (Math.Min(leastCalm, calm), calm, 0);
+        else
+            leastCalm = Math.Min(leastCalm, calm);
+        int steady = steadyCalm;
         if (steady <= backdropNodes || steady < FewestBackdropNodes)
             return;
 

@@ -91,10 +91,10 @@ public sealed class DrawingTests : EngineTest
     /// <summary>
     /// A frame kept from the last draw and mended where something changed shows what drawing everything afresh shows,
     /// through moves, changes of turn, colour and size, nodes that come and go, a light that sweeps over it all, a
-    /// screen that changes nearly whole, a turning picture partly under an opaque panel, and a party: a glow over the
-    /// whole screen that pulses, a turning beam and a large picture that moves beneath still panels, while the panels
-    /// and pictures on them come and go. So does a window's buffer that holds its last frame, with the screen off its
-    /// corner, and is given only what changed.
+    /// screen that changes nearly whole, a turning picture partly under an opaque panel, a lamp low on the wall that
+    /// blinks under still pictures, and a party: a glow over the whole screen that pulses, a turning beam and a large
+    /// picture that moves beneath still panels, while the panels and pictures on them come and go. So does a window's
+    /// buffer that holds its last frame, with the screen off its corner, and is given only what changed.
     /// The first frames make the kept one, which the changes then mend.
     /// </summary>
     [Theory]
@@ -102,7 +102,9 @@ public sealed class DrawingTests : EngineTest
     [InlineData(true)]
     public void AKeptFrameShowsWhatAFreshDrawingShows(bool holdsLastFrame)
     {
-        Overlay.Add(new Box(Color.White).Fill());
+        var wall = Overlay.Add(new Box(Color.White).Fill());
+        wall.Add(new Box(Color.Rgb(0x806040)).Sized(300, 40).At(-300, 600));
+        var lamp = wall.Add(new Box(Color.Rgb(0x00c0ff), Box.Round).Sized(150).At(-300, 700));
         var flags = Enumerable.Range(0, 4).Select(i => Overlay.Add(new Image(redOverBlue).At(i * 90 - 130, i * 40))).ToArray();
         var dot = Overlay.Add(new Box(Color.Rgb(0x00ff00), Box.Round).Sized(120).At(200, -300));
         var wholeScreen = new Box(Color.Rgb(0x202020)).Fill();
@@ -129,6 +131,7 @@ public sealed class DrawingTests : EngineTest
             () => sweep.Destroy(),
             () => Overlay.Add(wholeScreen),
             () => wholeScreen.Destroy(),
+            .. Blinking(lamp),
             .. Party(),
         ];
         var screen = holdsLastFrame ? SKRectI.Create(10, 20, 270, 480) : SKRectI.Create(270, 480);
@@ -283,6 +286,20 @@ public sealed class DrawingTests : EngineTest
                 if (at == 2 * Settling + 5)
                     sticker.Destroy();
             };
+        }
+    }
+
+    /// <summary>
+    /// A node low on the screen that, after a still while, changes every few frames while all else stays still.
+    /// </summary>
+    private static IEnumerable<Action> Blinking(Box lamp)
+    {
+        for (int frame = 0; frame < 70; frame++)
+            yield return () => { };
+        for (int frame = 0; frame < 80; frame++)
+        {
+            int at = frame;
+            yield return () => lamp.Color = Color.Rgb(at / 5 % 2 == 0 ? 0x00c0ffu : 0xffc000u);
         }
     }
 
