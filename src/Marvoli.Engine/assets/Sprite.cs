@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Xml;
 using System.Xml.Linq;
 using SkiaSharp;
 using Svg.Skia;
@@ -17,6 +18,7 @@ public sealed class Sprite
 {
     private static readonly XNamespace Svg = "http://www.w3.org/2000/svg";
 
+    private readonly Func<string>? markup;
     private readonly Func<XElement>? load;
     private readonly Func<SKPicture>? record;
     private readonly Lock gate = new();
@@ -24,6 +26,14 @@ public sealed class Sprite
     private Vector2? size;
     private SKPicture? picture;
     private XElement? document;
+
+    /// <summary>A sprite read from SVG text. The tree of its markup is kept only once its parts or a variant are asked for.</summary>
+    internal Sprite(string name, Func<string> markup)
+    {
+        Name = name;
+        this.markup = markup;
+        IsPreparedAnywhere = true;
+    }
 
     internal Sprite(string name, Func<XElement> load, Vector2? size = null)
     {
@@ -67,10 +77,13 @@ public sealed class Sprite
     /// <summary>The drawing depends on the content alone, so any thread may make it.</summary>
     internal bool IsPreparedAnywhere { get; }
 
-    private XElement Document => Made(ref document, () => load?.Invoke() ?? new XElement(Svg + "svg"));
+    private XElement Document => Made(ref document, () => load?.Invoke() ?? (markup is null ? new XElement(Svg + "svg") : XElement.Parse(markup())));
+
+    /// <summary>The markup's tree is not kept, and has not been asked for.</summary>
+    private bool IsUnread => markup is not null && Volatile.Read(ref document) is null;
 
     /// <summary>A sprite from SVG text.</summary>
-    public static Sprite FromSvg(string name, string markup) => new(name, () => XElement.Parse(markup));
+    public static Sprite FromSvg(string name, string markup) => new(name, () => markup);
 
     /// <summary>An area of a drawing as a sprite, for a drawing that stands still and is costly to repeat every frame.</summary>
     public static Sprite FromDrawing(string name, Rect area, Action<Painter> draw) =>
@@ -143,8 +156,18 @@ public sealed class Sprite
             return field ??= make();
     }
 
-    private Vector2 ReadSize() => ReadPair(Document.Attribute("viewBox")?.Value, skip: 2)
-        ?? throw new InvalidDataException($"The sprite {Name} has no viewBox.");
+    private Vector2 ReadSize() => SizeIn(IsUnread ? ViewBoxOf(markup!()) : Document.Attribute("viewBox")?.Value);
+
+    private Vector2 SizeIn(string? viewBox) =>
+        ReadPair(viewBox, skip: 2) ?? throw new InvalidDataException($"The sprite {Name} has no viewBox.");
+
+    /// <summary>Reads no further than the root's attributes.</summary>
+    private static string? ViewBoxOf(string markup)
+    {
+        using var reader = XmlReader.Create(new StringReader(markup));
+        reader.MoveToContent();
+        return reader.GetAttribute("viewBox");
+    }
 
     private SpritePart ReadPart(XElement group)
     {
@@ -163,11 +186,14 @@ public sealed class Sprite
         return sprite;
     }
 
-    /// <summary>May run on a worker thread, so it leaves the cached size to the frame's thread.</summary>
+    /// <summary>
+    /// May run on a worker thread, so it leaves the cached size to the frame's thread. A file's markup is read afresh
+    /// rather than kept: most sprites are only ever drawn, and a tree of each would stay in memory for nothing.
+    /// </summary>
     private SKPicture Render()
     {
-        var extent = size ?? ReadSize();
-        var sized = new XElement(Document);
+        var sized = IsUnread ? XElement.Parse(markup!()) : new XElement(Document);
+        var extent = size ?? SizeIn(sized.Attribute("viewBox")?.Value);
         sized.SetAttributeValue("width", extent.X);
         sized.SetAttributeValue("height", extent.Y);
         using var svg = new SKSvg();

@@ -1,5 +1,3 @@
-using System.Xml.Linq;
-
 namespace Marvoli.Engine;
 
 /// <summary>The sprites under content/art, by atlas (the first folder) and name (the file's, in any subfolder).</summary>
@@ -53,6 +51,6 @@ public sealed class SpriteLibrary
 
     private Dictionary<string, Sprite> Index(string atlas) => content.List($"art/{atlas}")
         .Where(path => path.EndsWith(".svg", StringComparison.Ordinal))
-        .Select(path => new Sprite(Path.GetFileNameWithoutExtension(path), () => XElement.Parse(content.ReadText(path)!)))
+        .Select(path => new Sprite(Path.GetFileNameWithoutExtension(path), () => content.ReadText(path)!))
         .ToDictionary(sprite => sprite.Name);
 }

@@ -83,6 +83,16 @@ public sealed partial class GameRoot
         TakeUpPlayer();
         Enter(UserData.CurMode.LastLoginTime == default ? InGameType.Select : InGameType.Main);
         loadComplete = true;
+        CodeWarmer.Start(CodeToWarm);
+    }
+
+    /// <summary>The views first, as each one's first opening would compile its code; then the rest of the game and the engine.</summary>
+    private static IEnumerable<Type> CodeToWarm()
+    {
+        var game = typeof(GameRoot).Assembly.GetTypes();
+        return game.Where(type => type.IsSubclassOf(typeof(UIBase)))
+            .Concat(game)
+            .Concat(typeof(App).Assembly.GetTypes());
     }
 
     private void DemandUpdate()
