@@ -617,7 +617,13 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
             return false;
 
         if (!inkStars.TryGetValue(image, out var star))
+        {
+            // The star takes a few milliseconds to find, so a picture gets it once it has turned for a while, and
+            // not on the frames that bring in the popup that shows it.
+            if (item.Restless < CalmingFrames)
+                return false;
             inkStars.Add(image, star = InkStar.Of(image));
+        }
         var bounds = canvas.DeviceClipBounds;
         if (star.Outline is null || bounds.IsEmpty)
             return false;

@@ -176,10 +176,10 @@ public sealed class DrawingTests : EngineTest
         var thin = Overlay.Add(new Image(fan.Only("long")).Sized(1000).At(0, -550));
         Overlay.Add(new Box(Color.White, 24).Sized(500, 260).At(0, 150));
         using var kept = SKSurface.Create(new SKImageInfo(270, 480));
-        for (int frame = 0; frame < 40; frame++)
+        for (int frame = 0; frame < 100; frame++)
         {
-            wide.Rotated(frame * 4.31f + 0.17f);
-            thin.Rotated(frame * 3.7f - 20);
+            wide.Rotated((frame - 60) * 4.31f + 0.17f);
+            thin.Rotated((frame - 60) * 3.7f - 20);
             Game.App.Step(0.05);
             var (keptPixels, freshPixels) = DrawKeptAndFresh(kept);
             Assert.Equal(freshPixels, keptPixels);
