@@ -32,6 +32,10 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
     private readonly List<(Sprite Sprite, Vector2 Pixels)> unrendered = [];
     private readonly Damage damage = new();
     private readonly ConditionalWeakTable<SKImage, StrongBox<SKRectI>> opaqueMiddles = [];
+    private readonly ConditionalWeakTable<SKImage, InkStar> inkStars = [];
+    private readonly SKPath inkOutline = new();
+    private readonly SKRegion inkRegion = new();
+    private readonly SKRegion inkBounds = new();
     private readonly SKRegion changedRegion = new();
     private readonly List<SKRectI> changedAreas = [];
     private readonly SKPaint replacing = new() { BlendMode = SKBlendMode.Src };
@@ -153,6 +157,9 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
         damage.Dispose();
         changedRegion.Dispose();
         replacing.Dispose();
+        inkOutline.Dispose();
+        inkRegion.Dispose();
+        inkBounds.Dispose();
     }
 
     private static Matrix3x2 ToPixels(float scale, int left, int top) =>
@@ -584,11 +591,62 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
             }
 
             ClipToMask(canvas, ref mask, isCut != 0 ? baseline + 1 : baseline, item.Mask, item.MaskRadius, toPixels, scale);
+            bool isClippedToInk = ClipToInk(canvas, item, offset);
             calls.Play(canvas, item.Start, item.End, offset);
+            if (isClippedToInk)
+                canvas.Restore();
             if (CountsPixels)
                 PixelsWritten += (cuts & Cuts.Panels) != 0 ? AreaOutsidePanels(item) : CoveredArea(item);
         }
         canvas.RestoreToCount(baseline);
+    }
+
+    /// <summary>
+    /// Clips a large picture that is turned or scaled to where it has ink, within a save that the caller restores;
+    /// false where that is not worth it. Colour effects keep a transparent pixel transparent, so they change nothing.
+    /// The clip keeps the outer rows and columns of the one it narrows, so that its bounds stay as they were: the edges
+    /// of a turned picture are cut to those bounds, and would come out a shade apart within others.
+    /// </summary>
+    private bool ClipToInk(SKCanvas canvas, in Drawn item, SKMatrix offset)
+    {
+        if (item.End - item.Start != 1 || item.MaskRadius > 0)
+            return false;
+
+        ref readonly var call = ref calls.Span[item.Start];
+        if (call.Kind != DrawCallKind.Image || (call.Flags & DrawCall.Options.Exact) != 0
+            || Area(item.Bounds) * CoverShare < Area(SKRectI.Create(keptFor.Size)))
+            return false;
+
+        // A picture shrunk so much that the star's margin is under a pixel on the canvas is left whole.
+        var matrix = call.Matrix;
+        float least = MathF.Sqrt(Math.Min(
+            matrix.ScaleX * matrix.ScaleX + matrix.SkewY * matrix.SkewY, matrix.SkewX * matrix.SkewX + matrix.ScaleY * matrix.ScaleY));
+        var image = (SKImage)call.Subject!;
+        if (least * (InkStar.Reach - 0.5f) < 1 || image.Handle == IntPtr.Zero)
+            return false;
+
+        if (!inkStars.TryGetValue(image, out var star))
+        {
+            // The star takes a few milliseconds to find, so a picture gets it once it has turned for a while, and
+            // not on the frames that bring in the popup that shows it.
+            if (item.Restless < CalmingFrames)
+                return false;
+            inkStars.Add(image, star = InkStar.Of(image));
+        }
+        var bounds = canvas.DeviceClipBounds;
+        if (star.Outline is null || bounds.IsEmpty)
+            return false;
+
+        star.Outline.Transform(offset.PreConcat(matrix).PreConcat(SKMatrix.CreateTranslation(call.Rect.Left, call.Rect.Top)), inkOutline);
+        inkBounds.SetRect(bounds);
+        inkRegion.SetPath(inkOutline, inkBounds);
+        inkRegion.Op(bounds with { Bottom = bounds.Top + 1 }, SKRegionOperation.Union);
+        inkRegion.Op(bounds with { Top = bounds.Bottom - 1 }, SKRegionOperation.Union);
+        inkRegion.Op(bounds with { Right = bounds.Left + 1 }, SKRegionOperation.Union);
+        inkRegion.Op(bounds with { Left = bounds.Right - 1 }, SKRegionOperation.Union);
+        canvas.Save();
+        canvas.ClipRegion(inkRegion);
+        return true;
     }
 
     /// <summary>

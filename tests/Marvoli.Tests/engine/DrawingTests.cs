@@ -11,6 +11,25 @@ public sealed class DrawingTests : EngineTest
         </svg>
         """);
 
+    /// <summary>Pale rays that fade out towards their tips, one of them along the picture's middle row.</summary>
+    private readonly Sprite fan = Sprite.FromSvg("fan", """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 512 512">
+          <defs>
+            <radialGradient id="fade" gradientUnits="userSpaceOnUse" cx="256" cy="256" r="256">
+              <stop offset="0" stop-color="#fff" stop-opacity="1"/>
+              <stop offset="1" stop-color="#fff" stop-opacity="0"/>
+            </radialGradient>
+          </defs>
+          <g id="long">
+            <path d="M256 256 L511.5 244 L511.5 268 Z" fill="url(#fade)"/>
+            <path d="M256 256 L0.5 232 L0.5 280 Z" fill="url(#fade)"/>
+          </g>
+          <path d="M256 256 L220 511.5 L292 511.5 Z" fill="url(#fade)"/>
+          <path d="M256 256 L30 60 L60 30 Z" fill="url(#fade)"/>
+          <path d="M256 256 L480 400 L440 470 Z" fill="url(#fade)"/>
+        </svg>
+        """);
+
     [Fact]
     public void PicturesAreDrawnUprightWithTheirEffects()
     {
@@ -210,6 +229,30 @@ public sealed class DrawingTests : EngineTest
             Assert.True(off < 1, $"Frame {frame} is off by {off:0.00} a byte on average.");
         }
         Assert.InRange(Game.App.Rasters.Turned.Count, 1, 6);
+    }
+
+    /// <summary>
+    /// Large rays that turn are drawn only where they have ink, and so show what drawing them whole shows: wider than
+    /// the screen and partly under an opaque panel, or within it, at turns that put a ray along a row of pixels.
+    /// </summary>
+    [Fact]
+    public void RaysDrawnOnlyWhereTheyHaveInkShowWhatAFreshDrawingShows()
+    {
+        Overlay.Add(new Box(Color.Rgb(0x204060)).Fill());
+        for (int i = 0; i < 12; i++)
+            Overlay.Add(new Image(redOverBlue).Sized(200).At(i % 4 * 250 - 375, i / 4 * 500 - 500));
+        var wide = Overlay.Add(new Image(fan).Sized(1600).Faded(0.7f).At(0, 250));
+        var thin = Overlay.Add(new Image(fan.Only("long")).Sized(1000).At(0, -550));
+        Overlay.Add(new Box(Color.White, 24).Sized(500, 260).At(0, 150));
+        using var kept = SKSurface.Create(new SKImageInfo(270, 480));
+        for (int frame = 0; frame < 100; frame++)
+        {
+            wide.Rotated((frame - 60) * 4.31f + 0.17f);
+            thin.Rotated((frame - 60) * 3.7f - 20);
+            Game.App.Step(0.05);
+            var (keptPixels, freshPixels) = DrawKeptAndFresh(kept);
+            Assert.Equal(freshPixels, keptPixels);
+        }
     }
 
     /// <summary>A slanted shape is counted by the spans of rows that it crosses: every pixel it writes, and few more.</summary>
