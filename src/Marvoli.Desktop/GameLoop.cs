@@ -55,6 +55,8 @@ internal sealed class GameLoop(
     {
         ulong now = SDL_GetTicksNS();
         nextFrameAt = Math.Max(now, nextFrameAt + (ulong)(SDL_NS_PER_SECOND / app.TargetFrameRate));
+        NativeHeap.TrimWhenCalm(TimeSpan.FromTicks((long)(nextFrameAt - now) / 100));
+        now = Math.Min(SDL_GetTicksNS(), nextFrameAt);
         SDL_DelayNS(nextFrameAt - now);
     }
 

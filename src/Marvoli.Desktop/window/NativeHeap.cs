@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Marvoli.Desktop;
@@ -31,6 +32,36 @@ internal static partial class NativeHeap
             // A C library other than glibc has allocators of its own.
         }
     }
+
+    /// <summary>
+    /// Freed pages inside the heap stay resident until they are handed back, and glibc hands back on its own only those
+    /// at its very top: drawing in memory, the game kept some 20 MB that it no longer used. Handing them back takes one or two
+    /// milliseconds, up to eight, so it is done only every few seconds, when a frame leaves more than that to spare.
+    /// </summary>
+    private static readonly TimeSpan TrimEvery = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan TrimSpare = TimeSpan.FromMilliseconds(8);
+    private static long trimmedAt = Stopwatch.GetTimestamp();
+    private static bool canTrim = OperatingSystem.IsLinux();
+
+    /// <summary>Hands freed pages back to the system, if the wait until the next frame leaves time for it.</summary>
+    public static void TrimWhenCalm(TimeSpan spare)
+    {
+        if (!canTrim || spare < TrimSpare || Stopwatch.GetElapsedTime(trimmedAt) < TrimEvery)
+            return;
+
+        try
+        {
+            _ = malloc_trim(0);
+        }
+        catch (EntryPointNotFoundException)
+        {
+            canTrim = false;
+        }
+        trimmedAt = Stopwatch.GetTimestamp();
+    }
+
+    [LibraryImport("libc")]
+    private static partial int malloc_trim(nuint pad);
 
     [LibraryImport("libc")]
     private static partial int mallopt(int param, int value);
