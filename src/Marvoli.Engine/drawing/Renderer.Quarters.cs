@@ -86,11 +86,14 @@ internal sealed partial class Renderer
 
         ResampleQuarter(image, call, fromCorner, side);
         using var pixels = quarter!.PeekPixels();
+        var turned = Union(Turned(quarterNeeds[1], 1), Turned(quarterNeeds[3], 1));
+        if (!turned.IsEmpty)
+            TurnPixels(pixels, turned);
         for (int turn = 0; turn < 4; turn++)
         {
             var part = quarterNeeds[turn];
             if (!part.IsEmpty)
-                CopyTurned(canvas, pixels, part, turn, corner);
+                CopyTurned(canvas, turn % 2 == 0 ? pixels : turnedPixels!, Turned(part, turn % 2), turn, corner, turned);
         }
         return true;
     }
@@ -130,25 +133,21 @@ internal sealed partial class Renderer
     }
 
     /// <summary>
-    /// Copies a part of the first quarter onto the canvas, turned by quarters about a corner of a pixel. The pixels are
-    /// turned here, as a copy that the canvas turns reads them across rows and costs several times a straight one.
+    /// Copies a part of the first quarter onto the canvas, turned by quarters about a corner of a pixel: from the
+    /// quarter itself for no turn or half a turn, from the quarter turned ahead by one for the others. Half a turn keeps
+    /// rows as rows, which the canvas copies nearly as fast as straight; a quarter turn, which it reads across rows
+    /// for and costs several times as much, is made here once for both copies that need it.
     /// </summary>
-    private void CopyTurned(SKCanvas canvas, SKPixmap pixels, SKRectI part, int turn, SKPointI corner)
+    private void CopyTurned(SKCanvas canvas, SKPixmap source, SKRectI part, int turn, SKPointI corner, SKRectI turnedAhead)
     {
-        var place = Turned(part, turn);
+        var place = Turned(part, turn - turn % 2);
         var matrix = SKMatrix.CreateTranslation(corner.X, corner.Y);
-        if (turn == 2)
-        {
-            // Turned halfway, rows stay rows, which the canvas copies nearly as fast as straight.
+        if (turn >= 2)
             matrix = matrix.PreConcat(SKMatrix.CreateScale(-1, -1));
-        }
-        else if (turn != 0)
-        {
-            TurnPixels(pixels, place, clockwise: turn == 1);
-            matrix = matrix.PreConcat(SKMatrix.CreateTranslation(place.Left, place.Top));
-        }
+        if (turn % 2 == 1)
+            matrix = matrix.PreConcat(SKMatrix.CreateTranslation(turnedAhead.Left, turnedAhead.Top));
 
-        using var copy = SKImage.FromPixels(turn is 0 or 2 ? pixels : turnedPixels!);
+        using var copy = SKImage.FromPixels(source);
         quarterPaint.ColorFilter = null;
         quarterPaint.Color = SKColors.White;
         quarterPaint.BlendMode = SKBlendMode.SrcOver;
@@ -161,11 +160,11 @@ internal sealed partial class Renderer
     }
 
     /// <summary>
-    /// Writes a part of the first quarter, turned a quarter either way, at the top left of the turned quarter. It goes
-    /// in small blocks, which read the columns of the part from memory that stays at hand.
+    /// Writes the first quarter turned by one, within an area of the turned quarter, at the top left of the turned
+    /// copy. It goes in small blocks, which read the columns of the first quarter from memory that stays at hand.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void TurnPixels(SKPixmap pixels, SKRectI place, bool clockwise)
+    private void TurnPixels(SKPixmap pixels, SKRectI place)
     {
         const int Block = 32;
 
@@ -174,9 +173,8 @@ internal sealed partial class Renderer
         ref uint to = ref MemoryMarshal.GetReference(turnedPixels!.GetPixelSpan<uint>());
         int toStride = turnedPixels.RowBytes / 4;
 
-        // A quarter turn takes the pixel at (i, j) of the first quarter to (-j - 1, i), the other way to (j, -i - 1):
-        // along a row of the turned part, the first quarter is read down a column.
-        int step = clockwise ? -fromStride : fromStride;
+        // A quarter turn takes the pixel at (i, j) of the first quarter to (-j - 1, i): along a row of the turned
+        // area, the first quarter is read up a column.
         for (int top = 0; top < place.Height; top += Block)
         {
             for (int left = 0; left < place.Width; left += Block)
@@ -184,10 +182,9 @@ internal sealed partial class Renderer
                 int bottom = Math.Min(top + Block, place.Height), right = Math.Min(left + Block, place.Width);
                 for (int v = top; v < bottom; v++)
                 {
-                    int y = place.Top + v, x = place.Left + left;
-                    int read = clockwise ? (-x - 1) * fromStride + y : x * fromStride - y - 1;
+                    int read = (-(place.Left + left) - 1) * fromStride + place.Top + v;
                     ref uint row = ref Unsafe.Add(ref to, v * toStride);
-                    for (int u = left; u < right; u++, read += step)
+                    for (int u = left; u < right; u++, read -= fromStride)
                         Unsafe.Add(ref row, u) = Unsafe.Add(ref from, read);
                 }
             }
