@@ -160,6 +160,12 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
         inkOutline.Dispose();
         inkRegion.Dispose();
         inkBounds.Dispose();
+        quarter?.Dispose();
+        turnedPixels?.Dispose();
+        turnedQuarter?.Dispose();
+        quarterPaint.Dispose();
+        quarterShown.Dispose();
+        quarterPart.Dispose();
     }
 
     private static Matrix3x2 ToPixels(float scale, int left, int top) =>
@@ -591,10 +597,14 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
             }
 
             ClipToMask(canvas, ref mask, isCut != 0 ? baseline + 1 : baseline, item.Mask, item.MaskRadius, toPixels, scale);
-            bool isClippedToInk = ClipToInk(canvas, item, offset);
-            calls.Play(canvas, item.Start, item.End, offset);
-            if (isClippedToInk)
-                canvas.Restore();
+            var hidden = (isCut & Cuts.Cover) != 0 ? SKRectI.Create(cover.Left + left, cover.Top + top, cover.Width, cover.Height) : SKRectI.Empty;
+            if (!DrawInQuarters(canvas, item, offset, hidden))
+            {
+                bool isClippedToInk = ClipToInk(canvas, item, offset);
+                calls.Play(canvas, item.Start, item.End, offset);
+                if (isClippedToInk)
+                    canvas.Restore();
+            }
             if (CountsPixels)
                 PixelsWritten += (cuts & Cuts.Panels) != 0 ? AreaOutsidePanels(item) : CoveredArea(item);
         }

@@ -11,6 +11,22 @@ public sealed class DrawingTests : EngineTest
         </svg>
         """);
 
+    /// <summary>Eight rays that fade out towards their tips, the same turned by a quarter.</summary>
+    private readonly Sprite cross = Sprite.FromSvg("cross", """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 512 512">
+          <defs>
+            <radialGradient id="fade" gradientUnits="userSpaceOnUse" cx="256" cy="256" r="256">
+              <stop offset="0" stop-color="#fff" stop-opacity="1"/>
+              <stop offset="1" stop-color="#fff" stop-opacity="0"/>
+            </radialGradient>
+          </defs>
+          <path d="M256 256 L511.5 236 L511.5 276 Z M256 256 L276 511.5 L236 511.5 Z" fill="url(#fade)"/>
+          <path d="M256 256 L0.5 276 L0.5 236 Z M256 256 L236 0.5 L276 0.5 Z" fill="url(#fade)"/>
+          <path d="M256 256 L480 440 L440 480 Z M256 256 L72 480 L32 440 Z" fill="url(#fade)"/>
+          <path d="M256 256 L32 72 L72 32 Z M256 256 L440 32 L480 72 Z" fill="url(#fade)"/>
+        </svg>
+        """);
+
     /// <summary>Pale rays that fade out towards their tips, one of them along the picture's middle row.</summary>
     private readonly Sprite fan = Sprite.FromSvg("fan", """
         <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 512 512">
@@ -252,6 +268,30 @@ public sealed class DrawingTests : EngineTest
             Game.App.Step(0.05);
             var (keptPixels, freshPixels) = DrawKeptAndFresh(kept);
             Assert.Equal(freshPixels, keptPixels);
+        }
+    }
+
+    /// <summary>
+    /// Rays that look the same turned by a quarter are resampled on one quarter around their middle and copied turned
+    /// onto the other three: off the screen's middle, partly beyond its edge and partly under an opaque panel. They
+    /// show what turning them whole shows, but for edges off by a fraction of a pixel.
+    /// </summary>
+    [Fact]
+    public void RaysThatLookTheSameTurnedByAQuarterAreCopiedFromOneQuarter()
+    {
+        Overlay.Add(new Box(Color.Rgb(0x204060)).Fill());
+        var rays = Overlay.Add(new Image(cross).Sized(1600).Faded(0.7f).At(130, 250));
+        Overlay.Add(new Box(Color.White, 24).Sized(500, 260).At(0, 150));
+        using var kept = SKSurface.Create(new SKImageInfo(270, 480));
+        for (int frame = 0; frame < 100; frame++)
+        {
+            rays.Rotated(frame * 1.7f + 0.3f);
+            Game.App.Step(0.05);
+            var (keptPixels, freshPixels) = DrawKeptAndFresh(kept);
+            int[] offs = [.. keptPixels.Zip(freshPixels, (a, b) => Math.Abs(a - b))];
+            double off = offs.Average();
+            Assert.True(off < 1 && offs.Count(d => d > 32) * 100 < offs.Length,
+                $"Frame {frame} is off by {off:0.00} a byte on average, and by more than 32 in {offs.Count(d => d > 32)} bytes.");
         }
     }
 
