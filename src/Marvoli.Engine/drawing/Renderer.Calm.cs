@@ -485,7 +485,7 @@ internal sealed partial class Renderer
         canvas.Save();
         canvas.ResetMatrix();
         CutAroundPanels(canvas, left, top);
-        calm!.Draw(canvas, left, top, isCalmOpaque || replaces ? copy : null);
+        views.Draw(calm!, canvas, left, top, isCalmOpaque || replaces ? copy : null);
         canvas.Restore();
         if (CountsPixels)
             PixelsWritten += Area(SKRectI.Create(keptFor.Size)) - RegionArea(panelRegion);
@@ -503,7 +503,7 @@ internal sealed partial class Renderer
         shiftedPanels.SetRegion(panelRegion);
         shiftedPanels.Translate(left, top);
         canvas.ClipRegion(shiftedPanels);
-        panelPicture!.Draw(canvas, left, top, copy);
+        views.Draw(panelPicture!, canvas, left, top, copy);
         canvas.Restore();
         if (CountsPixels)
             PixelsWritten += RegionArea(panelRegion);

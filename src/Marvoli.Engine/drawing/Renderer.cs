@@ -40,6 +40,7 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
     private readonly List<SKRectI> changedAreas = [];
     private readonly SKPaint replacing = new() { BlendMode = SKBlendMode.Src };
     private readonly RowReach rowReach = new();
+    private readonly SurfaceViews views = new();
     private DrawCalls calls = new();
     private DrawCalls lastCalls = new();
     private List<Drawn> drawn = [];
@@ -491,7 +492,7 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
         painter.ForgetMatrix();
         canvas.Save();
         canvas.ResetMatrix();
-        backdrop!.Draw(canvas, left, top, replaces ? replacing : null);
+        views.Draw(backdrop!, canvas, left, top, replaces ? replacing : null);
         canvas.Restore();
         if (CountsPixels)
             PixelsWritten += Area(SKRectI.Intersect(canvas.DeviceClipBounds, SKRectI.Create(left, top, keptFor.Size.Width, keptFor.Size.Height)));
@@ -511,7 +512,7 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
     {
         canvas.Save();
         canvas.ClipRect(SKRect.Create(screen.Left, screen.Top, screen.Width, screen.Height));
-        surface.Draw(canvas, left, top, null);
+        views.Draw(surface, canvas, left, top, null);
         canvas.Restore();
         PixelsWritten += Area(screen);
     }
@@ -546,7 +547,7 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
 
         canvas.Save();
         canvas.ClipRegion(changedRegion);
-        surface.Draw(canvas, left, top, replacing);
+        views.Draw(surface, canvas, left, top, replacing);
         canvas.Restore();
     }
 
