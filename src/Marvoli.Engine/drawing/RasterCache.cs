@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using SkiaSharp;
 
 namespace Marvoli.Engine;
@@ -13,13 +12,13 @@ internal sealed class RasterCache : IDisposable
     private const int IdleFrames = 120;
     private const int LargestSide = 4096;
 
-    /// <summary>In time rather than frames, since a frame may take four times as long on one machine as on another.</summary>
-    private static readonly TimeSpan LongIdle = TimeSpan.FromSeconds(20);
+    /// <summary>In seconds rather than frames, since a frame may take four times as long on one machine as on another.</summary>
+    private const double LongIdleSeconds = 20;
 
     private readonly Dictionary<(Sprite Sprite, int Width, int Height), Raster> rasters = [];
     private (Painter Painter, DrawCalls Calls)? offscreen;
     private bool offscreenBusy;
-    private readonly Queue<(long Frame, long At)> checks = new();
+    private readonly Queue<(long Frame, double At)> checks = new();
     private long bytes;
     private long frame;
 
@@ -102,21 +101,22 @@ internal sealed class RasterCache : IDisposable
         }
     }
 
-    public void EndFrame()
+    /// <param name="seconds">The app's own time, so that rasters hold in a paused app and in one that is stepped.</param>
+    public void EndFrame(double seconds)
     {
         bool checksIdle = ++frame % IdleFrames == 0;
-        long longIdle = checksIdle ? LongIdleSince() : 0;
+        long longIdle = checksIdle ? LongIdleSince(seconds) : 0;
         Turned.EndFrame(longIdle);
         if (checksIdle)
             DropUnusedSince(bytes > BudgetBytes ? frame - IdleFrames : longIdle);
     }
 
-    /// <summary>The last frame that lies <see cref="LongIdle"/> or more back; none at first.</summary>
-    private long LongIdleSince()
+    /// <summary>The last frame that lies <see cref="LongIdleSeconds"/> or more back; none at first.</summary>
+    private long LongIdleSince(double now)
     {
-        long now = Stopwatch.GetTimestamp(), since = 0;
+        long since = 0;
         checks.Enqueue((frame, now));
-        while (Stopwatch.GetElapsedTime(checks.Peek().At, now) >= LongIdle)
+        while (now - checks.Peek().At >= LongIdleSeconds)
             since = checks.Dequeue().Frame;
         return since;
     }
