@@ -15,6 +15,7 @@ internal sealed class GameLoop(
     private readonly WindowInput input = new(window, app.Input, device.Exit);
     private TimeSpan pausedAt;
     private ulong nextFrameAt;
+    private ulong frameStartedAt;
 
     /// <summary>Frames drawn so far, to judge the frame rate by.</summary>
     public int FramesDrawn { get; private set; }
@@ -33,6 +34,7 @@ internal sealed class GameLoop(
 
     private void RunFrame()
     {
+        frameStartedAt = SDL_GetTicksNS();
         if (clock.Lag > LongestGap)
             GoToBackground();
         if (app.IsPaused)
@@ -55,7 +57,7 @@ internal sealed class GameLoop(
     {
         ulong now = SDL_GetTicksNS();
         nextFrameAt = Math.Max(now, nextFrameAt + (ulong)(SDL_NS_PER_SECOND / app.TargetFrameRate));
-        NativeHeap.TrimWhenCalm(TimeSpan.FromTicks((long)(nextFrameAt - now) / 100));
+        NativeHeap.TrimWhenCalm(TimeSpan.FromTicks((long)(nextFrameAt - now) / 100), TimeSpan.FromTicks((long)(now - frameStartedAt) / 100));
         now = Math.Min(SDL_GetTicksNS(), nextFrameAt);
         SDL_DelayNS(nextFrameAt - now);
     }

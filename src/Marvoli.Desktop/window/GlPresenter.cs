@@ -9,9 +9,10 @@ internal sealed unsafe partial class GlPresenter : IPresenter
 
     /// <summary>
     /// Textures that Skia keeps for reuse beyond those in use. A driver that draws on the processor holds them in the
-    /// game's memory, and its default of a quarter of a gigabyte let them take over 40 MB.
+    /// game's memory, and its default of a quarter of a gigabyte let them take over 40 MB. Sprites keep textures of their
+    /// own, so what is left here is scratch space, of which 4 MB drew as fast as 16.
     /// </summary>
-    private const long TextureCacheBytes = 16 << 20;
+    private const long TextureCacheBytes = 4 << 20;
     private const uint Rgba8 = 0x8058;
 
     public const string NoGl = "there is no OpenGL";

@@ -36,17 +36,19 @@ internal static partial class NativeHeap
     /// <summary>
     /// Freed pages inside the heap stay resident until they are handed back, and glibc hands back on its own only those
     /// at its very top: drawing in memory, the game kept some 20 MB that it no longer used. Handing them back takes one or two
-    /// milliseconds, up to eight, so it is done only every few seconds, when a frame leaves more than that to spare.
+    /// milliseconds, up to eight, so it is done only every few seconds, when a frame leaves more than that to spare, or
+    /// when frames take so long anyway, as through a driver that draws on the processor, that it is lost in one.
     /// </summary>
     private static readonly TimeSpan TrimEvery = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan TrimSpare = TimeSpan.FromMilliseconds(8);
+    private static readonly TimeSpan LongFrame = TimeSpan.FromMilliseconds(40);
     private static long trimmedAt = Stopwatch.GetTimestamp();
     private static bool canTrim = OperatingSystem.IsLinux();
 
-    /// <summary>Hands freed pages back to the system, if the wait until the next frame leaves time for it.</summary>
-    public static void TrimWhenCalm(TimeSpan spare)
+    /// <summary>Hands freed pages back to the system, if the wait until the next frame or the frame itself leaves time for it.</summary>
+    public static void TrimWhenCalm(TimeSpan spare, TimeSpan frame)
     {
-        if (!canTrim || spare < TrimSpare || Stopwatch.GetElapsedTime(trimmedAt) < TrimEvery)
+        if (!canTrim || (spare < TrimSpare && frame < LongFrame) || Stopwatch.GetElapsedTime(trimmedAt) < TrimEvery)
             return;
 
         try

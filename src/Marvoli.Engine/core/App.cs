@@ -113,7 +113,7 @@ public sealed class App : IDisposable
     {
         warmer ??= SpriteWarmer.Start(Sprites.Everything());
         renderer.Draw(canvas, Scene, scale, left, top, holdsLastFrame);
-        Rasters.EndFrame();
+        Rasters.EndFrame(Clock.Real);
     }
 
     /// <summary>The pixels of the canvas that the last <see cref="Draw"/> changed, for a window to show only those.</summary>

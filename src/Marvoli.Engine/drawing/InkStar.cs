@@ -47,12 +47,13 @@ internal sealed class InkStar
     /// <summary>The star in the picture's pixels; null where a clip to it would save too little.</summary>
     public SKPath? Outline { get; }
 
-    /// <summary>The star of a picture; one without an outline for a picture whose pixels are out of reach, such as one on the GPU.</summary>
+    /// <summary>The star of a picture, which is read back for it if it is on the GPU.</summary>
     /// <remarks>Made once for a picture, so compiled at its best at once rather than left slow for a first run.</remarks>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static InkStar Of(SKImage image)
     {
-        using var pixmap = image.PeekPixels();
+        using var copy = image.IsTextureBacked ? Raster.ReadBack(image) : null;
+        using var pixmap = (copy ?? image).PeekPixels();
         if (pixmap is null || pixmap.BytesPerPixel != 4 || pixmap.Width < 2 * Piece || pixmap.Height < 2 * Piece)
             return new InkStar(null);
 

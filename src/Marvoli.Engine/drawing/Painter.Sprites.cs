@@ -22,6 +22,9 @@ public sealed partial class Painter
     /// </summary>
     internal bool IsMoving { get; set; }
 
+    /// <summary>The GPU that the calls are played on, if any, where the rasters that they draw are kept.</summary>
+    internal GRContext? Device { get; set; }
+
     /// <summary>Draws a sprite stretched over an area whose size does not change from frame to frame.</summary>
     public void Sprite(Sprite sprite, Rect area, Color? tint = null)
     {
@@ -81,7 +84,7 @@ public sealed partial class Painter
         var colors = effect with { Tint = tint.WithAlpha(1).ToSkia() };
         var filter = FilterFor(colors);
         var color = Color.White.ToSkia(tint.A * alpha);
-        var image = raster.Image;
+        var image = Device is null ? raster.Image : raster.On(Device);
         if (!exact && TurnsAhead && IsMoving && mayTurnAhead)
         {
             if (rasters.Turned.TryGet(raster, matrix, colors, filter, out var turned, out var corner))

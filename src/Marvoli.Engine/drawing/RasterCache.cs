@@ -2,16 +2,23 @@ using SkiaSharp;
 
 namespace Marvoli.Engine;
 
-/// <summary>Keeps each sprite rendered at the sizes in use, and lets go of idle ones once they take too much memory.</summary>
+/// <summary>
+/// Keeps each sprite rendered at the sizes in use, and lets go of idle ones once they take too much memory, or once they
+/// have not been drawn for a long while, such as those of the loading screen or of a popup that has closed.
+/// </summary>
 internal sealed class RasterCache : IDisposable
 {
     private const long BudgetBytes = 40 << 20;
     private const int IdleFrames = 120;
     private const int LargestSide = 4096;
 
+    /// <summary>In seconds rather than frames, since a frame may take four times as long on one machine as on another.</summary>
+    private const double LongIdleSeconds = 20;
+
     private readonly Dictionary<(Sprite Sprite, int Width, int Height), Raster> rasters = [];
     private (Painter Painter, DrawCalls Calls)? offscreen;
     private bool offscreenBusy;
+    private readonly Queue<(long Frame, double At)> checks = new();
     private long bytes;
     private long frame;
 
@@ -94,11 +101,24 @@ internal sealed class RasterCache : IDisposable
         }
     }
 
-    public void EndFrame()
+    /// <param name="seconds">The app's own time, so that rasters hold in a paused app and in one that is stepped.</param>
+    public void EndFrame(double seconds)
     {
-        Turned.EndFrame();
-        if (++frame % IdleFrames == 0 && bytes > BudgetBytes)
-            DropUnusedSince(frame - IdleFrames);
+        bool checksIdle = ++frame % IdleFrames == 0;
+        long longIdle = checksIdle ? LongIdleSince(seconds) : 0;
+        Turned.EndFrame(longIdle);
+        if (checksIdle)
+            DropUnusedSince(bytes > BudgetBytes ? frame - IdleFrames : longIdle);
+    }
+
+    /// <summary>The last frame that lies <see cref="LongIdleSeconds"/> or more back; none at first.</summary>
+    private long LongIdleSince(double now)
+    {
+        long since = 0;
+        checks.Enqueue((frame, now));
+        while (now - checks.Peek().At >= LongIdleSeconds)
+            since = checks.Dequeue().Frame;
+        return since;
     }
 
     /// <summary>Keeps only what the last frame drew, and tells whether there was anything at all.</summary>

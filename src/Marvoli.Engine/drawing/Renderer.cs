@@ -204,6 +204,7 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
     {
         // A GPU turns pictures for nothing, and a copy of each turned one would only take up its memory.
         painter.TurnsAhead = TurnsAhead && keptFor.Context is null;
+        painter.Device = keptFor.Context as GRContext;
         var toPixels = ToPixels(scale, 0, 0);
         painter.Begin(calls, toPixels);
         RenderAhead();
@@ -721,12 +722,13 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
     }
 
     /// <summary>
-    /// The opaque run across a picture's middle row, as tall as it stays opaque above and below; empty for a picture
-    /// whose pixels are out of reach, such as one on the GPU.
+    /// The opaque run across a picture's middle row, as tall as it stays opaque above and below. A picture on the GPU
+    /// is read back for it, once.
     /// </summary>
     private static SKRectI OpaqueMiddle(SKImage image)
     {
-        using var pixmap = image.PeekPixels();
+        using var copy = image.IsTextureBacked ? Raster.ReadBack(image) : null;
+        using var pixmap = (copy ?? image).PeekPixels();
         if (pixmap is null || pixmap.BytesPerPixel != 4 || pixmap.AlphaType == SKAlphaType.Opaque
             || pixmap.ColorType is not (SKColorType.Rgba8888 or SKColorType.Bgra8888))
             return SKRectI.Empty;
@@ -807,7 +809,7 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
     /// <summary>Draws every node straight onto the canvas.</summary>
     private void DrawAll(SKCanvas canvas, float scale, int left, int top)
     {
-        (painter.TurnsAhead, painter.IsMoving) = (TurnsAhead, false);
+        (painter.TurnsAhead, painter.IsMoving, painter.Device) = (TurnsAhead, false, null);
         var toPixels = ToPixels(scale, left, top);
         int baseline = canvas.Save();
         calls.Clear();

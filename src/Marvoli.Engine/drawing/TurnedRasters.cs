@@ -90,12 +90,13 @@ internal sealed class TurnedRasters : IDisposable
         return true;
     }
 
-    public void EndFrame()
+    /// <summary>Lets go of idle turns every so often: all of them while over the budget, else those idle since a frame.</summary>
+    public void EndFrame(long longIdleSince)
     {
         if (++frame % IdleFrames != 0)
             return;
 
-        DropUnusedSince(bytes > BudgetBytes ? frame - IdleFrames : 0);
+        DropUnusedSince(bytes > BudgetBytes ? frame - IdleFrames : longIdleSince);
         ForgetAskedBefore(asked, frame - IdleFrames);
         ForgetAskedBefore(askedTinted, frame - IdleFrames);
     }

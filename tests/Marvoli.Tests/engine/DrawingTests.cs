@@ -248,6 +248,37 @@ public sealed class DrawingTests : EngineTest
     }
 
     /// <summary>
+    /// Rasters and turned copies that have not been drawn for a long while are let go of, though they fit the budget,
+    /// and those drawn all along are kept.
+    /// </summary>
+    [Fact]
+    public void RastersIdleForLongAreLetGoOf()
+    {
+        Overlay.Add(new Image(redOverBlue).At(-300, 0));
+        var popup = Overlay.Add(new Node());
+        var halos = Enumerable.Range(0, 3).Select(i => popup.Add(new Image(redOverBlue.Only("top")).Sized(200).At(i * 300 - 300, 400))).ToArray();
+        using var surface = SKSurface.Create(new SKImageInfo(270, 480));
+        for (int frame = 0; frame < 4; frame++)
+        {
+            foreach (var halo in halos)
+                halo.Rotated(10 + frame * 7.3f);
+            Game.App.Step(0.2);
+            Game.App.Draw(surface.Canvas, 0.25f);
+        }
+        Assert.Equal(2, Game.App.Rasters.Count);
+        Assert.NotEqual(0, Game.App.Rasters.Turned.Count);
+
+        popup.Destroy();
+        for (int frame = 0; frame < 250; frame++)
+        {
+            Game.App.Step(0.2);
+            Game.App.Draw(surface.Canvas, 0.25f);
+        }
+        Assert.Equal(1, Game.App.Rasters.Count);
+        Assert.Equal(0, Game.App.Rasters.Turned.Count);
+    }
+
+    /// <summary>
     /// Large rays that turn are drawn only where they have ink, and so show what drawing them whole shows: wider than
     /// the screen and partly under an opaque panel, or within it, at turns that put a ray along a row of pixels.
     /// </summary>
