@@ -17,6 +17,9 @@ internal sealed unsafe class SpriteBlender : IDisposable
 
     private readonly ConditionalWeakTable<SKImage, Pixels> sources = [];
     private readonly SKPaint untouched = new() { BlendMode = SKBlendMode.Lighten, Color = SKColors.Transparent };
+
+    /// <summary>Where the pixels of a canvas or a picture are looked up; a picture on the GPU or a recording has none.</summary>
+    private readonly SKPixmap peeked = new();
     private SKCanvas? canvas;
     private Pixels target = Pixels.None;
     private SKRectI? clip;
@@ -46,18 +49,21 @@ internal sealed unsafe class SpriteBlender : IDisposable
             onto.Restore();
         }
 
-        using var pixmap = surface.PeekPixels();
-        if (pixmap is null || !IsBlendable(pixmap))
+        if (!surface.PeekPixels(peeked) || !IsBlendable(peeked))
             return false;
 
-        (canvas, target, isClipKnown, holes, depth) = (onto, Pixels.Of(pixmap), false, null, 0);
+        (canvas, target, isClipKnown, holes, depth) = (onto, Pixels.Of(peeked), false, null, 0);
         isRectBeneath = onto.IsClipRect || onto.IsClipEmpty;
         return true;
     }
 
     public void End() => canvas = null;
 
-    public void Dispose() => untouched.Dispose();
+    public void Dispose()
+    {
+        untouched.Dispose();
+        peeked.Dispose();
+    }
 
     /// <summary>Whether it blends onto this canvas now.</summary>
     public bool IsOn(SKCanvas onto) => canvas == onto;
@@ -89,7 +95,7 @@ internal sealed unsafe class SpriteBlender : IDisposable
             return false;
 
         if (!sources.TryGetValue(image, out var source))
-            sources.Add(image, source = SourceOf(image));
+            sources.Add(image, source = image.PeekPixels(peeked) && IsBlendable(peeked) ? Pixels.Of(peeked) : Pixels.None);
         if (source.Address == IntPtr.Zero)
             return false;
 
@@ -168,13 +174,6 @@ internal sealed unsafe class SpriteBlender : IDisposable
     private static bool IsBlendable(SKPixmap pixmap) =>
         pixmap.ColorType == Native && pixmap.AlphaType == SKAlphaType.Premul && pixmap.GetPixels() != IntPtr.Zero
         && pixmap.RowBytes % 4 == 0;
-
-    /// <summary>The pixels of a picture in memory; none for one that Skia has to draw, such as one on the GPU.</summary>
-    private static Pixels SourceOf(SKImage image)
-    {
-        using var pixmap = image.PeekPixels();
-        return pixmap is not null && IsBlendable(pixmap) ? Pixels.Of(pixmap) : Pixels.None;
-    }
 
     /// <summary>Source over for premultiplied colours: each channel of the canvas is kept by 256 less the picture's alpha, in 256ths.</summary>
     internal static void Over(uint* from, uint* to, int count)
