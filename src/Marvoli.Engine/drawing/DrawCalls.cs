@@ -38,9 +38,9 @@ internal sealed class DrawCalls : IDisposable
     public void Shape(DrawCallKind kind, SKRect rect, float x, float y, in Pen pen, object? subject = null) =>
         calls.Add(new DrawCall(kind, matrix, rect, x, y, pen.Color, pen.Width, pen.Flags, subject, pen.Dash));
 
-    public void Image(SKImage image, float left, float top, bool exact, SKColor color, SKColorFilter? filter) =>
-        calls.Add(new DrawCall(DrawCallKind.Image, matrix, new SKRect(left, top, left, top), 0, 0, color, 0,
-            exact ? DrawCall.Options.Exact : 0, image, filter));
+    /// <summary>A picture over a place of its own size, which is given so that it need not be asked of Skia.</summary>
+    public void Image(SKImage image, SKRect place, bool exact, SKColor color, SKColorFilter? filter) =>
+        calls.Add(new DrawCall(DrawCallKind.Image, matrix, place, 0, 0, color, 0, exact ? DrawCall.Options.Exact : 0, image, filter));
 
     /// <summary>Narrows the calls that follow, up to the next <see cref="Restore"/>.</summary>
     public void Clip(SKRect rect) =>
