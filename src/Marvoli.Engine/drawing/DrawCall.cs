@@ -57,8 +57,7 @@ internal readonly record struct DrawCall(
             case DrawCallKind.Clip or DrawCallKind.Restore:
                 return SKRect.Empty;
             case DrawCallKind.Image:
-                var image = (SKImage)subject!;
-                return Grow(matrix, matrix.MapRect(SKRect.Create(rect.Left, rect.Top, image.Width, image.Height)), 0);
+                return Grow(matrix, matrix.MapRect(rect), 0);
             case DrawCallKind.Path:
                 return Grow(matrix, matrix.MapRect(((SKPath)subject!).Bounds), width);
             case DrawCallKind.Line:

@@ -38,9 +38,9 @@ internal sealed class DrawCalls : IDisposable
     public void Shape(DrawCallKind kind, SKRect rect, float x, float y, in Pen pen, object? subject = null) =>
         calls.Add(new DrawCall(kind, matrix, rect, x, y, pen.Color, pen.Width, pen.Flags, subject, pen.Dash));
 
-    public void Image(SKImage image, float left, float top, bool exact, SKColor color, SKColorFilter? filter) =>
-        calls.Add(new DrawCall(DrawCallKind.Image, matrix, new SKRect(left, top, left, top), 0, 0, color, 0,
-            exact ? DrawCall.Options.Exact : 0, image, filter));
+    /// <summary>A picture over a place of its own size, which is given so that it need not be asked of Skia.</summary>
+    public void Image(SKImage image, SKRect place, bool exact, SKColor color, SKColorFilter? filter) =>
+        calls.Add(new DrawCall(DrawCallKind.Image, matrix, place, 0, 0, color, 0, exact ? DrawCall.Options.Exact : 0, image, filter));
 
     /// <summary>Narrows the calls that follow, up to the next <see cref="Restore"/>.</summary>
     public void Clip(SKRect rect) =>
@@ -67,15 +67,30 @@ internal sealed class DrawCalls : IDisposable
         return bounds;
     }
 
-    /// <summary>Makes a run of calls on a canvas whose matrix is set by each call, skipping those that miss an area.</summary>
-    public void Play(SKCanvas canvas, int start, int end, SKMatrix? offset = null, SKRectI? within = null)
+    /// <summary>
+    /// Makes a run of calls on a canvas whose matrix is set by each call, skipping those that miss an area. Pictures
+    /// copied pixel for pixel go through a blender that is on the canvas, where it can take them.
+    /// </summary>
+    public void Play(SKCanvas canvas, int start, int end, SKMatrix? offset = null, SKRectI? within = null, SpriteBlender? blender = null)
     {
         bool hasMatrix = false;
         SKMatrix set = default;
+        if (blender is not null && !blender.IsOn(canvas))
+            blender = null;
+        blender?.ForgetClip();
         foreach (ref readonly var call in Span[start..end])
         {
             if (within is { } area && call.Kind is not (DrawCallKind.Clip or DrawCallKind.Restore)
                 && !call.Bounds.IntersectsWith(SKRect.Create(area.Left, area.Top, area.Width, area.Height)))
+                continue;
+
+            if (call.Kind == DrawCallKind.Clip)
+                blender?.EnterClip();
+            else if (call.Kind == DrawCallKind.Restore)
+                blender?.LeaveClip();
+            else if (blender is not null && call.Kind == DrawCallKind.Image && (call.Flags & DrawCall.Options.Exact) != 0
+                && call.Effect is null && call.Matrix.IsIdentity
+                && blender.TryCopy((SKImage)call.Subject!, call.Rect.Left, call.Rect.Top, offset, call.Color.Alpha))
                 continue;
 
             if (call.Kind != DrawCallKind.Restore && (!hasMatrix || call.Matrix != set))

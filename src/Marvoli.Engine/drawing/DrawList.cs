@@ -73,10 +73,14 @@ internal sealed class DrawList
         item.Grey |= node.Grey;
         item.Layer = node.Layer ?? parent.Layer;
         item.Order = node.Order ?? parent.Order;
-        if (node is Image)
-            images.Add(items.Count);
-        keys.Add(SortKey(item.Layer, item.Order, items.Count));
-        items.Add(item);
+        // Most nodes only hold others, and are left out of the list for drawing, which then has half as many to sort.
+        if (forPointer || node.Paints)
+        {
+            if (node is Image)
+                images.Add(items.Count);
+            keys.Add(SortKey(item.Layer, item.Order, items.Count));
+            items.Add(item);
+        }
 
         if (node.Masks)
         {

@@ -90,7 +90,7 @@ public sealed partial class Painter
             if (rasters.Turned.TryGet(raster, matrix, colors, filter, out var turned, out var corner))
             {
                 UseMatrix(Matrix3x2.Identity);
-                calls.Image(turned, corner.X, corner.Y, exact: true, color, null);
+                calls.Image(turned, SKRect.Create(corner.X, corner.Y, turned.Width, turned.Height), exact: true, color, null);
                 return;
             }
             if (filter is not null && rasters.Turned.TryGetTinted(raster, colors, filter, color.Alpha, out var tinted))
@@ -102,7 +102,7 @@ public sealed partial class Painter
             ink.Offset(MathF.Floor(matrix.M31 + SnapBias), MathF.Floor(matrix.M32 + SnapBias));
 
         UseMatrix(exact ? Matrix3x2.Identity : matrix);
-        calls.Image(image, ink.Left, ink.Top, exact, color, filter);
+        calls.Image(image, ink, exact, color, filter);
     }
 
     /// <summary>Upright, and within a pixel of the raster's own size.</summary>

@@ -41,6 +41,8 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
     private readonly SKPaint replacing = new() { BlendMode = SKBlendMode.Src };
     private readonly RowReach rowReach = new();
     private readonly SurfaceViews views = new();
+    private readonly SpriteBlender blender = new();
+    private readonly List<SKRectI> cutHoles = [];
     private DrawCalls calls = new();
     private DrawCalls lastCalls = new();
     private List<Drawn> drawn = [];
@@ -167,6 +169,7 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
         quarterPaint.Dispose();
         quarterShown.Dispose();
         quarterPart.Dispose();
+        blender.Dispose();
     }
 
     private static Matrix3x2 ToPixels(float scale, int left, int top) =>
@@ -401,10 +404,13 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
     private void Repaint(SKCanvas canvas, float scale)
     {
         PixelsWritten += damage.Area;
+        bool blends = damage.Area > 0 && blender.Begin(canvas);
         foreach (var rect in damage.Rects)
             RepaintWithin(canvas, scale, rect);
         foreach (var rect in damage.Wholes)
             RepaintWithin(canvas, scale, rect);
+        if (blends)
+            blender.End();
         if (CountsPixels)
             PixelsWritten += KeptAreaWithinDamage();
     }
@@ -428,7 +434,7 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
                 continue;
 
             ClipToMask(canvas, ref mask, clipped, item.Mask, item.MaskRadius, toPixels, scale);
-            calls.Play(canvas, item.Start, item.End, within: rect);
+            calls.Play(canvas, item.Start, item.End, within: rect, blender: blender);
         }
         canvas.RestoreToCount(baseline);
     }
@@ -575,6 +581,7 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
         var toPixels = ToPixels(scale, left, top);
         var offset = SKMatrix.CreateTranslation(left, top);
         var (cover, coverAt) = FindCover(split, scale);
+        bool blends = split < drawn.Count && blender.Begin(canvas);
         int baseline = canvas.Save();
         Cuts isCut = 0;
         (Rect Area, float Radius) mask = default;
@@ -596,14 +603,20 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
                     canvas.ClipRect(SKRect.Create(cover.Left + left, cover.Top + top, cover.Width, cover.Height), SKClipOperation.Difference);
                 if ((cuts & Cuts.Panels) != 0)
                     CutAroundPanels(canvas, left, top);
+                if (blends)
+                    FindCuts(cuts, cover, left, top);
             }
 
             ClipToMask(canvas, ref mask, isCut != 0 ? baseline + 1 : baseline, item.Mask, item.MaskRadius, toPixels, scale);
+            if (blends && isCut != 0 && item.MaskRadius <= 0)
+                blender.CutAround(cutHoles);
+            else if (blends)
+                blender.Uncut();
             var hidden = (isCut & Cuts.Cover) != 0 ? SKRectI.Create(cover.Left + left, cover.Top + top, cover.Width, cover.Height) : SKRectI.Empty;
             if (!DrawInQuarters(canvas, item, offset, hidden))
             {
                 bool isClippedToInk = ClipToInk(canvas, item, offset);
-                calls.Play(canvas, item.Start, item.End, offset);
+                calls.Play(canvas, item.Start, item.End, offset, blender: blender);
                 if (isClippedToInk)
                     canvas.Restore();
             }
@@ -611,6 +624,21 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
                 PixelsWritten += (cuts & Cuts.Panels) != 0 ? AreaOutsidePanels(item) : CoveredArea(item);
         }
         canvas.RestoreToCount(baseline);
+        if (blends)
+            blender.End();
+    }
+
+    /// <summary>The holes that the cuts of a picture make in the canvas's clip, on the canvas.</summary>
+    private void FindCuts(Cuts cuts, SKRectI cover, int left, int top)
+    {
+        cutHoles.Clear();
+        if ((cuts & Cuts.Cover) != 0)
+            cutHoles.Add(SKRectI.Create(cover.Left + left, cover.Top + top, cover.Width, cover.Height));
+        if ((cuts & Cuts.Panels) == 0)
+            return;
+
+        foreach (var (area, _) in panels)
+            cutHoles.Add(SKRectI.Create(area.Left + left, area.Top + top, area.Width, area.Height));
     }
 
     /// <summary>
