@@ -20,11 +20,41 @@ internal sealed class Raster(SKImage image, int left, int top, int width, int he
         return new Raster(surface.Snapshot(), ink.Left, ink.Top, width, height);
     }
 
+    private readonly Lock gate = new();
+    private int leases;
+
     public bool IsDisposed { get; private set; }
+
+    /// <summary>Keeps the image from being let go of while a worker reads it; false if it is gone already.</summary>
+    public bool Lease()
+    {
+        lock (gate)
+        {
+            if (IsDisposed)
+                return false;
+
+            leases++;
+            return true;
+        }
+    }
+
+    /// <summary>Ends a lease, and lets go of the image if the raster was disposed meanwhile.</summary>
+    public void Release()
+    {
+        lock (gate)
+        {
+            if (--leases == 0 && IsDisposed)
+                Image.Dispose();
+        }
+    }
 
     public void Dispose()
     {
-        IsDisposed = true;
-        Image.Dispose();
+        lock (gate)
+        {
+            IsDisposed = true;
+            if (leases == 0)
+                Image.Dispose();
+        }
     }
 }
