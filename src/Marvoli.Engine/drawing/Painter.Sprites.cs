@@ -93,8 +93,8 @@ public sealed partial class Painter
                 calls.Image(turned, SKRect.Create(corner.X, corner.Y, turned.Width, turned.Height), exact: true, color, null);
                 return;
             }
-            if (filter is not null && rasters.Turned.TryGetTinted(raster, colors, filter, color.Alpha, out var tinted))
-                (image, filter, color) = (tinted, null, SKColors.White);
+            if (filter is not null && rasters.Turned.TryGetTinted(raster, colors, filter, out var tinted))
+                (image, filter) = (tinted, null);
         }
 
         var ink = raster.Ink;

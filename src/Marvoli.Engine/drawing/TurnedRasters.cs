@@ -7,7 +7,7 @@ namespace Marvoli.Engine;
 /// resampled on every frame. Turns and sizes are rounded to steps that move no edge by more than a quarter of a pixel,
 /// and the place to whole pixels. Tints are applied as they are made, as a colour filter costs more than the copy itself.
 /// A tinted raster that turns through angles that seldom come back, such as the rays behind a dialog, is kept with its
-/// tint and alpha applied, so that each frame only resamples it.
+/// tint applied, so that each frame only resamples and fades it.
 /// </summary>
 internal sealed class TurnedRasters : IDisposable
 {
@@ -18,12 +18,19 @@ internal sealed class TurnedRasters : IDisposable
     private const int IdleFrames = 120;
     private const float MostSkew = 0.001f;
 
+    /// <summary>
+    /// A raster of this many pixels is tinted on a worker: tinting it costs tens of milliseconds, and a growing popup
+    /// brings it in on the frames that already cost the most.
+    /// </summary>
+    private const int LargeTinted = 512 * 512;
+
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private readonly Dictionary<Key, Turned> turned = [];
     private readonly Dictionary<Key, long> asked = [];
     private readonly Dictionary<TintKey, Turned> tinted = [];
     private readonly Dictionary<TintKey, long> askedTinted = [];
+    private readonly Dictionary<TintKey, Task<SKImage>> tinting = [];
     private long bytes;
     private long frame;
 
@@ -69,20 +76,26 @@ internal sealed class TurnedRasters : IDisposable
         return true;
     }
 
-    /// <summary>The raster with a tint and an alpha applied, once it has been asked for on two frames.</summary>
-    public bool TryGetTinted(Raster raster, ColorEffect colors, SKColorFilter filter, byte alpha, out SKImage image)
+    /// <summary>
+    /// The raster with a tint applied, once it has been asked for on two frames. A large one is tinted on a worker from
+    /// the first, so that the second mostly finds it made.
+    /// </summary>
+    public bool TryGetTinted(Raster raster, ColorEffect colors, SKColorFilter filter, out SKImage image)
     {
         image = null!;
-        var key = new TintKey(raster, colors, alpha);
+        var key = new TintKey(raster, colors);
         if (!tinted.TryGetValue(key, out var made))
         {
             if (!askedTinted.Remove(key, out long askedAt) || askedAt == frame)
             {
                 askedTinted[key] = frame;
+                if ((long)raster.Ink.Width * raster.Ink.Height >= LargeTinted && !tinting.ContainsKey(key))
+                    TintAhead(key);
                 return false;
             }
 
-            tinted[key] = made = Tint(raster, filter, alpha);
+            var copy = tinting.Remove(key, out var job) ? Finished(job, raster.Image, filter) : Tint(raster.Image, filter);
+            tinted[key] = made = new Turned(raster, copy, default, 4L * copy.Width * copy.Height);
             bytes += made.Bytes;
         }
         made.LastUsed = frame;
@@ -99,6 +112,7 @@ internal sealed class TurnedRasters : IDisposable
         DropUnusedSince(bytes > BudgetBytes ? frame - IdleFrames : longIdleSince);
         ForgetAskedBefore(asked, frame - IdleFrames);
         ForgetAskedBefore(askedTinted, frame - IdleFrames);
+        DropTintingFor(everything: false);
     }
 
     /// <summary>Lets go of turns unused since a frame, and of those whose raster has been let go of.</summary>
@@ -106,6 +120,7 @@ internal sealed class TurnedRasters : IDisposable
     {
         DropUnusedSince(turned, since);
         DropUnusedSince(tinted, since);
+        DropTintingFor(everything: since == long.MaxValue);
     }
 
     private static void ForgetAskedBefore<TKey>(Dictionary<TKey, long> asked, long before) where TKey : struct, IOfRaster
@@ -151,13 +166,62 @@ internal sealed class TurnedRasters : IDisposable
         return new Turned(raster, surface.Snapshot(), corner, 4L * size.Width * size.Height) { LastUsed = frame };
     }
 
-    private Turned Tint(Raster raster, SKColorFilter filter, byte alpha)
+    private static SKImage Tint(SKImage source, SKColorFilter filter)
     {
-        var source = raster.Image;
         using var surface = SKSurface.Create(new SKImageInfo(source.Width, source.Height));
-        using var paint = new SKPaint { ColorFilter = filter, BlendMode = SKBlendMode.Src, Color = SKColors.White.WithAlpha(alpha) };
+        using var paint = new SKPaint { ColorFilter = filter, BlendMode = SKBlendMode.Src };
         surface.Canvas.DrawImage(source, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), paint);
-        return new Turned(raster, surface.Snapshot(), default, 4L * source.Width * source.Height) { LastUsed = frame };
+        return surface.Snapshot();
+    }
+
+    /// <summary>
+    /// Tints a copy on a worker thread. It depends on the raster's pixels alone, which are leased meanwhile, so it comes
+    /// out as it would on the frame's thread.
+    /// </summary>
+    private void TintAhead(TintKey key)
+    {
+        var (raster, colors) = (key.Raster, key.Colors);
+        if (raster.Lease() is not { } source)
+            return;
+
+        tinting[key] = Task.Run(() =>
+        {
+            try
+            {
+                using var filter = colors.ToFilter();
+                return Tint(source, filter);
+            }
+            finally
+            {
+                raster.Release(source);
+            }
+        });
+    }
+
+    /// <summary>The copy that a worker tinted; one that failed there is tinted here, and fails where it is seen.</summary>
+    private static SKImage Finished(Task<SKImage> job, SKImage source, SKColorFilter filter)
+    {
+        try
+        {
+            return job.GetAwaiter().GetResult();
+        }
+        catch (Exception)
+        {
+            return Tint(source, filter);
+        }
+    }
+
+    /// <summary>Lets go of copies tinted ahead that nothing will ask for again, or of all of them.</summary>
+    private void DropTintingFor(bool everything)
+    {
+        foreach (var (key, job) in tinting)
+        {
+            if (!everything && !key.Raster.IsDisposed && askedTinted.ContainsKey(key))
+                continue;
+
+            tinting.Remove(key);
+            job.ContinueWith(done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        }
     }
 
     private interface IOfRaster
@@ -167,7 +231,7 @@ internal sealed class TurnedRasters : IDisposable
 
     private readonly record struct Key(Raster Raster, int Turn, int Width, int Height, bool Mirrored, ColorEffect Colors) : IOfRaster;
 
-    private readonly record struct TintKey(Raster Raster, ColorEffect Colors, byte Alpha) : IOfRaster;
+    private readonly record struct TintKey(Raster Raster, ColorEffect Colors) : IOfRaster;
 
     private sealed record Turned(Raster Source, SKImage Image, SKPointI Corner, long Bytes)
     {
