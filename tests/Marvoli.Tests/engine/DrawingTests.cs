@@ -12,23 +12,26 @@ public sealed class DrawingTests : EngineTest
         """);
 
     /// <summary>Eight rays that fade out towards their tips, the same turned by a quarter.</summary>
-    private readonly Sprite cross = Sprite.FromSvg("cross", """
-        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 512 512">
-          <defs>
-            <radialGradient id="fade" gradientUnits="userSpaceOnUse" cx="256" cy="256" r="256">
-              <stop offset="0" stop-color="#fff" stop-opacity="1"/>
-              <stop offset="1" stop-color="#fff" stop-opacity="0"/>
-            </radialGradient>
-          </defs>
-          <path d="M256 256 L511.5 236 L511.5 276 Z M256 256 L276 511.5 L236 511.5 Z" fill="url(#fade)"/>
-          <path d="M256 256 L0.5 276 L0.5 236 Z M256 256 L236 0.5 L276 0.5 Z" fill="url(#fade)"/>
-          <path d="M256 256 L480 440 L440 480 Z M256 256 L72 480 L32 440 Z" fill="url(#fade)"/>
-          <path d="M256 256 L32 72 L72 32 Z M256 256 L440 32 L480 72 Z" fill="url(#fade)"/>
-        </svg>
+    private readonly Sprite cross = FadingRays("cross", """
+        <path d="M256 256 L511.5 236 L511.5 276 Z M256 256 L276 511.5 L236 511.5 Z" fill="url(#fade)"/>
+        <path d="M256 256 L0.5 276 L0.5 236 Z M256 256 L236 0.5 L276 0.5 Z" fill="url(#fade)"/>
+        <path d="M256 256 L480 440 L440 480 Z M256 256 L72 480 L32 440 Z" fill="url(#fade)"/>
+        <path d="M256 256 L32 72 L72 32 Z M256 256 L440 32 L480 72 Z" fill="url(#fade)"/>
         """);
 
     /// <summary>Pale rays that fade out towards their tips, one of them along the picture's middle row.</summary>
-    private readonly Sprite fan = Sprite.FromSvg("fan", """
+    private readonly Sprite fan = FadingRays("fan", """
+        <g id="long">
+          <path d="M256 256 L511.5 244 L511.5 268 Z" fill="url(#fade)"/>
+          <path d="M256 256 L0.5 232 L0.5 280 Z" fill="url(#fade)"/>
+        </g>
+        <path d="M256 256 L220 511.5 L292 511.5 Z" fill="url(#fade)"/>
+        <path d="M256 256 L30 60 L60 30 Z" fill="url(#fade)"/>
+        <path d="M256 256 L480 400 L440 470 Z" fill="url(#fade)"/>
+        """);
+
+    /// <summary>A 512 px picture of ray shapes filled with <c>url(#fade)</c>, white at the middle and clear at the edge.</summary>
+    private static Sprite FadingRays(string name, string rays) => Sprite.FromSvg(name, $"""
         <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 512 512">
           <defs>
             <radialGradient id="fade" gradientUnits="userSpaceOnUse" cx="256" cy="256" r="256">
@@ -36,13 +39,7 @@ public sealed class DrawingTests : EngineTest
               <stop offset="1" stop-color="#fff" stop-opacity="0"/>
             </radialGradient>
           </defs>
-          <g id="long">
-            <path d="M256 256 L511.5 244 L511.5 268 Z" fill="url(#fade)"/>
-            <path d="M256 256 L0.5 232 L0.5 280 Z" fill="url(#fade)"/>
-          </g>
-          <path d="M256 256 L220 511.5 L292 511.5 Z" fill="url(#fade)"/>
-          <path d="M256 256 L30 60 L60 30 Z" fill="url(#fade)"/>
-          <path d="M256 256 L480 400 L440 470 Z" fill="url(#fade)"/>
+          {rays}
         </svg>
         """);
 
