@@ -46,6 +46,31 @@ public sealed class SpriteBlenderTests
         Assert.Equal(Bytes(bySkia), Bytes(byHand));
     }
 
+    /// <summary>
+    /// Narrow pictures of every width up to past two of the blender's wide steps, so that their rows end after each
+    /// number of pixels left to blend one by one, come out as Skia draws them, at full and at part opacity.
+    /// </summary>
+    [Theory]
+    [InlineData(255)]
+    [InlineData(120)]
+    public void NarrowPicturesOfEveryWidthComeOutAsSkiaDrawsThem(byte alpha)
+    {
+        using SKSurface bySkia = RandomCanvas(), byHand = RandomCanvas();
+        using var blender = new SpriteBlender();
+        Assert.True(blender.Begin(byHand.Canvas));
+        using var paint = new SKPaint { Color = SKColors.White.WithAlpha(alpha) };
+        for (int width = 1; width <= 21; width++)
+        {
+            using var picture = RandomPicture(width, 3, seed: width);
+            int left = width % 2 * 40, top = width * 2;
+            bySkia.Canvas.DrawImage(picture, left, top, new SKSamplingOptions(SKFilterMode.Nearest), paint);
+            Assert.True(blender.TryCopy(picture, left, top, null, alpha));
+        }
+        blender.End();
+
+        Assert.Equal(Bytes(bySkia), Bytes(byHand));
+    }
+
     /// <summary>What a clip of any other shape lets through is for Skia to work out.</summary>
     [Fact]
     public void APictureUnderARoundedClipIsLeftToSkia()
