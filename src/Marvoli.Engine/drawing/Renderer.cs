@@ -43,6 +43,7 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
     private readonly SurfaceViews views = new();
     private readonly SpriteBlender blender = new();
     private readonly List<SKRectI> cutHoles = [];
+    private readonly List<SKRectI> freshAreas = [];
     private DrawCalls calls = new();
     private DrawCalls lastCalls = new();
     private List<Drawn> drawn = [];
@@ -62,7 +63,10 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
     private int calmFrames;
     private bool isKeptStale = true;
     private (IntPtr Canvas, int Left, int Top, float Scale) lastPlacement;
-    private SKRectI lastRestless;
+
+    /// <summary>Where the nodes drawn over the kept frame lie, now and on the last draw.</summary>
+    private SKRegion restless = new();
+    private SKRegion lastRestless = new();
     private (float Scale, SKSizeI Size, GRRecordingContext? Context) keptFor;
 
     /// <summary>Whether <see cref="PixelsWritten"/> is counted, which costs a little.</summary>
@@ -127,13 +131,13 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
                 damage.AddAll();
             isKeptStale = false;
             Repaint(surface.Canvas, scale);
-            var restless = RestlessArea(split);
+            FindRestless(split);
             if (canvasIsCurrent)
-                ShowChanges(canvas, surface, restless, left, top);
+                ShowChanges(canvas, surface, left, top);
             else
                 ShowWhole(canvas, surface, screen, left, top);
-            lastRestless = restless;
-            DrawRestless(canvas, scale, left, top, split);
+            (lastRestless, restless) = (restless, lastRestless);
+            DrawRestless(canvas, scale, left, top, split, skipsKept: true);
         }
         Swap();
     }
@@ -159,6 +163,8 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
         lastCalls.Dispose();
         damage.Dispose();
         changedRegion.Dispose();
+        restless.Dispose();
+        lastRestless.Dispose();
         replacing.Dispose();
         inkOutline.Dispose();
         inkRegion.Dispose();
@@ -250,8 +256,8 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
 
     /// <summary>
     /// Where the kept frame ends: at the first node that has changed a large part of the screen in one call for a few
-    /// frames running, such as a light that sweeps over everything. It and all above it are drawn afresh over the kept frame,
-    /// which then holds still beneath them.
+    /// frames running, such as a light that sweeps over everything. It and what above it touches it are drawn afresh
+    /// over the kept frame, which then holds still beneath them.
     /// </summary>
     private int Split(bool hasLastFrame)
     {
@@ -311,10 +317,13 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
             return;
         }
 
+        MarkKept(split);
         var order = damage.Order;
-        for (int i = 0; i < split; i++)
+        for (int i = 0; i < drawn.Count; i++)
         {
             var now = drawn[i];
+            if (!now.Kept)
+                continue;
             if (!lastPlaces.TryGetValue(now.Node, out int place) || !lastDrawn[place].Kept)
             {
                 damage.Add(now.Bounds);
@@ -326,7 +335,7 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
         }
         foreach (var before in lastDrawn)
         {
-            if (before.Kept && (!places.TryGetValue(before.Node, out int place) || place >= split))
+            if (before.Kept && (!places.TryGetValue(before.Node, out int place) || !drawn[place].Kept))
                 damage.Add(before.Bounds);
         }
         foreach (int place in damage.OutOfOrder())
@@ -334,23 +343,57 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
             damage.Add(lastDrawn[place].Bounds);
             damage.Add(drawn[places[lastDrawn[place].Node]].Bounds);
         }
+        AddWholeShapes();
+    }
 
+    /// <summary>
+    /// Marks the nodes that the kept frame holds: all below the split, and those above it that touch nothing drawn afresh
+    /// beneath them, such as the HUD above a machine whose glow pulses. Only where two nodes meet does their turn
+    /// matter, so the kept frame with the rest drawn over it shows what drawing them all in turn would.
+    /// </summary>
+    private void MarkKept(int split)
+    {
+        freshAreas.Clear();
+        var fresh = SKRectI.Empty;
         var span = CollectionsMarshal.AsSpan(drawn);
-        for (int i = 0; i < split; i++)
-            span[i].Kept = true;
-        AddWholeShapes(split);
+        for (int i = 0; i < span.Length; i++)
+        {
+            ref var item = ref span[i];
+            item.Kept = i < split || (item.Restless < RestlessFrames && !TouchesFresh(item.Bounds, fresh));
+            if (item.Kept)
+                continue;
+
+            freshAreas.Add(item.Bounds);
+            fresh = Union(fresh, item.Bounds);
+        }
+    }
+
+    private bool TouchesFresh(SKRectI bounds, SKRectI fresh)
+    {
+        if (!fresh.IntersectsWith(bounds))
+            return false;
+
+        foreach (var area in freshAreas)
+        {
+            if (area.IntersectsWith(bounds))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Damages whole every shape on the kept frame that the damage touches, and what those touch in turn.</summary>
-    private void AddWholeShapes(int split)
+    private void AddWholeShapes()
     {
         const int MostRounds = 4;
 
         for (int round = 0, added = 1; round < MostRounds && added > 0; round++)
         {
             added = 0;
-            foreach (var item in CollectionsMarshal.AsSpan(drawn)[..split])
+            foreach (var item in CollectionsMarshal.AsSpan(drawn))
             {
+                if (!item.Kept)
+                    continue;
+
                 foreach (ref readonly var call in calls.Span[item.Start..item.End])
                 {
                     if (!call.HasCurvedEdges)
@@ -404,7 +447,7 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
     private void Repaint(SKCanvas canvas, float scale)
     {
         PixelsWritten += damage.Area;
-        bool blends = damage.Area > 0 && blender.Begin(canvas);
+        bool blends = !damage.IsEmpty && blender.Begin(canvas);
         foreach (var rect in damage.Rects)
             RepaintWithin(canvas, scale, rect);
         foreach (var rect in damage.Wholes)
@@ -428,9 +471,7 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
         (Rect Area, float Radius) mask = default;
         foreach (var item in CollectionsMarshal.AsSpan(drawn)[first..])
         {
-            if (!item.Kept)
-                break;
-            if (!item.Bounds.IntersectsWith(rect))
+            if (!item.Kept || !item.Bounds.IntersectsWith(rect))
                 continue;
 
             ClipToMask(canvas, ref mask, clipped, item.Mask, item.MaskRadius, toPixels, scale);
@@ -506,12 +547,14 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
         return backdropNodes;
     }
 
-    private SKRectI RestlessArea(int split)
+    private void FindRestless(int split)
     {
-        var area = SKRectI.Empty;
+        restless.SetEmpty();
         for (int i = split; i < drawn.Count; i++)
-            area = Union(area, drawn[i].Bounds);
-        return area;
+        {
+            if (!drawn[i].Kept)
+                restless.Op(drawn[i].Bounds, SKRegionOperation.Union);
+        }
     }
 
     /// <summary>Copies the whole kept frame onto a canvas that does not hold the last frame.</summary>
@@ -529,7 +572,7 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
     /// kept frame now, and what was on the last draw. The kept frame is opaque wherever the last frame shows it, so
     /// its pixels replace the canvas's rather than being blended over them, which costs a fraction.
     /// </summary>
-    private void ShowChanges(SKCanvas canvas, SKSurface surface, SKRectI restless, int left, int top)
+    private void ShowChanges(SKCanvas canvas, SKSurface surface, int left, int top)
     {
         changedRegion.SetEmpty();
         changedRegion.Op(restless, SKRegionOperation.Union);
@@ -576,11 +619,11 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
     /// Plays the calls of the nodes above the kept frame straight onto the canvas. What lies wholly under a later
     /// opaque fill is left out, and pictures are cut around it, such as the field and the turning rays behind a dialog.
     /// </summary>
-    private void DrawRestless(SKCanvas canvas, float scale, int left, int top, int split)
+    private void DrawRestless(SKCanvas canvas, float scale, int left, int top, int split, bool skipsKept = false)
     {
         var toPixels = ToPixels(scale, left, top);
         var offset = SKMatrix.CreateTranslation(left, top);
-        var (cover, coverAt) = FindCover(split, scale);
+        var (cover, coverAt) = FindCover(split, scale, skipsKept);
         bool blends = split < drawn.Count && blender.Begin(canvas);
         int baseline = canvas.Save();
         Cuts isCut = 0;
@@ -588,7 +631,7 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
         for (int i = split; i < drawn.Count; i++)
         {
             var item = drawn[i];
-            if (item.Held || (i < coverAt && cover.Contains(item.Bounds)) || IsWithinPanel(item.Bounds))
+            if ((skipsKept && item.Kept) || item.Held || (i < coverAt && cover.Contains(item.Bounds)) || IsWithinPanel(item.Bounds))
                 continue;
 
             var cuts = IsPicturesOnly(item) ? (i < coverAt ? Cuts.Cover : 0) | (IsNearPanel(item.Bounds) ? Cuts.Panels : 0) : 0;
@@ -693,13 +736,16 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
     /// The largest rectangle of whole pixels that one fill of a node drawn straight paints opaquely, and that node's
     /// place; empty where there is none.
     /// </summary>
-    private (SKRectI Area, int At) FindCover(int split, float scale)
+    private (SKRectI Area, int At) FindCover(int split, float scale, bool skipsKept)
     {
         var toPixels = ToPixels(scale, 0, 0);
         var cover = (Area: SKRectI.Empty, At: drawn.Count);
         for (int i = split; i < drawn.Count; i++)
         {
             var item = drawn[i];
+            if (skipsKept && item.Kept)
+                continue;
+
             var mask = item.Mask.Transform(toPixels);
             var within = Inside(SKRect.Create(mask.X, mask.Y, mask.Width, mask.Height), item.MaskRadius * scale);
             int depth = 0;

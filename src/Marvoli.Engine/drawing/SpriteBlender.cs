@@ -15,13 +15,12 @@ internal sealed unsafe class SpriteBlender : IDisposable
 {
     private static readonly SKColorType Native = SKImageInfo.PlatformColorType;
 
-    private readonly ConditionalWeakTable<SKImage, Pixels> sources = [];
     private readonly SKPaint untouched = new() { BlendMode = SKBlendMode.Lighten, Color = SKColors.Transparent };
 
     /// <summary>Where the pixels of a canvas or a picture are looked up; a picture on the GPU or a recording has none.</summary>
     private readonly SKPixmap peeked = new();
     private SKCanvas? canvas;
-    private Pixels target = Pixels.None;
+    private Pixels target;
     private SKRectI? clip;
     private bool isClipKnown;
     private bool isRectBeneath;
@@ -94,10 +93,10 @@ internal sealed unsafe class SpriteBlender : IDisposable
         if (canvas is null || image.Handle == IntPtr.Zero || !IsWholeShift(moved) || left != MathF.Floor(left) || top != MathF.Floor(top))
             return false;
 
-        if (!sources.TryGetValue(image, out var source))
-            sources.Add(image, source = image.PeekPixels(peeked) && IsBlendable(peeked) ? Pixels.Of(peeked) : Pixels.None);
-        if (source.Address == IntPtr.Zero)
+        // Looked up afresh each time: kept by picture, they cost an object for each new one, such as a sprite at a new turn.
+        if (!image.PeekPixels(peeked) || !IsBlendable(peeked))
             return false;
+        var source = Pixels.Of(peeked);
 
         if (!isClipKnown)
         {
@@ -259,10 +258,8 @@ internal sealed unsafe class SpriteBlender : IDisposable
     }
 
     /// <summary>Where rows of 32-bit pixels lie in memory.</summary>
-    private sealed record Pixels(IntPtr Address, int Stride, int Width, int Height)
+    private readonly record struct Pixels(IntPtr Address, int Stride, int Width, int Height)
     {
-        public static readonly Pixels None = new(IntPtr.Zero, 0, 0, 0);
-
         public SKRectI Bounds => SKRectI.Create(Width, Height);
 
         public static Pixels Of(SKPixmap pixmap) => new(pixmap.GetPixels(), pixmap.RowBytes / 4, pixmap.Width, pixmap.Height);

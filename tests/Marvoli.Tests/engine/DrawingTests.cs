@@ -210,6 +210,39 @@ public sealed class DrawingTests : EngineTest
         }
     }
 
+    /// <summary>
+    /// Above a glow that pulses halfway up the frame, what touches it is drawn afresh and the rest stays on the kept
+    /// frame: a still bar at the top, a lamp there that changes now and then, a panel over the glow, and a token that
+    /// runs into the glow and out again beneath a sign that it passes under, so that the sign is drawn afresh while the
+    /// token is. Every frame shows what drawing it afresh shows, in a window's buffer that holds its last frame too.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void NodesAboveAGlowThatTouchNothingDrawnAfreshStayKept(bool holdsLastFrame)
+    {
+        Overlay.Add(new Box(Color.White).Fill());
+        Overlay.Add(new Image(redOverBlue).Sized(300).At(-300, -600));
+        var glow = Overlay.Add(new Box(Color.Rgb(0xffe080)).Sized(800, 500));
+        Overlay.Add(new Box(Color.Rgb(0x604080), Box.Round).Sized(300, 200).At(100, 50));
+        Overlay.Add(new Box(Color.Rgb(0x208060)).Sized(1080, 150).At(0, 850));
+        var lamp = Overlay.Add(new Box(Color.Rgb(0x2040c0), Box.Round).Sized(100).At(400, 850));
+        var token = Overlay.Add(new Image(redOverBlue).Sized(120));
+        Overlay.Add(new Box(Color.Rgb(0xc04020).WithAlpha(0.6f), Box.Round).Sized(200, 160).At(-420, -420));
+        var screen = SKRectI.Create(270, 480);
+        using var kept = SKSurface.Create(new SKImageInfo(screen.Width, screen.Height));
+        for (int frame = 0; frame < 80; frame++)
+        {
+            glow.Alpha = 0.5f + 0.4f * MathF.Sin(frame * 0.5f);
+            token.At(-420 + MathF.Abs(frame % 40 - 20) * 20, -420 + MathF.Abs(frame % 40 - 20) * 20);
+            if (frame % 9 == 0)
+                lamp.Color = Color.Rgb((uint)(0x2040c0 + frame * 0x030000));
+            Game.App.Step(0.05);
+            var (keptPixels, freshPixels) = DrawKeptAndFresh(kept, screen, holdsLastFrame && frame > 0);
+            Assert.True(freshPixels.AsSpan().SequenceEqual(keptPixels), $"Frame {frame} differs.");
+        }
+    }
+
     /// <summary>Upright bars across the screen with gaps between them, and a shuttle that runs beneath them.</summary>
     private sealed class Track : Node
     {
