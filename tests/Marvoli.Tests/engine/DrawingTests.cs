@@ -105,18 +105,26 @@ public sealed class DrawingTests : EngineTest
         using var surface = SKSurface.Create(new SKImageInfo(270, 480));
         var canvas = surface.Canvas;
 
-        // What a frame allocates shows in every stretch; the first, and now and then another, pays a one-off cost.
+        // The spinning gear has its poses made ahead on its second turn, which ends eight seconds in.
+        Frames(200);
+
+        // What a frame allocates shows in every stretch; now and then one pays a one-off cost.
         Assert.Equal(0, Enumerable.Range(0, 4).Min(_ => BytesOverFrames()));
 
         long BytesOverFrames()
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < 20; i++)
+            Frames(20);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        void Frames(int count)
+        {
+            for (int i = 0; i < count; i++)
             {
                 Game.App.Step(0.05);
                 Game.App.Draw(canvas, 0.25f);
             }
-            return GC.GetAllocatedBytesForCurrentThread() - before;
         }
     }
 
