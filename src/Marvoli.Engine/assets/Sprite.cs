@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Xml;
 using System.Xml.Linq;
 using SkiaSharp;
+using Svg;
 using Svg.Skia;
 
 namespace Marvoli.Engine;
@@ -196,8 +197,22 @@ public sealed class Sprite
         var extent = size ?? SizeIn(sized.Attribute("viewBox")?.Value);
         sized.SetAttributeValue("width", extent.X);
         sized.SetAttributeValue("height", extent.Y);
-        using var svg = new SKSvg();
-        svg.FromSvg(sized.ToString(SaveOptions.DisableFormatting));
-        return Record(extent, canvas => svg.Picture?.Playback(canvas));
+        var document = SvgDocument.FromSvg<SvgDocument>(sized.ToString(SaveOptions.DisableFormatting));
+        var (model, assets) = converter ??= NewConverter();
+        return Record(extent, canvas => SKSvg.Draw(canvas, document, model, assets));
+    }
+
+    /// <summary>
+    /// The conversion of markup into drawing calls, one for each thread that renders. Drawn straight into the sprite's
+    /// recording, the markup leaves no picture of its own behind, and a thread that converts many sprites keeps its
+    /// caches rather than leaving a set for each sprite to the collector.
+    /// </summary>
+    [ThreadStatic]
+    private static (SkiaModel Model, SkiaSvgAssetLoader Assets)? converter;
+
+    private static (SkiaModel, SkiaSvgAssetLoader) NewConverter()
+    {
+        var model = new SkiaModel(new SKSvgSettings());
+        return (model, new SkiaSvgAssetLoader(model));
     }
 }

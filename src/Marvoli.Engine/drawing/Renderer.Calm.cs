@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -286,6 +287,7 @@ internal sealed partial class Renderer
     }
 
     /// <summary>Whether every pixel of a surface in memory is opaque; never for one whose pixels are out of reach.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool IsOpaque(SKSurface surface)
     {
         using var pixmap = surface.PeekPixels();

@@ -799,6 +799,7 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
     /// The opaque run across a picture's middle row, as tall as it stays opaque above and below. A picture on the GPU
     /// is read back for it, once.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static SKRectI OpaqueMiddle(SKImage image)
     {
         using var copy = image.IsTextureBacked ? Raster.ReadBack(image) : null;
@@ -827,6 +828,7 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
     /// <summary>Alpha is the high byte in either order of colours.</summary>
     private static bool IsOpaque(uint pixel) => pixel >> 24 == 255;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool IsRowOpaque(ReadOnlySpan<uint> pixels, int row, int from, int to)
     {
         foreach (uint pixel in pixels.Slice(row + from, to - from + 1))

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 using SkiaSharp;
@@ -86,6 +87,7 @@ internal sealed unsafe class SpriteBlender : IDisposable
     /// Copies a picture at whole pixels, moved by an offset, with an opacity; false where Skia has to draw it, which
     /// includes a canvas clipped to anything but a rectangle of whole pixels.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool TryCopy(SKImage image, float left, float top, in SKMatrix? offset, byte alpha)
     {
         var moved = offset ?? SKMatrix.Identity;
@@ -174,6 +176,7 @@ internal sealed unsafe class SpriteBlender : IDisposable
         && pixmap.RowBytes % 4 == 0;
 
     /// <summary>Source over for premultiplied colours: each channel of the canvas is kept by 256 less the picture's alpha, in 256ths.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static void Over(uint* from, uint* to, int count)
     {
         int i = 0;
@@ -200,6 +203,7 @@ internal sealed unsafe class SpriteBlender : IDisposable
     }
 
     /// <summary>Source over with an opacity, which scales the picture first; the canvas is kept by what the scaled alpha leaves.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static void Blend(uint* from, uint* to, int count, byte alpha)
     {
         uint scale = alpha + 1u;
