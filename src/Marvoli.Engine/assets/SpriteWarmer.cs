@@ -1,13 +1,17 @@
 namespace Marvoli.Engine;
 
 /// <summary>
-/// Makes the drawings of many sprites on a worker thread of low priority, so that a view shown for the first time finds
+/// Makes the drawings of many sprites on worker threads of low priority, so that a view shown for the first time finds
 /// them made. A drawing depends on the content alone and is only ever used to draw, so the game sees no difference
 /// but speed; one that the frame's thread asks for meanwhile is made there, and the worker moves on.
 /// </summary>
 internal sealed class SpriteWarmer : IDisposable
 {
-    private const int Workers = 2;
+    /// <summary>
+    /// Workers at most, and no more than half the processors, which leaves room for the frame's thread and for the
+    /// renderer's own workers.
+    /// </summary>
+    private const int MostWorkers = 4;
 
     private readonly Sprite[] sprites;
     private int next = -1;
@@ -16,7 +20,7 @@ internal sealed class SpriteWarmer : IDisposable
     private SpriteWarmer(Sprite[] sprites)
     {
         this.sprites = sprites;
-        for (int i = 0; i < Math.Min(Workers, Environment.ProcessorCount - 1); i++)
+        for (int i = 0; i < Math.Min(MostWorkers, Environment.ProcessorCount / 2); i++)
             new Thread(Run) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Sprite warmer" }.Start();
     }
 
