@@ -226,6 +226,7 @@ internal sealed unsafe class SpriteBlender : IDisposable
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static uint Scaled(uint color, uint scale) =>
         ((color & 0xFF00FF) * scale >> 8 & 0xFF00FF) | ((color >> 8 & 0xFF00FF) * scale & 0xFF00FF00);
 
@@ -233,6 +234,7 @@ internal sealed unsafe class SpriteBlender : IDisposable
     /// As the one for a single pixel, two channels a lane of 32 bits: no product reaches past 16 bits, so each is
     /// worked out in a lane of its own.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector256<uint> Scaled(Vector256<uint> color, Vector256<uint> scale)
     {
         var mask = Vector256.Create(0xFF00FFu);
@@ -242,6 +244,7 @@ internal sealed unsafe class SpriteBlender : IDisposable
         return redBlue.AsUInt32() | (alphaGreen.AsUInt32() & ~mask);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static uint Mixed(uint source, uint sourceScale, uint canvas, uint canvasScale)
     {
         const uint Mask = 0xFF00FF;
@@ -251,6 +254,7 @@ internal sealed unsafe class SpriteBlender : IDisposable
     }
 
     /// <summary>As the one for a single pixel, a channel a lane of 16 bits: the two products of a channel add up to 65534 at most.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector256<uint> Mixed(Vector256<uint> source, Vector256<uint> sourceScale, Vector256<uint> canvas, Vector256<uint> canvasScale)
     {
         var mask = Vector256.Create(0xFF00FFu);
