@@ -189,15 +189,15 @@ public sealed class Sprite
 
     /// <summary>
     /// May run on a worker thread, so it leaves the cached size to the frame's thread. A file's markup is read afresh
-    /// rather than kept: most sprites are only ever drawn, and a tree of each would stay in memory for nothing.
+    /// rather than kept: most sprites are only ever drawn, and a tree of each would stay in memory for nothing. It is
+    /// read once, straight into the document that is drawn, which is given the size of the sprite.
     /// </summary>
     private SKPicture Render()
     {
-        var sized = IsUnread ? XElement.Parse(markup!()) : new XElement(Document);
-        var extent = size ?? SizeIn(sized.Attribute("viewBox")?.Value);
-        sized.SetAttributeValue("width", extent.X);
-        sized.SetAttributeValue("height", extent.Y);
-        var document = SvgDocument.FromSvg<SvgDocument>(sized.ToString(SaveOptions.DisableFormatting));
+        string text = IsUnread ? markup!() : Document.ToString(SaveOptions.DisableFormatting);
+        var extent = size ?? SizeIn(ViewBoxOf(text));
+        var document = SvgDocument.FromSvg<SvgDocument>(text);
+        (document.Width, document.Height) = (new SvgUnit(SvgUnitType.User, extent.X), new SvgUnit(SvgUnitType.User, extent.Y));
         var (model, assets) = converter ??= NewConverter();
         return Record(extent, canvas => SKSvg.Draw(canvas, document, model, assets));
     }
