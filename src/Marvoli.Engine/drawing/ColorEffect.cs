@@ -18,10 +18,13 @@ internal readonly record struct ColorEffect(SKColor Tint, int Hue, bool Grey)
         return new Color(rgb.X, rgb.Y, rgb.Z, color.A);
     }
 
-    public SKColorFilter ToFilter()
+    public SKColorFilter ToFilter() => SKColorFilter.CreateColorMatrix(Matrix());
+
+    /// <summary>The effect on unpremultiplied colours, by rows of five for red, green, blue and alpha, the last column an offset.</summary>
+    public float[] Matrix()
     {
         Vector3 r = Apply(Vector3.UnitX), g = Apply(Vector3.UnitY), b = Apply(Vector3.UnitZ);
-        return SKColorFilter.CreateColorMatrix([r.X, g.X, b.X, 0, 0, r.Y, g.Y, b.Y, 0, 0, r.Z, g.Z, b.Z, 0, 0, 0, 0, 0, 1, 0]);
+        return [r.X, g.X, b.X, 0, 0, r.Y, g.Y, b.Y, 0, 0, r.Z, g.Z, b.Z, 0, 0, 0, 0, 0, 1, 0];
     }
 
     private Vector3 Apply(Vector3 rgb)

@@ -11,8 +11,6 @@ internal sealed class Raster(SKImage image, int left, int top, int width, int he
 {
     private SKImage? inMemory = image;
     private SKImage? onDevice;
-    private readonly Lock gate = new();
-    private int leases;
 
     /// <summary>The image in memory, read back from the GPU for a raster that has moved there.</summary>
     public SKImage Image => inMemory ??= ReadBack(onDevice!);
@@ -43,53 +41,18 @@ internal sealed class Raster(SKImage image, int left, int top, int width, int he
         if (onDevice is null)
             return inMemory;
 
-        lock (gate)
-        {
-            // A worker still reading the pixels lets go of them when it is done.
-            if (leases == 0)
-                inMemory.Dispose();
-            inMemory = null;
-        }
+        inMemory.Dispose();
+        inMemory = null;
         return onDevice;
     }
 
     public bool IsDisposed { get; private set; }
 
-    /// <summary>
-    /// The image in memory, kept from being let go of while a worker reads it; none if the raster is gone or has moved
-    /// to a GPU.
-    /// </summary>
-    public SKImage? Lease()
-    {
-        lock (gate)
-        {
-            if (IsDisposed || inMemory is null)
-                return null;
-
-            leases++;
-            return inMemory;
-        }
-    }
-
-    /// <summary>Ends a lease, and lets go of the leased image if the raster let go of it meanwhile.</summary>
-    public void Release(SKImage leased)
-    {
-        lock (gate)
-        {
-            if (--leases == 0 && (IsDisposed || !ReferenceEquals(leased, inMemory)))
-                leased.Dispose();
-        }
-    }
-
     public void Dispose()
     {
-        lock (gate)
-        {
-            IsDisposed = true;
-            if (leases == 0)
-                inMemory?.Dispose();
-            onDevice?.Dispose();
-        }
+        IsDisposed = true;
+        inMemory?.Dispose();
+        onDevice?.Dispose();
     }
 
     /// <summary>The pixels of an image on a GPU, in memory; none for one whose device has gone.</summary>

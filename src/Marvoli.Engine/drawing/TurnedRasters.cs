@@ -19,10 +19,10 @@ internal sealed class TurnedRasters : IDisposable
     private const float MostSkew = 0.001f;
 
     /// <summary>
-    /// A raster of this many pixels is tinted on a worker: tinting it costs tens of milliseconds, and a growing popup
-    /// brings it in on the frames that already cost the most.
+    /// A raster of this many pixels is tinted the first time it is asked for: drawing it through the colour filter costs
+    /// more than that, and a growing popup brings it in on the frame that already costs the most.
     /// </summary>
-    private const int LargeTinted = 512 * 512;
+    private const int LargeTinted = 256 * 256;
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
@@ -30,9 +30,10 @@ internal sealed class TurnedRasters : IDisposable
     private readonly Dictionary<Key, long> asked = [];
     private readonly Dictionary<TintKey, Turned> tinted = [];
     private readonly Dictionary<TintKey, long> askedTinted = [];
-    private readonly Dictionary<TintKey, Task<SKImage>> tinting = [];
     private long bytes;
     private long frame;
+
+    public TurnedRasters() => Tinter.Prepare();
 
     public int Count => turned.Count + tinted.Count;
 
@@ -77,8 +78,8 @@ internal sealed class TurnedRasters : IDisposable
     }
 
     /// <summary>
-    /// The raster with a tint applied, once it has been asked for on two frames. A large one is tinted on a worker from
-    /// the first, so that the second mostly finds it made.
+    /// The raster with a tint applied: a large one at once, a small one once it has been asked for on two frames, as one
+    /// that is seen only once is drawn more cheaply through the colour filter.
     /// </summary>
     public bool TryGetTinted(Raster raster, ColorEffect colors, SKColorFilter filter, out SKImage image)
     {
@@ -86,15 +87,14 @@ internal sealed class TurnedRasters : IDisposable
         var key = new TintKey(raster, colors);
         if (!tinted.TryGetValue(key, out var made))
         {
-            if (!askedTinted.Remove(key, out long askedAt) || askedAt == frame)
+            bool isLarge = (long)raster.Ink.Width * raster.Ink.Height >= LargeTinted;
+            if (!isLarge && (!askedTinted.Remove(key, out long askedAt) || askedAt == frame))
             {
                 askedTinted[key] = frame;
-                if ((long)raster.Ink.Width * raster.Ink.Height >= LargeTinted && !tinting.ContainsKey(key))
-                    TintAhead(key);
                 return false;
             }
 
-            var copy = tinting.Remove(key, out var job) ? Finished(job, raster.Image, filter) : Tint(raster.Image, filter);
+            var copy = Tinter.Tint(raster.Image, colors, filter);
             tinted[key] = made = new Turned(raster, copy, default, 4L * copy.Width * copy.Height);
             bytes += made.Bytes;
         }
@@ -112,7 +112,6 @@ internal sealed class TurnedRasters : IDisposable
         DropUnusedSince(bytes > BudgetBytes ? frame - IdleFrames : longIdleSince);
         ForgetAskedBefore(asked, frame - IdleFrames);
         ForgetAskedBefore(askedTinted, frame - IdleFrames);
-        DropTintingFor(everything: false);
     }
 
     /// <summary>Lets go of turns unused since a frame, and of those whose raster has been let go of.</summary>
@@ -120,7 +119,6 @@ internal sealed class TurnedRasters : IDisposable
     {
         DropUnusedSince(turned, since);
         DropUnusedSince(tinted, since);
-        DropTintingFor(everything: since == long.MaxValue);
     }
 
     private static void ForgetAskedBefore<TKey>(Dictionary<TKey, long> asked, long before) where TKey : struct, IOfRaster
@@ -164,64 +162,6 @@ internal sealed class TurnedRasters : IDisposable
         using var paint = new SKPaint { ColorFilter = filter };
         canvas.DrawImage(raster.Image, raster.Ink.Left, raster.Ink.Top, Smooth, paint);
         return new Turned(raster, surface.Snapshot(), corner, 4L * size.Width * size.Height) { LastUsed = frame };
-    }
-
-    private static SKImage Tint(SKImage source, SKColorFilter filter)
-    {
-        using var surface = SKSurface.Create(new SKImageInfo(source.Width, source.Height));
-        using var paint = new SKPaint { ColorFilter = filter, BlendMode = SKBlendMode.Src };
-        surface.Canvas.DrawImage(source, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), paint);
-        return surface.Snapshot();
-    }
-
-    /// <summary>
-    /// Tints a copy on a worker thread. It depends on the raster's pixels alone, which are leased meanwhile, so it comes
-    /// out as it would on the frame's thread.
-    /// </summary>
-    private void TintAhead(TintKey key)
-    {
-        var (raster, colors) = (key.Raster, key.Colors);
-        if (raster.Lease() is not { } source)
-            return;
-
-        tinting[key] = Task.Run(() =>
-        {
-            try
-            {
-                using var filter = colors.ToFilter();
-                return Tint(source, filter);
-            }
-            finally
-            {
-                raster.Release(source);
-            }
-        });
-    }
-
-    /// <summary>The copy that a worker tinted; one that failed there is tinted here, and fails where it is seen.</summary>
-    private static SKImage Finished(Task<SKImage> job, SKImage source, SKColorFilter filter)
-    {
-        try
-        {
-            return job.GetAwaiter().GetResult();
-        }
-        catch (Exception)
-        {
-            return Tint(source, filter);
-        }
-    }
-
-    /// <summary>Lets go of copies tinted ahead that nothing will ask for again, or of all of them.</summary>
-    private void DropTintingFor(bool everything)
-    {
-        foreach (var (key, job) in tinting)
-        {
-            if (!everything && !key.Raster.IsDisposed && askedTinted.ContainsKey(key))
-                continue;
-
-            tinting.Remove(key);
-            job.ContinueWith(done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
-        }
     }
 
     private interface IOfRaster
