@@ -69,7 +69,7 @@ internal sealed class DrawCalls : IDisposable
 
     /// <summary>
     /// Makes a run of calls on a canvas whose matrix is set by each call, skipping those that miss an area. Pictures
-    /// copied pixel for pixel go through a blender that is on the canvas, where it can take them.
+    /// copied pixel for pixel, and large turned ones, go through a blender that is on the canvas, where it can take them.
     /// </summary>
     public void Play(SKCanvas canvas, int start, int end, SKMatrix? offset = null, SKRectI? within = null, SpriteBlender? blender = null)
     {
@@ -91,6 +91,10 @@ internal sealed class DrawCalls : IDisposable
             else if (blender is not null && call.Kind == DrawCallKind.Image && (call.Flags & DrawCall.Options.Exact) != 0
                 && call.Effect is null && call.Matrix.IsIdentity
                 && blender.TryCopy((SKImage)call.Subject!, call.Rect.Left, call.Rect.Top, offset, call.Color.Alpha))
+                continue;
+            else if (blender is not null && call.Kind == DrawCallKind.Image && (call.Flags & DrawCall.Options.Exact) == 0
+                && call.Effect is null && blender.TryDrawTurned(
+                    (SKImage)call.Subject!, call.Rect.Left, call.Rect.Top, offset is { } shift ? shift.PreConcat(call.Matrix) : call.Matrix, call.Color))
                 continue;
 
             if (call.Kind != DrawCallKind.Restore && (!hasMatrix || call.Matrix != set))

@@ -11,7 +11,7 @@ namespace Marvoli.Engine;
 /// the blend itself. The arithmetic is that of Skia's own blitter for such copies, so the pixels come out the same to
 /// the bit; whatever is not a plain copy within a rectangular clip is left to Skia.
 /// </summary>
-internal sealed unsafe class SpriteBlender : IDisposable
+internal sealed unsafe partial class SpriteBlender : IDisposable
 {
     private static readonly SKColorType Native = SKImageInfo.PlatformColorType;
 
@@ -52,6 +52,7 @@ internal sealed unsafe class SpriteBlender : IDisposable
             return false;
 
         (canvas, target, isClipKnown, holes, depth) = (onto, Pixels.Of(peeked), false, null, 0);
+        targetInfo = peeked.Info;
         isRectBeneath = onto.IsClipRect || onto.IsClipEmpty;
         return true;
     }
@@ -62,6 +63,7 @@ internal sealed unsafe class SpriteBlender : IDisposable
     {
         untouched.Dispose();
         peeked.Dispose();
+        DisposeBands(paintsToo: true);
     }
 
     /// <summary>Whether it blends onto this canvas now.</summary>
@@ -99,15 +101,7 @@ internal sealed unsafe class SpriteBlender : IDisposable
             return false;
         var source = Pixels.Of(peeked);
 
-        if (!isClipKnown)
-        {
-            // A clip within a cut one may be of any shape, as the calls' own clips follow their matrices.
-            clip = canvas.IsClipEmpty ? SKRectI.Empty
-                : holes is not null ? (depth == 0 ? canvas.DeviceClipBounds : null)
-                : canvas.IsClipRect ? canvas.DeviceClipBounds : null;
-            isClipKnown = true;
-        }
-        if (clip is not { } within)
+        if (KnownClip() is not { } within)
             return false;
 
         int x = (int)left + (int)moved.TransX, y = (int)top + (int)moved.TransY;
@@ -142,6 +136,20 @@ internal sealed unsafe class SpriteBlender : IDisposable
             }
         }
         return true;
+    }
+
+    /// <summary>The canvas's clip as a rectangle of whole pixels, less the holes; none where it is of another shape.</summary>
+    private SKRectI? KnownClip()
+    {
+        if (!isClipKnown)
+        {
+            // A clip within a cut one may be of any shape, as the calls' own clips follow their matrices.
+            clip = canvas!.IsClipEmpty ? SKRectI.Empty
+                : holes is not null ? (depth == 0 ? canvas.DeviceClipBounds : null)
+                : canvas.IsClipRect ? canvas.DeviceClipBounds : null;
+            isClipKnown = true;
+        }
+        return clip;
     }
 
     /// <summary>

@@ -84,15 +84,74 @@ public sealed class SpriteBlenderTests
         Assert.False(blender.TryCopy(picture, 10, 10, null, 255));
     }
 
+    /// <summary>
+    /// A large turned picture drawn in bands side by side, within a clip that cuts it and around a hole, writes the
+    /// bytes that one pass of Skia writes, at turns and scales on either side of one, and at part opacity.
+    /// </summary>
+    [Theory]
+    [InlineData(30, 1.3f, 255, false)]
+    [InlineData(-7.5f, 0.9f, 90, true)]
+    [InlineData(91, 2.2f, 255, true)]
+    [InlineData(200.25f, 0.8f, 3, false)]
+    [InlineData(0.4f, 1, 255, true)]
+    public void ALargeTurnedPictureDrawnInBandsComesOutAsSkiaDrawsIt(float degrees, float scale, byte alpha, bool cut)
+    {
+        using var picture = RandomPicture(301, 257, seed: 11, clearEdges: true);
+        using SKSurface bySkia = RandomCanvas(480, 530), inBands = RandomCanvas(480, 530);
+        using var blender = new SpriteBlender();
+        var hole = SKRectI.Create(150, 40, 61, 300);
+        foreach (var surface in new[] { bySkia, inBands })
+            surface.Canvas.ClipRect(SKRect.Create(12.4f, 20.6f, 440, 490));
+        Assert.True(blender.Begin(inBands.Canvas));
+        if (cut)
+        {
+            foreach (var surface in new[] { bySkia, inBands })
+                surface.Canvas.ClipRect(SKRect.Create(hole.Left, hole.Top, hole.Width, hole.Height), SKClipOperation.Difference);
+            blender.CutAround([hole]);
+        }
+
+        var matrix = SKMatrix.CreateTranslation(240.3f, 262.7f)
+            .PreConcat(SKMatrix.CreateRotationDegrees(degrees)).PreConcat(SKMatrix.CreateScale(scale, scale));
+        var color = SKColors.White.WithAlpha(alpha);
+        using (var paint = new SKPaint { Color = color })
+        {
+            bySkia.Canvas.SetMatrix(matrix);
+            bySkia.Canvas.DrawImage(picture, -150.5f, -128.25f, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        }
+        Assert.True(blender.TryDrawTurned(picture, -150.5f, -128.25f, matrix, color));
+        blender.End();
+
+        Assert.Equal(Bytes(bySkia), Bytes(inBands));
+    }
+
+    /// <summary>A turned picture with ink on its edge, or an upright one, or a small one, is for the canvas to draw.</summary>
+    [Fact]
+    public void OnlyALargeTurnedPictureWithClearEdgesIsDrawnInBands()
+    {
+        using SKImage inked = RandomPicture(301, 257, seed: 5), clear = RandomPicture(301, 257, seed: 5, clearEdges: true);
+        using SKImage small = RandomPicture(120, 100, seed: 5, clearEdges: true);
+        using var surface = RandomCanvas(480, 530);
+        using var blender = new SpriteBlender();
+        Assert.True(blender.Begin(surface.Canvas));
+        var turned = SKMatrix.CreateRotationDegrees(20, 240, 265);
+
+        Assert.False(blender.TryDrawTurned(inked, 80, 110, turned, SKColors.White));
+        Assert.False(blender.TryDrawTurned(clear, 80, 110, SKMatrix.CreateScale(1.2f, 1.2f), SKColors.White));
+        Assert.False(blender.TryDrawTurned(small, 180, 210, turned, SKColors.White));
+        Assert.True(blender.TryDrawTurned(clear, 80, 110, turned, SKColors.White));
+    }
+
     /// <summary>Random premultiplied pixels, a quarter of them clear and a quarter opaque, as pictures have.</summary>
-    private static SKImage RandomPicture(int width, int height, int seed)
+    private static SKImage RandomPicture(int width, int height, int seed, bool clearEdges = false)
     {
         var random = new Random(seed);
         using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         var pixels = bitmap.GetPixelSpan();
         for (int i = 0; i < pixels.Length; i += 4)
         {
-            int alpha = random.Next(4) switch { 0 => 0, 1 => 255, _ => random.Next(256) };
+            int x = i / 4 % width, y = i / 4 / width;
+            bool isEdge = x == 0 || y == 0 || x == width - 1 || y == height - 1;
+            int alpha = clearEdges && isEdge ? 0 : random.Next(4) switch { 0 => 0, 1 => 255, _ => random.Next(256) };
             for (int channel = 0; channel < 3; channel++)
                 pixels[i + channel] = (byte)random.Next(alpha + 1);
             pixels[i + 3] = (byte)alpha;
@@ -100,10 +159,10 @@ public sealed class SpriteBlenderTests
         return SKImage.FromBitmap(bitmap);
     }
 
-    private static SKSurface RandomCanvas()
+    private static SKSurface RandomCanvas(int width = Width, int height = Height)
     {
-        var surface = SKSurface.Create(new SKImageInfo(Width, Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
-        using var image = RandomPicture(Width, Height, seed: 7);
+        var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        using var image = RandomPicture(width, height, seed: 7);
         using var copy = new SKPaint { BlendMode = SKBlendMode.Src };
         surface.Canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), copy);
         return surface;

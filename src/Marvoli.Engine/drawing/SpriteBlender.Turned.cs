@@ -1,0 +1,130 @@
+using System.Runtime.CompilerServices;
+using SkiaSharp;
+
+namespace Marvoli.Engine;
+
+/// <summary>
+/// Large turned pictures, such as the rays behind a dialog, drawn by Skia in bands of rows side by side. Each band
+/// is drawn by a canvas of its own on the same pixels, with the same matrix and the band's part of the same clip, so
+/// every pixel is sampled where one pass over the whole would sample it. Only whether a pixel on the picture's very
+/// edge is drawn may come out otherwise, where a band's clip cuts that edge: so only a picture whose outermost pixels
+/// are clear is drawn in bands, and there either way leaves the canvas as it was.
+/// </summary>
+internal sealed unsafe partial class SpriteBlender
+{
+    /// <summary>The fewest pixels a picture covers for it to be drawn in bands, below which a worker costs more than it saves.</summary>
+    private const int BandedPixels = 256 * 256;
+
+    /// <summary>The fewest rows in a band.</summary>
+    private const int BandRows = 64;
+
+    private const int MostBands = 4;
+
+    /// <summary>
+    /// A picture shrunk further reaches past its clear edge within the tiny distance by which a cut edge may move.
+    /// </summary>
+    private const float LeastBandedScale = 0.25f;
+
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private readonly ConditionalWeakTable<SKImage, StrongBox<bool>> clearEdges = [];
+    private readonly SKSurface?[] bands = new SKSurface?[MostBands];
+    private readonly SKPaint[] bandPaints = [.. Enumerable.Range(0, MostBands).Select(_ => new SKPaint())];
+    private (IntPtr Address, SKImageInfo Info, int Stride) bandsFor;
+    private SKImageInfo targetInfo;
+
+    /// <summary>
+    /// Draws a turned picture in bands, as Skia would draw it through <paramref name="matrix"/> with a plain paint of
+    /// this colour; false where it is for the canvas to draw, such as a small or upright picture, or one under a clip
+    /// of another shape than a rectangle less holes.
+    /// </summary>
+    public bool TryDrawTurned(SKImage image, float left, float top, in SKMatrix matrix, SKColor color)
+    {
+        if (canvas is null || image.Handle == IntPtr.Zero || !IsTurned(matrix) || KnownClip() is not { } within)
+            return false;
+
+        var reach = SKRectI.Ceiling(matrix.MapRect(SKRect.Create(left, top, image.Width, image.Height)), outwards: true);
+        var area = SKRectI.Intersect(SKRectI.Intersect(reach, within), target.Bounds);
+        int count = Math.Min(area.Height / BandRows, Math.Clamp(Environment.ProcessorCount - 1, 1, MostBands));
+        if ((long)area.Width * area.Height < BandedPixels || count < 2 || !HasClearEdges(image))
+            return false;
+
+        var surfaces = BandsOnTarget();
+        var cut = holes?.Where(hole => hole.IntersectsWith(area)).ToArray() ?? [];
+        var (at, paints) = (matrix, bandPaints);
+        Parallel.For(0, count, new ParallelOptions { MaxDegreeOfParallelism = count }, band =>
+        {
+            int from = area.Top + area.Height * band / count, to = area.Top + area.Height * (band + 1) / count;
+            var onto = surfaces[band]!.Canvas;
+            onto.Save();
+            onto.ClipRect(SKRect.Create(area.Left, from, area.Width, to - from));
+            foreach (var hole in cut)
+                onto.ClipRect(SKRect.Create(hole.Left, hole.Top, hole.Width, hole.Height), SKClipOperation.Difference);
+            onto.SetMatrix(at);
+            paints[band].Color = color;
+            onto.DrawImage(image, left, top, Smooth, paints[band]);
+            onto.Restore();
+        });
+        return true;
+    }
+
+    private static bool IsTurned(in SKMatrix matrix) =>
+        (matrix.SkewX != 0 || matrix.SkewY != 0) && matrix.Persp0 == 0 && matrix.Persp1 == 0 && matrix.Persp2 == 1
+        && MathF.Abs(matrix.ScaleX * matrix.ScaleY - matrix.SkewX * matrix.SkewY) >= LeastBandedScale * LeastBandedScale;
+
+    /// <summary>Canvases on the target's pixels, one for each band, made again once the target is another.</summary>
+    private SKSurface?[] BandsOnTarget()
+    {
+        var wanted = (target.Address, targetInfo, target.Stride);
+        if (bandsFor != wanted)
+        {
+            DisposeBands();
+            bandsFor = wanted;
+        }
+        for (int band = 0; band < bands.Length; band++)
+            bands[band] ??= SKSurface.Create(targetInfo, target.Address, target.Stride * 4);
+        return bands;
+    }
+
+    private void DisposeBands(bool paintsToo = false)
+    {
+        if (paintsToo)
+        {
+            foreach (var paint in bandPaints)
+                paint.Dispose();
+        }
+        for (int band = 0; band < bands.Length; band++)
+        {
+            bands[band]?.Dispose();
+            bands[band] = null;
+        }
+    }
+
+    /// <summary>Whether the outermost rows and columns of a picture are clear, looked at once for each picture.</summary>
+    private bool HasClearEdges(SKImage image)
+    {
+        if (clearEdges.TryGetValue(image, out var known))
+            return known.Value;
+
+        bool clear = image.PeekPixels(peeked) && IsBlendable(peeked) && AreEdgesClear(Pixels.Of(peeked));
+        clearEdges.AddOrUpdate(image, new StrongBox<bool>(clear));
+        return clear;
+    }
+
+    private static bool AreEdgesClear(Pixels pixels)
+    {
+        uint* first = pixels.Row(0), last = pixels.Row(pixels.Height - 1);
+        for (int x = 0; x < pixels.Width; x++)
+        {
+            if ((first[x] | last[x]) != 0)
+                return false;
+        }
+        for (int y = 0; y < pixels.Height; y++)
+        {
+            uint* row = pixels.Row(y);
+            if ((row[0] | row[pixels.Width - 1]) != 0)
+                return false;
+        }
+        return true;
+    }
+}
