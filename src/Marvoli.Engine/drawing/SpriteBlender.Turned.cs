@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Marvoli.Engine;
@@ -18,8 +19,6 @@ internal sealed unsafe partial class SpriteBlender
     /// <summary>The fewest rows in a band.</summary>
     private const int BandRows = 64;
 
-    private const int MostBands = 4;
-
     /// <summary>
     /// A picture shrunk further reaches past its clear edge within the tiny distance by which a cut edge may move.
     /// </summary>
@@ -28,10 +27,13 @@ internal sealed unsafe partial class SpriteBlender
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private readonly ConditionalWeakTable<SKImage, StrongBox<bool>> clearEdges = [];
-    private readonly SKSurface?[] bands = new SKSurface?[MostBands];
-    private readonly SKPaint[] bandPaints = [.. Enumerable.Range(0, MostBands).Select(_ => new SKPaint())];
+    private readonly SKSurface?[] bands = new SKSurface?[BandWorkers.Most];
+    private readonly SKCanvas?[] bandCanvases = new SKCanvas?[BandWorkers.Most];
+    private readonly SKPaint[] bandPaints = [.. Enumerable.Range(0, BandWorkers.Most).Select(_ => new SKPaint())];
     private (IntPtr Address, SKImageInfo Info, int Stride) bandsFor;
     private SKImageInfo targetInfo;
+    private (SKImage Image, float Left, float Top, SKMatrix Matrix, SKRectI Area, int Count) banded;
+    private Action<int>? drawBand;
 
     /// <summary>
     /// Draws a turned picture in bands, as Skia would draw it through <paramref name="matrix"/> with a plain paint of
@@ -45,27 +47,38 @@ internal sealed unsafe partial class SpriteBlender
 
         var reach = SKRectI.Ceiling(matrix.MapRect(SKRect.Create(left, top, image.Width, image.Height)), outwards: true);
         var area = SKRectI.Intersect(SKRectI.Intersect(reach, within), target.Bounds);
-        int count = Math.Min(area.Height / BandRows, Math.Clamp(Environment.ProcessorCount - 1, 1, MostBands));
+        int count = Math.Min(area.Height / BandRows, BandWorkers.Count);
         if ((long)area.Width * area.Height < BandedPixels || count < 2 || !HasClearEdges(image))
             return false;
 
-        var surfaces = BandsOnTarget();
-        var cut = holes?.Where(hole => hole.IntersectsWith(area)).ToArray() ?? [];
-        var (at, paints) = (matrix, bandPaints);
-        Parallel.For(0, count, new ParallelOptions { MaxDegreeOfParallelism = count }, band =>
-        {
-            int from = area.Top + area.Height * band / count, to = area.Top + area.Height * (band + 1) / count;
-            var onto = surfaces[band]!.Canvas;
-            onto.Save();
-            onto.ClipRect(SKRect.Create(area.Left, from, area.Width, to - from));
-            foreach (var hole in cut)
-                onto.ClipRect(SKRect.Create(hole.Left, hole.Top, hole.Width, hole.Height), SKClipOperation.Difference);
-            onto.SetMatrix(at);
-            paints[band].Color = color;
-            onto.DrawImage(image, left, top, Smooth, paints[band]);
-            onto.Restore();
-        });
+        BandsOnTarget();
+        banded = (image, left, top, matrix, area, count);
+        for (int band = 0; band < count; band++)
+            bandPaints[band].Color = color;
+        BandWorkers.Run(count, drawBand ??= DrawBand);
+        banded = default;
         return true;
+    }
+
+    /// <summary>One band of rows of the picture that is being drawn in bands, clipped as the canvas is.</summary>
+    private void DrawBand(int band)
+    {
+        var (image, left, top, matrix, area, count) = banded;
+        int from = area.Top + area.Height * band / count, to = area.Top + area.Height * (band + 1) / count;
+        var onto = bandCanvases[band]!;
+        onto.Save();
+        onto.ClipRect(SKRect.Create(area.Left, from, area.Width, to - from));
+        if (holes is not null)
+        {
+            foreach (var hole in CollectionsMarshal.AsSpan(holes))
+            {
+                if (hole.Top < to && hole.Bottom > from && hole.IntersectsWith(area))
+                    onto.ClipRect(SKRect.Create(hole.Left, hole.Top, hole.Width, hole.Height), SKClipOperation.Difference);
+            }
+        }
+        onto.SetMatrix(matrix);
+        onto.DrawImage(image, left, top, Smooth, bandPaints[band]);
+        onto.Restore();
     }
 
     private static bool IsTurned(in SKMatrix matrix) =>
@@ -73,7 +86,7 @@ internal sealed unsafe partial class SpriteBlender
         && MathF.Abs(matrix.ScaleX * matrix.ScaleY - matrix.SkewX * matrix.SkewY) >= LeastBandedScale * LeastBandedScale;
 
     /// <summary>Canvases on the target's pixels, one for each band, made again once the target is another.</summary>
-    private SKSurface?[] BandsOnTarget()
+    private void BandsOnTarget()
     {
         var wanted = (target.Address, targetInfo, target.Stride);
         if (bandsFor != wanted)
@@ -82,8 +95,13 @@ internal sealed unsafe partial class SpriteBlender
             bandsFor = wanted;
         }
         for (int band = 0; band < bands.Length; band++)
-            bands[band] ??= SKSurface.Create(targetInfo, target.Address, target.Stride * 4);
-        return bands;
+        {
+            if (bands[band] is not null)
+                continue;
+
+            bands[band] = SKSurface.Create(targetInfo, target.Address, target.Stride * 4);
+            bandCanvases[band] = bands[band]!.Canvas;
+        }
     }
 
     private void DisposeBands(bool paintsToo = false)
@@ -96,7 +114,7 @@ internal sealed unsafe partial class SpriteBlender
         for (int band = 0; band < bands.Length; band++)
         {
             bands[band]?.Dispose();
-            bands[band] = null;
+            (bands[band], bandCanvases[band]) = (null, null);
         }
     }
 
