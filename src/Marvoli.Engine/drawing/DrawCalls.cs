@@ -69,7 +69,8 @@ internal sealed class DrawCalls : IDisposable
 
     /// <summary>
     /// Makes a run of calls on a canvas whose matrix is set by each call, skipping those that miss an area. Pictures
-    /// copied pixel for pixel, and large turned ones, go through a blender that is on the canvas, where it can take them.
+    /// copied pixel for pixel, and large ones that Skia draws in bands, go through a blender that is on the canvas, where
+    /// it can take them.
     /// </summary>
     public void Play(SKCanvas canvas, int start, int end, SKMatrix? offset = null, SKRectI? within = null, SpriteBlender? blender = null)
     {
@@ -92,9 +93,7 @@ internal sealed class DrawCalls : IDisposable
                 && call.Effect is null && call.Matrix.IsIdentity
                 && blender.TryCopy((SKImage)call.Subject!, call.Rect.Left, call.Rect.Top, offset, call.Color.Alpha))
                 continue;
-            else if (blender is not null && call.Kind == DrawCallKind.Image && (call.Flags & DrawCall.Options.Exact) == 0
-                && call.Effect is null && blender.TryDrawTurned(
-                    (SKImage)call.Subject!, call.Rect.Left, call.Rect.Top, offset is { } shift ? shift.PreConcat(call.Matrix) : call.Matrix, call.Color))
+            else if (blender is not null && call.Kind == DrawCallKind.Image && TryDrawInBands(blender, call, offset))
                 continue;
 
             if (call.Kind != DrawCallKind.Restore && (!hasMatrix || call.Matrix != set))
@@ -104,6 +103,19 @@ internal sealed class DrawCalls : IDisposable
             }
             Play(canvas, call);
         }
+    }
+
+    /// <summary>A large picture that Skia would draw on its own, turned or through a colour filter, drawn in bands side by side.</summary>
+    private static bool TryDrawInBands(SpriteBlender blender, in DrawCall call, SKMatrix? offset)
+    {
+        var image = (SKImage)call.Subject!;
+        if ((call.Flags & DrawCall.Options.Exact) == 0)
+        {
+            return call.Effect is null && blender.TryDrawTurned(
+                image, call.Rect.Left, call.Rect.Top, offset is { } shift ? shift.PreConcat(call.Matrix) : call.Matrix, call.Color);
+        }
+        return call.Effect is SKColorFilter filter && call.Matrix.IsIdentity
+            && blender.TryCopyFiltered(image, call.Rect.Left, call.Rect.Top, offset, call.Color, filter);
     }
 
     public void Dispose()

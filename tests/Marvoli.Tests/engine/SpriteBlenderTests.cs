@@ -124,6 +124,43 @@ public sealed class SpriteBlenderTests
         Assert.Equal(Bytes(bySkia), Bytes(inBands));
     }
 
+    /// <summary>
+    /// A large picture copied pixel for pixel through a colour filter in bands, over the canvas's edge, within a clip and
+    /// around a hole, moved by an offset, writes the bytes that one pass of Skia writes.
+    /// </summary>
+    [Theory]
+    [InlineData(0xffd34f, 0, false, 255, false)]
+    [InlineData(0xffffff, 40, false, 140, true)]
+    [InlineData(0x8fd0ff, 0, true, 2, true)]
+    public void ALargePictureCopiedThroughAFilterInBandsComesOutAsSkiaCopiesIt(uint tint, int hue, bool grey, byte alpha, bool cut)
+    {
+        using var picture = RandomPicture(301, 420, seed: 13);
+        using var filter = new ColorEffect(new SKColor(tint), hue, grey).ToFilter();
+        using SKSurface bySkia = RandomCanvas(480, 530), inBands = RandomCanvas(480, 530);
+        using var blender = new SpriteBlender();
+        var hole = SKRectI.Create(150, 40, 61, 300);
+        foreach (var surface in new[] { bySkia, inBands })
+            surface.Canvas.ClipRect(SKRect.Create(12.4f, 20.6f, 440, 490));
+        Assert.True(blender.Begin(inBands.Canvas));
+        if (cut)
+        {
+            foreach (var surface in new[] { bySkia, inBands })
+                surface.Canvas.ClipRect(SKRect.Create(hole.Left, hole.Top, hole.Width, hole.Height), SKClipOperation.Difference);
+            blender.CutAround([hole]);
+        }
+
+        var color = SKColors.White.WithAlpha(alpha);
+        using (var paint = new SKPaint { Color = color, ColorFilter = filter })
+        {
+            bySkia.Canvas.SetMatrix(Offset);
+            bySkia.Canvas.DrawImage(picture, 220, -30, new SKSamplingOptions(SKFilterMode.Nearest), paint);
+        }
+        Assert.True(blender.TryCopyFiltered(picture, 220, -30, Offset, color, filter));
+        blender.End();
+
+        Assert.Equal(Bytes(bySkia), Bytes(inBands));
+    }
+
     /// <summary>A turned picture with ink on its edge, or an upright one, or a small one, is for the canvas to draw.</summary>
     [Fact]
     public void OnlyALargeTurnedPictureWithClearEdgesIsDrawnInBands()

@@ -5,11 +5,12 @@ using SkiaSharp;
 namespace Marvoli.Engine;
 
 /// <summary>
-/// Large turned pictures, such as the rays behind a dialog, drawn by Skia in bands of rows side by side. Each band
-/// is drawn by a canvas of its own on the same pixels, with the same matrix and the band's part of the same clip, so
-/// every pixel is sampled where one pass over the whole would sample it. Only whether a pixel on the picture's very
-/// edge is drawn may come out otherwise, where a band's clip cuts that edge: so only a picture whose outermost pixels
-/// are clear is drawn in bands, and there either way leaves the canvas as it was.
+/// Large pictures that Skia has to draw, such as the rays turning behind a dialog or a glow copied through its
+/// colour filter, drawn in bands of rows side by side. Each band is drawn by a canvas of its own on the same pixels,
+/// with the same matrix and the band's part of the same clip, so every pixel is worked out as one pass over the whole
+/// would work it out. A copy pixel for pixel has edges on whole pixels. A turned picture's edge may come out
+/// otherwise where a band's clip cuts it, so only one whose outermost pixels are clear is drawn in bands, and there
+/// either way leaves the canvas as it was.
 /// </summary>
 internal sealed unsafe partial class SpriteBlender
 {
@@ -25,6 +26,7 @@ internal sealed unsafe partial class SpriteBlender
     private const float LeastBandedScale = 0.25f;
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    private static readonly SKSamplingOptions Nearest = new(SKFilterMode.Nearest);
 
     private readonly ConditionalWeakTable<SKImage, StrongBox<bool>> clearEdges = [];
     private readonly SKSurface?[] bands = new SKSurface?[BandWorkers.Most];
@@ -32,7 +34,7 @@ internal sealed unsafe partial class SpriteBlender
     private readonly SKPaint[] bandPaints = [.. Enumerable.Range(0, BandWorkers.Most).Select(_ => new SKPaint())];
     private (IntPtr Address, SKImageInfo Info, int Stride) bandsFor;
     private SKImageInfo targetInfo;
-    private (SKImage Image, float Left, float Top, SKMatrix Matrix, SKRectI Area, int Count) banded;
+    private (SKImage Image, float Left, float Top, SKMatrix Matrix, SKRectI Area, int Count, SKSamplingOptions Sampling) banded;
     private Action<int>? drawBand;
 
     /// <summary>
@@ -46,24 +48,48 @@ internal sealed unsafe partial class SpriteBlender
             return false;
 
         var reach = SKRectI.Ceiling(matrix.MapRect(SKRect.Create(left, top, image.Width, image.Height)), outwards: true);
+        return TryDrawInBands(image, left, top, matrix, reach, within, color, null, Smooth, needsClearEdges: true);
+    }
+
+    /// <summary>
+    /// Copies a large picture pixel for pixel through a colour filter in bands, moved by an offset of whole pixels,
+    /// as Skia would copy it; false where it is for the canvas to draw.
+    /// </summary>
+    public bool TryCopyFiltered(SKImage image, float left, float top, in SKMatrix? offset, SKColor color, SKColorFilter filter)
+    {
+        var moved = offset ?? SKMatrix.Identity;
+        if (canvas is null || image.Handle == IntPtr.Zero || !IsWholeShift(moved) || left != MathF.Floor(left) || top != MathF.Floor(top)
+            || KnownClip() is not { } within)
+            return false;
+
+        var reach = SKRectI.Create((int)(left + moved.TransX), (int)(top + moved.TransY), image.Width, image.Height);
+        return TryDrawInBands(image, left, top, moved, reach, within, color, filter, Nearest, needsClearEdges: false);
+    }
+
+    private bool TryDrawInBands(
+        SKImage image, float left, float top, in SKMatrix matrix, SKRectI reach, SKRectI within, SKColor color,
+        SKColorFilter? filter, SKSamplingOptions sampling, bool needsClearEdges)
+    {
         var area = SKRectI.Intersect(SKRectI.Intersect(reach, within), target.Bounds);
         int count = Math.Min(area.Height / BandRows, BandWorkers.Count);
-        if ((long)area.Width * area.Height < BandedPixels || count < 2 || !HasClearEdges(image))
+        if ((long)area.Width * area.Height < BandedPixels || count < 2 || (needsClearEdges && !HasClearEdges(image)))
             return false;
 
         BandsOnTarget();
-        banded = (image, left, top, matrix, area, count);
+        banded = (image, left, top, matrix, area, count, sampling);
         for (int band = 0; band < count; band++)
-            bandPaints[band].Color = color;
+            (bandPaints[band].Color, bandPaints[band].ColorFilter) = (color, filter);
         BandWorkers.Run(count, drawBand ??= DrawBand);
         banded = default;
+        for (int band = 0; band < count; band++)
+            bandPaints[band].ColorFilter = null;
         return true;
     }
 
     /// <summary>One band of rows of the picture that is being drawn in bands, clipped as the canvas is.</summary>
     private void DrawBand(int band)
     {
-        var (image, left, top, matrix, area, count) = banded;
+        var (image, left, top, matrix, area, count, sampling) = banded;
         int from = area.Top + area.Height * band / count, to = area.Top + area.Height * (band + 1) / count;
         var onto = bandCanvases[band]!;
         onto.Save();
@@ -77,7 +103,7 @@ internal sealed unsafe partial class SpriteBlender
             }
         }
         onto.SetMatrix(matrix);
-        onto.DrawImage(image, left, top, Smooth, bandPaints[band]);
+        onto.DrawImage(image, left, top, sampling, bandPaints[band]);
         onto.Restore();
     }
 
