@@ -99,16 +99,7 @@ public sealed class SpriteBlenderTests
         using var picture = RandomPicture(301, 257, seed: 11, clearEdges: true);
         using SKSurface bySkia = RandomCanvas(480, 530), inBands = RandomCanvas(480, 530);
         using var blender = new SpriteBlender();
-        var hole = SKRectI.Create(150, 40, 61, 300);
-        foreach (var surface in new[] { bySkia, inBands })
-            surface.Canvas.ClipRect(SKRect.Create(12.4f, 20.6f, 440, 490));
-        Assert.True(blender.Begin(inBands.Canvas));
-        if (cut)
-        {
-            foreach (var surface in new[] { bySkia, inBands })
-                surface.Canvas.ClipRect(SKRect.Create(hole.Left, hole.Top, hole.Width, hole.Height), SKClipOperation.Difference);
-            blender.CutAround([hole]);
-        }
+        ClipForBands(bySkia, inBands, blender, cut);
 
         var matrix = SKMatrix.CreateTranslation(240.3f, 262.7f)
             .PreConcat(SKMatrix.CreateRotationDegrees(degrees)).PreConcat(SKMatrix.CreateScale(scale, scale));
@@ -138,16 +129,7 @@ public sealed class SpriteBlenderTests
         using var filter = new ColorEffect(new SKColor(tint), hue, grey).ToFilter();
         using SKSurface bySkia = RandomCanvas(480, 530), inBands = RandomCanvas(480, 530);
         using var blender = new SpriteBlender();
-        var hole = SKRectI.Create(150, 40, 61, 300);
-        foreach (var surface in new[] { bySkia, inBands })
-            surface.Canvas.ClipRect(SKRect.Create(12.4f, 20.6f, 440, 490));
-        Assert.True(blender.Begin(inBands.Canvas));
-        if (cut)
-        {
-            foreach (var surface in new[] { bySkia, inBands })
-                surface.Canvas.ClipRect(SKRect.Create(hole.Left, hole.Top, hole.Width, hole.Height), SKClipOperation.Difference);
-            blender.CutAround([hole]);
-        }
+        ClipForBands(bySkia, inBands, blender, cut);
 
         var color = SKColors.White.WithAlpha(alpha);
         using (var paint = new SKPaint { Color = color, ColorFilter = filter })
@@ -159,6 +141,24 @@ public sealed class SpriteBlenderTests
         blender.End();
 
         Assert.Equal(Bytes(bySkia), Bytes(inBands));
+    }
+
+    /// <summary>
+    /// Clips both canvases alike, within a rectangle that rounds to whole pixels, and around a hole that the blender is
+    /// told of, as the renderer cuts around its panels.
+    /// </summary>
+    private static void ClipForBands(SKSurface bySkia, SKSurface inBands, SpriteBlender blender, bool cut)
+    {
+        var hole = SKRect.Create(150, 40, 61, 300);
+        foreach (var surface in new[] { bySkia, inBands })
+            surface.Canvas.ClipRect(SKRect.Create(12.4f, 20.6f, 440, 490));
+        Assert.True(blender.Begin(inBands.Canvas));
+        if (!cut)
+            return;
+
+        foreach (var surface in new[] { bySkia, inBands })
+            surface.Canvas.ClipRect(hole, SKClipOperation.Difference);
+        blender.CutAround([SKRectI.Round(hole)]);
     }
 
     /// <summary>A turned picture with ink on its edge, or an upright one, or a small one, is for the canvas to draw.</summary>
