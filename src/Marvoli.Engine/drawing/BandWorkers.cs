@@ -1,13 +1,16 @@
 namespace Marvoli.Engine;
 
 /// <summary>
-/// A few threads kept for drawing one picture in bands of rows side by side, while the frame's own thread draws the
-/// first band and then waits for the others. Handing out the bands allocates nothing, so that a steady frame stays
-/// free of garbage. They serve one caller at a time, and another waits its turn.
+/// A few threads kept for drawing or tinting one picture in bands of rows side by side, while the calling thread
+/// works on the first band and then waits for the others. Handing out the bands allocates nothing, so that a steady
+/// frame stays free of garbage. They serve one caller at a time, and another waits its turn.
 /// </summary>
 internal static class BandWorkers
 {
     public const int Most = 4;
+
+    /// <summary>The fewest rows in a band, below which a worker costs more than it saves.</summary>
+    public const int FewestRows = 64;
 
     private static readonly Lock gate = new();
     private static readonly ManualResetEventSlim[] starts = [.. Enumerable.Range(1, Most - 1).Select(_ => new ManualResetEventSlim())];
@@ -18,6 +21,9 @@ internal static class BandWorkers
 
     /// <summary>The bands that may be drawn at once: one for each processor but one, up to <see cref="Most"/>.</summary>
     public static int Count => Math.Clamp(Environment.ProcessorCount - 1, 1, Most);
+
+    /// <summary>How many bands so many rows are worth, one at least.</summary>
+    public static int For(int rows) => Math.Clamp(rows / FewestRows, 1, Count);
 
     /// <summary>
     /// Runs the work for each band from 0 up to <paramref name="bands"/>, at most <see cref="Count"/>, the first on this

@@ -17,9 +17,6 @@ internal sealed unsafe partial class SpriteBlender
     /// <summary>The fewest pixels a picture covers for it to be drawn in bands, below which a worker costs more than it saves.</summary>
     private const int BandedPixels = 256 * 256;
 
-    /// <summary>The fewest rows in a band.</summary>
-    private const int BandRows = 64;
-
     /// <summary>
     /// A picture shrunk further reaches past its clear edge within the tiny distance by which a cut edge may move.
     /// </summary>
@@ -71,7 +68,7 @@ internal sealed unsafe partial class SpriteBlender
         SKColorFilter? filter, SKSamplingOptions sampling, bool needsClearEdges)
     {
         var area = SKRectI.Intersect(SKRectI.Intersect(reach, within), target.Bounds);
-        int count = Math.Min(area.Height / BandRows, BandWorkers.Count);
+        int count = BandWorkers.For(area.Height);
         if ((long)area.Width * area.Height < BandedPixels || count < 2 || (needsClearEdges && !HasClearEdges(image)))
             return false;
 

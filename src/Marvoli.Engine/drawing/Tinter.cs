@@ -13,9 +13,6 @@ namespace Marvoli.Engine;
 /// </summary>
 internal static unsafe class Tinter
 {
-    /// <summary>The fewest rows in a band, below which a worker costs more than it saves.</summary>
-    private const int BandRows = 64;
-
     private static readonly SKColorType Native = SKImageInfo.PlatformColorType;
     private static readonly SKSamplingOptions Nearest = new(SKFilterMode.Nearest);
 
@@ -54,9 +51,8 @@ internal static unsafe class Tinter
 
     private static void InBands(int height, Action<int, int> tint)
     {
-        int bands = Math.Clamp(height / BandRows, 1, Math.Clamp(Environment.ProcessorCount - 1, 1, 4));
-        Parallel.For(0, bands, new ParallelOptions { MaxDegreeOfParallelism = bands },
-            band => tint(height * band / bands, height * (band + 1) / bands));
+        int bands = BandWorkers.For(height);
+        BandWorkers.Run(bands, band => tint(height * band / bands, height * (band + 1) / bands));
     }
 
     private static bool IsNative(SKPixmap? pixels) =>
