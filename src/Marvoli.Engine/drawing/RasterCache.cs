@@ -98,6 +98,8 @@ internal sealed class RasterCache : IDisposable
         finally
         {
             offscreenBusy = !outermost;
+            if (!outermost)
+                calls.Dispose();
         }
     }
 
@@ -134,6 +136,7 @@ internal sealed class RasterCache : IDisposable
     {
         DropUnusedSince(long.MaxValue);
         Turned.Dispose();
+        offscreen?.Calls.Dispose();
     }
 
     private static int Side(float pixels) => Math.Clamp((int)MathF.Ceiling(pixels - 0.01f), 1, LargestSide);

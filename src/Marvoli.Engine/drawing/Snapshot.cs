@@ -39,7 +39,8 @@ public static class Snapshot
     private static SKPicture Take(Node root, Matrix3x2 view, Vector2 size, float scale, bool blur)
     {
         using var surface = SKSurface.Create(new SKImageInfo((int)(size.X * scale), (int)(size.Y * scale)));
-        new Renderer(root.Host.Rasters).DrawBranch(surface.Canvas, root, view, scale);
+        using (var renderer = new Renderer(root.Host.Rasters))
+            renderer.DrawBranch(surface.Canvas, root, view, scale);
         using var sharp = surface.Snapshot();
         using var filter = blur ? SKImageFilter.CreateBlur(BlurSigma, BlurSigma, SKShaderTileMode.Clamp) : null;
         using var paint = new SKPaint { ImageFilter = filter, BlendMode = SKBlendMode.Src };
