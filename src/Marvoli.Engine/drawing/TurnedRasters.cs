@@ -26,6 +26,7 @@ internal sealed class TurnedRasters : IDisposable
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
+    private readonly SKPaint turning = new();
     private readonly Dictionary<Key, Turned> turned = [];
     private readonly Dictionary<Key, long> asked = [];
     private readonly Dictionary<TintKey, Turned> tinted = [];
@@ -145,7 +146,11 @@ internal sealed class TurnedRasters : IDisposable
 
     public void DropAllButRecent() => DropUnusedSince(frame - 1);
 
-    public void Dispose() => DropUnusedSince(long.MaxValue);
+    public void Dispose()
+    {
+        DropUnusedSince(long.MaxValue);
+        turning.Dispose();
+    }
 
     private Turned Make(Raster raster, Key key, float angle, SKColorFilter? filter)
     {
@@ -155,13 +160,12 @@ internal sealed class TurnedRasters : IDisposable
         var ink = linear.MapRect(raster.Ink);
         var corner = new SKPointI((int)MathF.Floor(ink.Left) - 1, (int)MathF.Floor(ink.Top) - 1);
         var size = new SKSizeI((int)MathF.Ceiling(ink.Right) + 1 - corner.X, (int)MathF.Ceiling(ink.Bottom) + 1 - corner.Y);
-        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
-        var canvas = surface.Canvas;
-        canvas.Clear(SKColors.Transparent);
-        canvas.SetMatrix(SKMatrix.CreateTranslation(-corner.X, -corner.Y).PreConcat(linear));
-        using var paint = new SKPaint { ColorFilter = filter };
-        canvas.DrawImage(raster.Image, raster.Ink.Left, raster.Ink.Top, Smooth, paint);
-        return new Turned(raster, surface.Snapshot(), corner, 4L * size.Width * size.Height) { LastUsed = frame };
+        using var pixels = new ImageCanvas(size.Width, size.Height);
+        pixels.Canvas.SetMatrix(SKMatrix.CreateTranslation(-corner.X, -corner.Y).PreConcat(linear));
+        turning.ColorFilter = filter;
+        pixels.Canvas.DrawImage(raster.Image, raster.Ink.Left, raster.Ink.Top, Smooth, turning);
+        turning.ColorFilter = null;
+        return new Turned(raster, pixels.ToImage(), corner, 4L * size.Width * size.Height) { LastUsed = frame };
     }
 
     private interface IOfRaster

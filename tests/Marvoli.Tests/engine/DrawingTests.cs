@@ -128,6 +128,40 @@ public sealed class DrawingTests : EngineTest
         }
     }
 
+    [Fact]
+    public void TurningThroughNewAnglesAllocatesLittleForEachTurnedCopy()
+    {
+        // Two alike sprites at one new angle each frame have that turn made at once.
+        var pair = new[] { new Image(redOverBlue).Sized(160).At(-200, 0), new Image(redOverBlue).Sized(160).At(200, 0) };
+        Overlay.With(pair);
+        using var surface = SKSurface.Create(new SKImageInfo(270, 480));
+        int frame = 0;
+        Frames(30);
+        int madeBefore = Game.App.Rasters.Turned.Count;
+        long least = Enumerable.Range(0, 4).Min(_ => BytesOverFrames());
+
+        Assert.True(Game.App.Rasters.Turned.Count >= madeBefore + 4 * 20, "Each frame makes a turned copy.");
+        Assert.InRange(least / 20, 0, 1024);
+
+        long BytesOverFrames()
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Frames(20);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        void Frames(int count)
+        {
+            for (int i = 0; i < count; i++, frame++)
+            {
+                foreach (var image in pair)
+                    image.Rotated(frame * 7.3f % 360);
+                Game.App.Step(0.05);
+                Game.App.Draw(surface.Canvas, 0.25f);
+            }
+        }
+    }
+
     /// <summary>
     /// A frame kept from the last draw and mended where something changed shows what drawing everything afresh shows,
     /// through moves, changes of turn, colour and size, nodes that come and go, a light that sweeps over it all, a
