@@ -33,6 +33,12 @@ internal sealed partial class Renderer
     /// <summary>A kept panel that has been narrowed is drawn again at its full size once that is this much larger.</summary>
     private const float PanelRegrowth = 1.25f;
 
+    /// <summary>
+    /// Frames not drawn over the calm picture after which its surfaces are let go of: what they hold is forgotten on the
+    /// first such frame, and at a large window they take some thirty megabytes.
+    /// </summary>
+    private const int IdleCalmFrames = 120;
+
     /// <summary>The side of the cells that tell where something drawn straight lies, for finding what may go beneath it.</summary>
     private const int Cell = 8;
 
@@ -51,6 +57,7 @@ internal sealed partial class Renderer
     /// <summary>Frames drawn over the calm picture since it was last drawn.</summary>
     private int calmAge;
     private bool wasOverCalm;
+    private int framesNotOverCalm;
 
     /// <summary>Whether the calm picture covers every pixel, so that copying it replaces what lay beneath as blending would.</summary>
     private bool isCalmOpaque;
@@ -527,6 +534,12 @@ internal sealed partial class Renderer
         {
             calmNodes.Clear();
             keptPanels.Clear();
+            if (++framesNotOverCalm == IdleCalmFrames)
+                LetGoOfCalmSurfaces();
+        }
+        else
+        {
+            framesNotOverCalm = 0;
         }
         wasOverCalm = false;
     }
@@ -557,10 +570,16 @@ internal sealed partial class Renderer
         return area;
     }
 
-    private void DisposeCalm()
+    private void LetGoOfCalmSurfaces()
     {
         calm?.Dispose();
         panelPicture?.Dispose();
+        (calm, panelPicture, calmFor) = (null, null, default);
+    }
+
+    private void DisposeCalm()
+    {
+        LetGoOfCalmSurfaces();
         panelRegion.Dispose();
         shiftedPanels.Dispose();
         counted.Dispose();

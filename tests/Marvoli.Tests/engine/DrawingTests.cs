@@ -253,6 +253,28 @@ public sealed class DrawingTests : EngineTest
     }
 
     /// <summary>
+    /// A glow that pulses, rests long enough for the surfaces of the calm picture to be let go of, and pulses again:
+    /// every frame shows what drawing it afresh shows.
+    /// </summary>
+    [Fact]
+    public void ACalmFrameAfterALongRestShowsWhatAFreshDrawingShows()
+    {
+        Overlay.Add(new Box(Color.White).Fill());
+        foreach (int i in Enumerable.Range(0, 12))
+            Overlay.Add(new Box(Color.Rgb(0x30a050), Box.Round).Sized(100).At(i % 4 * 260 - 390, i / 4 * 300 - 300));
+        var glow = Overlay.Add(new Image(redOverBlue).Sized(1080, 1920));
+        using var kept = SKSurface.Create(new SKImageInfo(270, 480));
+        for (int frame = 0; frame < 260; frame++)
+        {
+            bool pulses = frame is < 40 or >= 200;
+            glow.Alpha = pulses ? 0.5f + 0.25f * MathF.Cos(frame * 0.4f) : 0.5f;
+            Game.App.Step(0.05);
+            var (keptPixels, freshPixels) = DrawKeptAndFresh(kept);
+            Assert.True(freshPixels.AsSpan().SequenceEqual(keptPixels), $"Frame {frame} differs.");
+        }
+    }
+
+    /// <summary>
     /// Above a glow that pulses halfway up the frame, what touches it is drawn afresh and the rest stays on the kept
     /// frame: a still bar at the top, a lamp there that changes now and then, a panel over the glow, and a token that
     /// runs into the glow and out again beneath a sign that it passes under, so that the sign is drawn afresh while the
