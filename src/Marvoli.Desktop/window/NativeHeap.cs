@@ -9,7 +9,7 @@ namespace Marvoli.Desktop;
 /// arena for each thread, where it took some 60 MB. The commands come in blocks of some tens of kilobytes, which are
 /// kept for reuse: mapped afresh for each, they kept the game busy clearing and unmapping pages for half its time.
 /// </summary>
-internal static partial class NativeHeap
+public static partial class NativeHeap
 {
     private const int TrimThreshold = -1;
     private const int MmapThreshold = -3;
