@@ -15,12 +15,12 @@ internal sealed class TurnedRasters : IDisposable
     private const float EdgeStep = 0.5f;
     private const int LargestSide = 512;
     /// <summary>
-    /// What the copies may take before those idle for <see cref="IdleOverBudget"/> go. What a busy frame reuses from one
-    /// frame to the next takes a few megabytes even at a large window; the rest are poses that come back now and then.
+    /// What the copies may take before those idle for <see cref="IdleFrames"/> go. The busiest stage drawn at half size
+    /// keeps under 20 MB of them, and letting go of idle ones at 16 MB makes no more copies; a large window kept 50 MB,
+    /// most of them poses last seen seconds before.
     /// </summary>
     private const long BudgetBytes = 16 << 20;
     private const int IdleFrames = 120;
-    private const int IdleOverBudget = 30;
     private const float MostSkew = 0.001f;
 
     /// <summary>
@@ -109,13 +109,13 @@ internal sealed class TurnedRasters : IDisposable
         return true;
     }
 
-    /// <summary>Lets go of idle turns every so often: those idle for a moment while over the budget, else those idle since a frame.</summary>
+    /// <summary>Lets go of idle turns every so often: all of them while over the budget, else those idle since a frame.</summary>
     public void EndFrame(long longIdleSince)
     {
         if (++frame % IdleFrames != 0)
             return;
 
-        DropUnusedSince(bytes > BudgetBytes ? frame - IdleOverBudget : longIdleSince);
+        DropUnusedSince(bytes > BudgetBytes ? frame - IdleFrames : longIdleSince);
         ForgetAskedBefore(asked, frame - IdleFrames);
         ForgetAskedBefore(askedTinted, frame - IdleFrames);
     }
