@@ -12,6 +12,8 @@ internal static class BenchVerb
 
     public static int Run(Arguments arguments)
     {
+        NativeHeap.ReturnFreedMemory();
+
         // Start-up comes first, while the process is still cold.
         (string Name, Action Measure)[] measures =
         [
