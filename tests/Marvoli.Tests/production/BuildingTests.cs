@@ -72,7 +72,7 @@ public sealed class BuildingTests : SmallLine
         Assert.False(arrow.Active);
 
         panel = OpenSheet();
-        Assert.False(panel.BuildBtn.Interactable);
+        Assert.True(panel.BuildBtn.LooksLocked);
         Record(Stuffer).IncreaseLevel(40);
         Assert.Equal(("4/4", 1f), (panel.ConditionBar.Label.Text, panel.ConditionBar.Value));
         Money = 500;
@@ -130,6 +130,31 @@ public sealed class BuildingTests : SmallLine
     }
 
     [Fact]
+    public void TheLockAndAPriceThatIsShortSayWhatIsMissingAndOnlyAPayablePriceHasABadge()
+    {
+        BuildFloor();
+        Money = 149;
+        Game.Tap(BoothFloor.AddSlot!);
+        var popup = Game.WaitForView<PopupBuilding>();
+        var panel = popup.Panel;
+        Assert.False(GameDriver.IsSeen(BoothFloor.AddSlot!.GetAll<RedDot>().Single()));
+
+        Game.Click(panel.LockMarker);
+        Assert.Equal("Needs Dye Booth at Lv.4", Game.WaitForToast());
+
+        Record(Booth).IncreaseLevel(4);
+        Assert.True(panel.BuildBtn.LooksLocked);
+        Assert.False(GameDriver.IsSeen(panel.BuyBadge));
+        Game.Click(panel.BuildBtn);
+        Assert.Equal("1 more coins and it's yours!", Game.WaitForToast());
+        Assert.True(popup.IsOpen);
+        Assert.Null(Game.Find<PopupNewFacility>());
+
+        Money = 150;
+        Assert.True(!panel.BuildBtn.LooksLocked && GameDriver.IsSeen(panel.BuyBadge));
+    }
+
+    [Fact]
     public void AnAffordableSlotShowsItsPriceBeforeItIsPaid()
     {
         BuildFloor();
@@ -139,7 +164,7 @@ public sealed class BuildingTests : SmallLine
         Game.ScrollTo(BoothFloor.AddSlot!);
         Game.Tap(BoothFloor.AddSlot!);
         var panel = Game.WaitForView<PopupBuilding>().Panel;
-        Assert.Equal((1, 1000, "150", true), (Record(Booth).SlotCount, (int)Money, panel.BuildBtn.Label.Text, panel.BuildBtn.Interactable));
+        Assert.Equal((1, 1000, "150", true), (Record(Booth).SlotCount, (int)Money, panel.BuildBtn.Label.Text, !panel.BuildBtn.LooksLocked));
 
         Game.Click(panel.BuildBtn);
         Game.Click(Game.WaitFor<PopupNewFacility>().StartBtn);
