@@ -38,20 +38,10 @@ public abstract class Toast : UIBase
         isPlaced = true;
     }
 
-    private static bool IsSeen(Node node)
-    {
-        for (Node? at = node; at is not null; at = at.Parent)
-        {
-            if (!at.Visible || at.Alpha <= 0)
-                return false;
-        }
-        return node.IsActive;
-    }
-
     /// <summary>Its own place, above the middle of the screen, unless a dialog stands there.</summary>
     private float RestingY(float home)
     {
-        var dialogs = Sys.Root.MainCanvas.GetAll<DialogFrame>().Where(IsSeen).ToList();
+        var dialogs = Sys.Root.MainCanvas.GetAll<DialogFrame>().Where(dialog => dialog.IsSeen).ToList();
         if (dialogs.Count == 0)
             return home;
 
