@@ -46,6 +46,23 @@ public sealed class HudTests : IDisposable
         Assert.Equal(Utility.CalculateMoneyToString(Sys.Data.Money.Value), game.WaitFor<HUD>().Money_btn.Amount.Text);
     }
 
+    [Fact]
+    public void TheTapHintMakesWayForAButtonOfTheFieldThatComesBeneathIt()
+    {
+        var hint = game.StartOnStage(2).WaitFor<HUDBottom>().GetTabCoinText();
+        game.Wait(1);
+        Assert.True(hint.Alpha > 0.9f);
+
+        game.Drag(new Vector2(540, 1000), new Vector2(540, 900), rest: 0.5);
+        game.Wait(1);
+        Assert.Contains(Sys.UI.WorldCanvas.GetAll<Button>(), button => button.IsSeen && button.ScreenRect.Overlaps(hint.ScreenRect));
+        Assert.True(hint.Alpha < 0.1f);
+
+        game.Drag(new Vector2(540, 900), new Vector2(540, 1100), rest: 0.5);
+        game.Wait(1);
+        Assert.True(hint.Alpha > 0.9f);
+    }
+
     [Theory]
     [InlineData(false, true)]
     [InlineData(false, true, false)]
