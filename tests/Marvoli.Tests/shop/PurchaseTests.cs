@@ -136,14 +136,15 @@ public sealed class PurchaseTests : ShopTest
 
         Game.Escape();
         var toast = Game.WaitForView<PopupToastmessage>();
+        var message = toast.GetAll<Label>().Single();
         Assert.True(popup.IsOpen);
+        Assert.False(Box(message).Overlaps(popup.Area), $"{Box(message)} over {popup.Area}");
         Game.Escape();
         Assert.False(popup.IsOpen);
         Game.Escape();
         var quit = Game.WaitForView<PopupMessage>();
 
         Assert.True(toast.IsOpen);
-        var message = toast.GetAll<Label>().Single();
         var dialog = quit.GetAll<DialogFrame>().Single();
         Assert.False(Box(message).Overlaps(dialog.Area), $"{Box(message)} over {dialog.Area}");
 

@@ -41,12 +41,12 @@ public abstract class Toast : UIBase
     /// <summary>Its own place, above the middle of the screen, unless a dialog stands there.</summary>
     private float RestingY(float home)
     {
-        var dialogs = Sys.Root.MainCanvas.GetAll<DialogFrame>().Where(dialog => dialog.IsSeen).ToList();
+        var dialogs = Sys.Root.MainCanvas.GetAll<IDialogPanel>().Where(dialog => dialog.IsUp).ToList();
         if (dialogs.Count == 0)
             return home;
 
         return NearestClearOf([.. dialogs.Select(dialog => dialog.Area)], home)
-            ?? NearestClearOf([.. dialogs.Select(dialog => dialog.Ribbon.ScreenRect)], home)
+            ?? NearestClearOf([.. dialogs.Select(dialog => dialog.TitleArea)], home)
             ?? home;
     }
 

@@ -1,18 +1,30 @@
 namespace Marvoli.Game;
 
-/// <summary>The panel of a dialog under its title ribbon. Toasts keep clear of it.</summary>
-public sealed class DialogFrame(float spacing, Node ribbon, params ReadOnlySpan<Node?> children) : Column(spacing, children)
+/// <summary>What a dialog covers on the screen, and its title. Toasts keep clear of both.</summary>
+public interface IDialogPanel
+{
+    /// <summary>Where the panel and its title are on the screen.</summary>
+    Rect Area { get; }
+
+    Rect TitleArea { get; }
+
+    /// <summary>On the screen now.</summary>
+    bool IsUp { get; }
+}
+
+/// <summary>The panel of a dialog under its title ribbon.</summary>
+public sealed class DialogFrame(float spacing, Node ribbon, params ReadOnlySpan<Node?> children)
+    : Column(spacing, children), IDialogPanel
 {
     /// <summary>The title, which stands out over the top edge of the panel.</summary>
     public Node Ribbon { get; } = ribbon;
 
-    /// <summary>Where the panel and its title are on the screen.</summary>
-    public Rect Area
-    {
-        get
-        {
-            Rect panel = ScreenRect, title = Ribbon.ScreenRect;
-            return Rect.Between(Vector2.Min(panel.Min, title.Min), Vector2.Max(panel.Max, title.Max));
-        }
-    }
+    public Rect Area => Union(ScreenRect, Ribbon.ScreenRect);
+
+    public Rect TitleArea => Ribbon.ScreenRect;
+
+    public bool IsUp => IsSeen;
+
+    public static Rect Union(Rect one, Rect other) =>
+        Rect.Between(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max));
 }
