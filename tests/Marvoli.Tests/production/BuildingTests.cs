@@ -89,6 +89,18 @@ public sealed class BuildingTests : SmallLine
     }
 
     [Fact]
+    public void ZoomedInOnTheSiteTheViewTakesInTheWholeCardOfTheMachineAbove()
+    {
+        float barsBottom = Game.QuestBar.StageBar!.ScreenRect.Bottom;
+        Game.Tap(Site.InfoBtn);
+        Game.WaitFor<PopupBottomFacility>();
+        Game.WaitUntil(() => Sys.Camera is { focusing: false });
+
+        Assert.True(Camera.Main.Zoom > 1);
+        Assert.True(Widget(Stuffer).ScreenRect.Top <= barsBottom, $"{Widget(Stuffer).ScreenRect} under bars from {barsBottom}");
+    }
+
+    [Fact]
     public void TheWheelScrollsOverTheSitesButtonsAndATapOnTheSiteOpensItsSheet()
     {
         float before = Camera.Main.Position.Y;
