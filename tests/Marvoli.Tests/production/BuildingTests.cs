@@ -14,6 +14,10 @@ public sealed class BuildingTests : SmallLine
         Assert.Equal(State.ConditionLevel, Site.CurState);
         Record(Stuffer).IncreaseLevel(4);
         Assert.Equal(State.ConditionGold, Site.CurState);
+        Assert.True(Site.BuildBtn.LooksLocked);
+        Game.Tap(Site.BuildBtn);
+        Assert.Equal("1 more coins and it's yours!", Game.WaitForToast());
+        Assert.Null(Game.Find<PopupNewFacility>());
         Money = 500;
         Assert.Equal(State.ConditionComplete, Site.CurState);
 

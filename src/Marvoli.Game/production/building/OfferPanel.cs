@@ -74,7 +74,7 @@ public sealed partial class OfferPanel : Column
     {
         if (offer is { CanBuy: false } waiting)
         {
-            SayWhatIsMissing(waiting);
+            waiting.SayWhatIsMissing();
             return;
         }
 
@@ -86,15 +86,7 @@ public sealed partial class OfferPanel : Column
         owner.Hide();
     }
 
-    private void OnClickLocked()
-    {
-        if (offer is not null)
-            SayWhatIsMissing(offer);
-    }
-
-    private static void SayWhatIsMissing(BuildOffer waiting) => PopupToastmessage.Open(waiting.IsUnlocked
-        ? Localize.Format("str_toast_build_short", Utility.CalculateMoneyToString(waiting.Price - Sys.Data.Money.Value))
-        : Localize.Format("str_build_condition_desc", FieldLook.NameOf(waiting.Condition.FacilityIndex), waiting.ConditionLevel));
+    private void OnClickLocked() => offer?.SayWhatIsMissing();
 
     private void OnClickRequireFacility()
     {
