@@ -12,7 +12,8 @@ namespace Marvoli.Platform;
 /// names the file and the true cause, such as "Master.dat is a named pipe, not a file."</remarks>
 public static class PlainFile
 {
-    private static bool IsPosix => !OperatingSystem.IsWindows();
+    // Elsewhere .NET's own calls do, though they cannot tell a pipe from a file.
+    private static bool IsPosix => Posix.IsAvailable;
 
     /// <summary>What the name stands for. A link counts as what it leads to, or as missing when it leads nowhere.</summary>
     public static FileKind KindOf(string path) => IsPosix

@@ -81,6 +81,21 @@ internal static class Posix
 
     public static uint UserId => getuid();
 
+    /// <summary>Whether this system's C library has the calls; a Linux older than 2018 lacks statx.</summary>
+    public static bool IsAvailable { get; } = !OperatingSystem.IsWindows() && HasCalls();
+
+    private static bool HasCalls()
+    {
+        try
+        {
+            return StatusOf("/") is { Kind: FileKind.Folder };
+        }
+        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
+        {
+            return false;
+        }
+    }
+
     private static bool IsIntelMac => RuntimeInformation.ProcessArchitecture == Architecture.X64;
 
     private static IOException ErrorOf(string path, int error) => error switch

@@ -68,6 +68,8 @@ public static class FolderLock
     {
         if (OperatingSystem.IsWindows())
             return Directory.Exists(folder);
+        if (!Posix.IsAvailable)
+            return false;
 
         try
         {
