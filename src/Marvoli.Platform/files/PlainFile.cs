@@ -16,10 +16,14 @@ public static class PlainFile
     private static bool IsPosix => Posix.IsAvailable;
 
     /// <summary>What the name stands for. A link counts as what it leads to, or as missing when it leads nowhere.</summary>
-    public static FileKind KindOf(string path) => IsPosix
-        ? Posix.StatusOf(path) is not { } status ? FileKind.Missing
-        : status.Kind == FileKind.Link ? KindBehind(path) : status.Kind
-        : KindBehind(path);
+    public static FileKind KindOf(string path)
+    {
+        if (!IsPosix)
+            return KindBehind(path);
+
+        var kind = Posix.StatusOf(path)?.Kind ?? FileKind.Missing;
+        return kind == FileKind.Link ? KindBehind(path) : kind;
+    }
 
     /// <summary>"a folder", "a named pipe" and the like, for a message.</summary>
     public static string Describe(FileKind kind) => kind switch
@@ -38,15 +42,20 @@ public static class PlainFile
     public static byte[] Read(string path, int maxBytes)
     {
         using var handle = OpenToRead(path);
-        byte[] bytes = new byte[Math.Min(RandomAccess.GetLength(handle), maxBytes + 1L)];
-        int length = 0;
-        for (int read; length < bytes.Length && (read = RandomAccess.Read(handle, bytes.AsSpan(length), length)) > 0;)
-            length += read;
 
-        // A file that grows while it is read is measured by what was read, not by what it said it was.
-        if (length > maxBytes || length == bytes.Length && RandomAccess.Read(handle, new byte[1], length) > 0)
-            throw new IOException($"{Path.GetFileName(path)} is larger than {maxBytes} bytes.");
-        return length == bytes.Length ? bytes : bytes[..length];
+        // One byte more than the file says it holds shows whether it grew while it was read.
+        byte[] bytes = new byte[Math.Min(RandomAccess.GetLength(handle), maxBytes) + 1];
+        int length = 0;
+        for (int read; (read = RandomAccess.Read(handle, bytes.AsSpan(length), length)) > 0;)
+        {
+            length += read;
+            if (length < bytes.Length)
+                continue;
+            if (length > maxBytes)
+                throw new IOException($"{Path.GetFileName(path)} is larger than {maxBytes} bytes.");
+            Array.Resize(ref bytes, (int)Math.Min(2L * bytes.Length, maxBytes + 1L));
+        }
+        return bytes[..length];
     }
 
     public static string ReadText(string path, int maxBytes) =>
@@ -114,7 +123,36 @@ public static class PlainFile
     }
 
     /// <summary>The path with every link along it resolved, as far as the path exists.</summary>
-    public static string RealPath(string path) => RealPath(Path.GetFullPath(path), depth: 0);
+    public static string RealPath(string path)
+    {
+        const int MaxLinks = 40;
+        string full = Path.GetFullPath(path), done = Path.GetPathRoot(full) ?? "";
+        var parts = new Stack<string>(PartsOf(full[done.Length..]).Reverse());
+        for (int links = 0; parts.TryPop(out string? part);)
+        {
+            // After a link, ".." goes up from where the link led, as the system goes.
+            if (part == "..")
+            {
+                done = Path.GetDirectoryName(done) ?? done;
+                continue;
+            }
+            string next = Path.Combine(done, part);
+            if ((links < MaxLinks ? new FileInfo(next).LinkTarget : null) is not { } target)
+            {
+                done = next;
+                continue;
+            }
+            links++;
+            if (Path.IsPathRooted(target))
+                done = Path.GetPathRoot(target) ?? done;
+            foreach (string inTarget in PartsOf(target[(Path.GetPathRoot(target)?.Length ?? 0)..]).Reverse())
+                parts.Push(inTarget);
+        }
+        return done;
+    }
+
+    private static IEnumerable<string> PartsOf(string path) =>
+        path.Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries).Where(part => part != ".");
 
     /// <summary>Whether a path lies inside a folder once the links along both are resolved.</summary>
     /// <param name="orIsIt">The folder itself counts as inside.</param>
@@ -189,26 +227,6 @@ public static class PlainFile
                 ? target.Attributes.HasFlag(FileAttributes.Directory) ? FileKind.Folder : FileKind.File
                 : FileKind.Missing;
         return file.Exists ? FileKind.File : Directory.Exists(path) ? FileKind.Folder : FileKind.Missing;
-    }
-
-    private static string RealPath(string full, int depth)
-    {
-        const int MaxLinks = 40;
-        string done = Path.GetPathRoot(full) ?? "";
-        string[] parts = full[done.Length..].Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries);
-        for (int at = 0; at < parts.Length; at++)
-        {
-            string next = Path.Combine(done, parts[at]);
-            string? target = depth < MaxLinks ? new FileInfo(next).LinkTarget : null;
-            if (target is null)
-            {
-                done = next;
-                continue;
-            }
-            string rest = Path.Combine([Path.GetFullPath(target, done), .. parts[(at + 1)..]]);
-            return RealPath(Path.GetFullPath(rest), depth + 1);
-        }
-        return done;
     }
 
     private static Lock? TryLockOnWindows(string path)

@@ -86,12 +86,14 @@ public sealed class PlainFileTests : IDisposable
     [InlineData("../data/inside/real.json", true)]
     [InlineData("../outside.txt", false)]
     [InlineData("passwd", false)]
+    [InlineData("up/passwd", false)]
     public void APathIsInsideTheFolderOnlyWhereItsLinksLead(string path, bool inside)
     {
         Directory.CreateDirectory(Path.Combine(folder, "inside"));
         Directory.CreateSymbolicLink(Path.Combine(folder, "link"), "inside");
         Directory.CreateSymbolicLink(Path.Combine(folder, "out"), "/etc");
         File.CreateSymbolicLink(Path.Combine(folder, "passwd"), "/etc/passwd");
+        Directory.CreateSymbolicLink(Path.Combine(folder, "up"), "out/..");
 
         Assert.Equal(inside, PlainFile.IsInside(Path.GetFullPath(path, folder), folder, orIsIt: false));
     }
