@@ -102,7 +102,7 @@ public static class PlainFile
     public static IDisposable? TryLock(string path, bool removeOnRelease)
     {
         if (!IsPosix)
-            return TryLockOnWindows(path);
+            return TryLockOnWindows(path, removeOnRelease);
 
         // A copy that lets go removes the file before it unlocks it. Whoever opened that file meanwhile then holds a lock
         // on a name that is gone, so a lock only counts while the name still leads to the locked file.
@@ -229,11 +229,12 @@ public static class PlainFile
         return file.Exists ? FileKind.File : Directory.Exists(path) ? FileKind.Folder : FileKind.Missing;
     }
 
-    private static Lock? TryLockOnWindows(string path)
+    private static Lock? TryLockOnWindows(string path, bool removeOnRelease)
     {
+        var options = removeOnRelease ? FileOptions.DeleteOnClose : FileOptions.None;
         try
         {
-            return new Lock(File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None), null);
+            return new Lock(File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None, options), null);
         }
         catch (IOException) when (File.Exists(path))
         {

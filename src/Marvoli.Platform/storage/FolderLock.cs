@@ -59,7 +59,7 @@ public static class FolderLock
             yield return Path.GetTempPath();
             yield break;
         }
-        if (Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") is { Length: > 0 } runtime)
+        if (Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") is { Length: > 0 } runtime && Directory.Exists(runtime))
             yield return runtime;
         yield return Path.Combine(Path.GetTempPath(), $"marvoli-{Posix.UserId}");
     }
