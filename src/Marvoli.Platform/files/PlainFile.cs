@@ -155,13 +155,11 @@ public static class PlainFile
         path.Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries).Where(part => part != ".");
 
     /// <summary>Whether a path lies inside a folder once the links along both are resolved.</summary>
-    /// <param name="orIsIt">The folder itself counts as inside.</param>
-    public static bool IsInside(string path, string folder, bool orIsIt)
+    public static bool IsInside(string path, string folder)
     {
         var comparison = OperatingSystem.IsWindows() ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal;
-        string root = Path.TrimEndingDirectorySeparator(RealPath(folder));
-        string real = Path.TrimEndingDirectorySeparator(RealPath(path));
-        return real.StartsWith(root + Path.DirectorySeparatorChar, comparison) || orIsIt && real.Equals(root, comparison);
+        string root = Path.TrimEndingDirectorySeparator(RealPath(folder)) + Path.DirectorySeparatorChar;
+        return RealPath(path).StartsWith(root, comparison);
     }
 
     private static SafeFileHandle OpenToRead(string path)

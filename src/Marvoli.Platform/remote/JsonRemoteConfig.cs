@@ -46,7 +46,7 @@ public sealed class JsonRemoteConfig(string source, string folder) : IRemoteConf
     private string InsideFolder()
     {
         string path = Path.GetFullPath(source, Path.GetFullPath(folder));
-        return PlainFile.IsInside(path, folder, orIsIt: false)
+        return PlainFile.IsInside(path, folder)
             ? path
             : throw new InvalidDataException($"remoteConfig names {source}, which is not in the data folder.");
     }

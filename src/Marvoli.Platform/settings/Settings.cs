@@ -79,8 +79,7 @@ public sealed record Settings
             var settings = JsonSerializer.Deserialize<Settings>(json, Format) ?? throw new JsonException("It holds no object.");
             if (settings.ClockAddress.Length > 0 && !Web.IsAddress(settings.ClockAddress))
                 throw new JsonException("clockAddress is not an http or https address.");
-            if (!Path.IsPathRooted(settings.CloudFolder)
-                && !PlainFile.IsInside(Path.Combine(dataFolder, settings.CloudFolder), dataFolder, orIsIt: true))
+            if (!IsWithin(settings.CloudFolder, dataFolder))
                 throw new JsonException("cloudFolder leads out of the data folder; name a folder elsewhere by its whole path.");
             return settings;
         }
@@ -88,5 +87,16 @@ public sealed record Settings
         {
             throw new InvalidDataException($"{path} is malformed: {e.Message.ReplaceLineEndings(" ")}", e);
         }
+    }
+
+    // By its name: where a link inside the data folder leads, such as to a synced folder, is the player's to set up.
+    private static bool IsWithin(string folder, string dataFolder)
+    {
+        if (Path.IsPathRooted(folder))
+            return true;
+
+        string root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(dataFolder));
+        string path = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder, root));
+        return path == root || path.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal);
     }
 }

@@ -95,11 +95,12 @@ public sealed class PlainFileTests : IDisposable
         File.CreateSymbolicLink(Path.Combine(folder, "passwd"), "/etc/passwd");
         Directory.CreateSymbolicLink(Path.Combine(folder, "up"), "out/..");
 
-        Assert.Equal(inside, PlainFile.IsInside(Path.GetFullPath(path, folder), folder, orIsIt: false));
+        Assert.Equal(inside, PlainFile.IsInside(Path.GetFullPath(path, folder), folder));
     }
 
     [Theory]
     [InlineData(""".""", true)]
+    [InlineData("""synced""", true)]
     [InlineData("""cloud/sub""", true)]
     [InlineData("""..""", false)]
     [InlineData("""../../x""", false)]
@@ -107,6 +108,7 @@ public sealed class PlainFileTests : IDisposable
     [InlineData("""/elsewhere/cloud""", true)]
     public void ACloudFolderIsInsideTheDataFolderOrNamedInWhole(string cloudFolder, bool accepted)
     {
+        Directory.CreateSymbolicLink(Path.Combine(folder, "synced"), root);
         File.WriteAllText(Path.Combine(folder, Settings.FileName), $$"""{ "cloudFolder": "{{cloudFolder}}" }""");
 
         var load = Record.Exception(() => Settings.Load(folder));
