@@ -40,6 +40,7 @@ internal static class Posix
 
     /// <summary>An open file that exists already; this never creates one.</summary>
     /// <exception cref="IOException">It cannot be opened; a link where links are refused is named as one.</exception>
+    /// <exception cref="UnauthorizedAccessException">This user may not open it.</exception>
     public static SafeFileHandle Open(string path, int flags)
     {
         int descriptor = open(path, flags | CloseOnExec);
@@ -98,10 +99,10 @@ internal static class Posix
 
     private static bool IsIntelMac => RuntimeInformation.ProcessArchitecture == Architecture.X64;
 
-    private static IOException ErrorOf(string path, int error) => error switch
+    private static Exception ErrorOf(string path, int error) => error switch
     {
         NoSuchFile => new FileNotFoundException($"{Path.GetFileName(path)} does not exist.", path),
-        AccessDenied => new IOException($"{Path.GetFileName(path)} may not be opened."),
+        AccessDenied => new UnauthorizedAccessException($"{Path.GetFileName(path)} may not be opened."),
         LinuxTooManyLinks or MacTooManyLinks => new IOException($"{Path.GetFileName(path)} is a link, not a file."),
         _ => new IOException($"{Path.GetFileName(path)}: {Marshal.GetPInvokeErrorMessage(error)}"),
     };
