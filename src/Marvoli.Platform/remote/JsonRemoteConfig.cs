@@ -25,7 +25,7 @@ public sealed class JsonRemoteConfig(string source, string folder) : IRemoteConf
         if (!Web.IsAddress(source))
             return BoundedFile.ReadText(InsideFolder(), Web.MaxResponseBytes);
 
-        using var response = await Web.Get(source, HttpCompletionOption.ResponseContentRead).ConfigureAwait(false);
+        using var response = (await Web.Get(source, HttpCompletionOption.ResponseContentRead).ConfigureAwait(false)).Response;
         return response == null ? null : await response.Content.ReadAsStringAsync().ConfigureAwait(false);
     }
 
