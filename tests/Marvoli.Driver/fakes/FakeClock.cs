@@ -22,6 +22,9 @@ public sealed class FakeClock : IClock
     /// <summary>What the clock server answers; null when there is none.</summary>
     public DateTime? ServerTime { get; set; }
 
+    /// <summary>Why the clock server gives no time, when <see cref="ServerTime"/> is null; null when there is no server.</summary>
+    public string? ServerFailure { get; set; }
+
     public void Advance(TimeSpan span)
     {
         UtcNow += span;
@@ -41,5 +44,5 @@ public sealed class FakeClock : IClock
     }
 
     public Task<Platform.ServerTime> FetchServerTime() =>
-        Task.FromResult<Platform.ServerTime>(ServerTime is { } utc ? new(utc, null) : default);
+        Task.FromResult(new Platform.ServerTime(ServerTime, ServerTime == null ? ServerFailure : null));
 }
