@@ -21,6 +21,9 @@ public sealed class Tables : SingletonDataAsset<Tables>, ILoader
 
     public T? GetTable<T>() where T : Table => tableDic.GetValueOrDefault(typeof(T)) as T;
 
+    /// <summary>Every table, for a check that holds for all of them.</summary>
+    internal IEnumerable<Table> All => tableDic.Values;
+
     /// <summary>Puts a table in the place of the one of its class, from the next <see cref="Load"/> on.</summary>
     public void AddTable(Type tableType, Table table)
     {
