@@ -40,5 +40,22 @@ public sealed class Tables : SingletonDataAsset<Tables>, ILoader
             table.Read(App.Current.Content);
             table.Load();
         }
+        RequireLines();
+    }
+
+    /// <summary>
+    /// A stage without its start machine and claw can be neither played nor fitted to a save without losing the save's
+    /// machines, so the game does not start on one.
+    /// </summary>
+    private void RequireLines()
+    {
+        if (GetTable<StageSet>() is not { } stages || GetTable<FacilityStage>() is not { } floors)
+            return;
+
+        foreach (var stage in stages.DataList)
+        {
+            foreach (int floor in new[] { Config.StartFloor, Config.ClawFloor }.Where(floor => floors.GetData(stage.stage, floor) == null))
+                throw new TableException(stages.OriginOf(stage), $"stage {stage.stage} has no floor {floor} in {floors.FileName}");
+        }
     }
 }
