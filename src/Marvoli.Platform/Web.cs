@@ -29,7 +29,7 @@ internal static class Web
         }
         catch (HttpRequestException e)
         {
-            return (null, $"could not be asked: {OneLine(e.Message)}");
+            return (null, $"could not be used ({OneLine(e.Message).TrimEnd('.')})");
         }
     }
 

@@ -25,8 +25,13 @@ public sealed class JsonRemoteConfig(string source, string folder) : IRemoteConf
         if (!Web.IsAddress(source))
             return BoundedFile.ReadText(InsideFolder(), Web.MaxResponseBytes);
 
-        using var response = (await Web.Get(source, HttpCompletionOption.ResponseContentRead).ConfigureAwait(false)).Response;
-        return response == null ? null : await response.Content.ReadAsStringAsync().ConfigureAwait(false);
+        var (response, failure) = await Web.Get(source, HttpCompletionOption.ResponseContentRead).ConfigureAwait(false);
+        using (response)
+        {
+            return response == null
+                ? throw new InvalidDataException($"{source} {failure}.")
+                : await response.Content.ReadAsStringAsync().ConfigureAwait(false);
+        }
     }
 
     // The settings promise a file in the data folder, so a path that leads out of it is refused.

@@ -29,7 +29,7 @@ public sealed class LocalServicesTests : IDisposable
     [InlineData("500 Oops", DateHeader, "answered 500 Oops")]
     [InlineData("200 OK", "", "sent no date")]
     [InlineData("200 OK", "Date: teatime\r\n", "sent a date that cannot be read, \"teatime\"")]
-    [InlineData("200 OK", "Date: 10 MB", "could not be asked:")]
+    [InlineData("200 OK", "Date: 10 MB", "could not be used (")]
     public async Task TheServerTimeIsTheDateOfAGoodResponse(string status, string header, string? failure)
     {
         AnswerOnce(status, header == "Date: 10 MB" ? $"Date: {new string('x', 10 << 20)}\r\n" : header);
@@ -49,7 +49,7 @@ public sealed class LocalServicesTests : IDisposable
         var values = new JsonRemoteConfig(Address, folder).Fetch();
 
         Assert.Equal(ServerTime.Failed("did not answer within 2 s"), await time);
-        Assert.Null(await values);
+        Assert.EndsWith("did not answer within 2 s.", (await Assert.ThrowsAsync<InvalidDataException>(() => values)).Message);
         Assert.InRange(watch.Elapsed.TotalSeconds, 1.9, 10);
     }
 
@@ -100,7 +100,8 @@ public sealed class LocalServicesTests : IDisposable
     {
         AnswerOnce("200 OK", "", "{" + new string(' ', 2 << 20) + "}");
 
-        Assert.Null(await new JsonRemoteConfig(Address, folder).Fetch());
+        var refusal = await Assert.ThrowsAsync<InvalidDataException>(() => new JsonRemoteConfig(Address, folder).Fetch());
+        Assert.Contains("could not be used (", refusal.Message);
     }
 
     [Theory]
