@@ -70,7 +70,7 @@ public sealed class SystemClock(string serverAddress) : IClock
             if (OperatingSystem.IsMacOS())
                 return MacBootSession();
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or EntryPointNotFoundException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or DllNotFoundException or EntryPointNotFoundException)
         {
         }
         return null;

@@ -131,11 +131,13 @@ public sealed class PayoutTests : IDisposable
     }
 
     /// <summary>
-    /// A clock server that answers one year, then another, then the first again, a start each, in twenty seconds: within one
-    /// boot the machine's own clock says that no hours passed, so none are paid, nor do the countdowns jump.
+    /// A clock server, or the device's clock, that says one year, then another, then the first again, a start each, in twenty
+    /// seconds: within one boot the machine's own clock says that no hours passed, so none are paid, nor do countdowns jump.
     /// </summary>
-    [Fact]
-    public void AClockThatGoesBackAndForthBetweenStartsPaysNoAbsenceTwice()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AClockThatGoesBackAndForthBetweenStartsPaysNoAbsenceTwice(bool fromTheServer)
     {
         var clock = game.Platform.Clock;
         clock.Boot = "one";
@@ -146,7 +148,11 @@ public sealed class PayoutTests : IDisposable
             var expected = TimeSystem.GetCurTime() + TimeSpan.FromSeconds(20);
             game.Close();
             clock.Advance(TimeSpan.FromSeconds(20));
-            clock.ServerTime = new DateTime(year, 6, 1, 0, 0, 0, DateTimeKind.Utc);
+            var wrong = new DateTime(year, 6, 1, 0, 0, 0, DateTimeKind.Utc);
+            if (fromTheServer)
+                clock.ServerTime = wrong;
+            else
+                clock.UtcNow = wrong;
             game.Start();
 
             Assert.False(game.TryWaitForView<PopupOfflineReward>(), $"{year} paid an absence");
