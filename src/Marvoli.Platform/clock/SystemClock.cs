@@ -60,7 +60,7 @@ public sealed class SystemClock(string serverAddress) : IClock
         return new TimeSpan(time.Seconds * TimeSpan.TicksPerSecond + time.Nanoseconds / TimeSpan.NanosecondsPerTick);
     }
 
-    // Windows keeps no id of a boot that a program can read without rights.
+    // Windows is left without one, so that there the game clock is not held back between starts.
     private static string? BootId()
     {
         try

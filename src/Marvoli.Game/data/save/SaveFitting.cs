@@ -20,8 +20,8 @@ internal static class SaveFitting
         }
         if (set.StageData.Unplaced.Count > 0)
         {
-            Log.Warning($"Stage {stageIdx} of the tables has no place for the facilities "
-                + $"{string.Join(", ", set.StageData.Unplaced.Keys)} of the save, which keeps them aside.");
+            Log.Warning($"Stage {stageIdx} has no floor for the saved facility {string.Join(", ", set.StageData.Unplaced.Keys)}, "
+                + "which the save keeps as it was.");
         }
 
         FitLine(set.StageData, stageIdx);

@@ -52,9 +52,10 @@ public sealed class Tables : SingletonDataAsset<Tables>, ILoader
         if (GetTable<StageSet>() is not { } stages || GetTable<FacilityStage>() is not { } floors)
             return;
 
+        int[] ends = [Config.StartFloor, Config.ClawFloor];
         foreach (var stage in stages.DataList)
         {
-            foreach (int floor in new[] { Config.StartFloor, Config.ClawFloor }.Where(floor => floors.GetData(stage.stage, floor) == null))
+            foreach (int floor in ends.Where(floor => floors.GetData(stage.stage, floor) == null))
                 throw new TableException(stages.OriginOf(stage), $"stage {stage.stage} has no floor {floor} in {floors.FileName}");
         }
     }

@@ -12,7 +12,7 @@ namespace Marvoli.Game;
 public static class BootClock
 {
     /// <summary>The preference that holds the last start: its boot, its time since that boot, and its reference time.</summary>
-    public const string Key = "ClockStart";
+    private const string Key = "ClockStart";
 
     /// <summary>What the starts of a game can differ by when nothing is wrong: the server's seconds, and its answer's delay.</summary>
     private static readonly TimeSpan Leeway = TimeSpan.FromSeconds(10);
