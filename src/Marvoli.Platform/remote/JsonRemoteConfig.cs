@@ -25,8 +25,13 @@ public sealed class JsonRemoteConfig(string source, string folder) : IRemoteConf
         if (!Web.IsAddress(source))
             return ReadFile(InsideFolder());
 
-        using var response = await Web.Get(source, HttpCompletionOption.ResponseContentRead).ConfigureAwait(false);
-        return response == null ? null : await response.Content.ReadAsStringAsync().ConfigureAwait(false);
+        var (response, failure) = await Web.Get(source, HttpCompletionOption.ResponseContentRead).ConfigureAwait(false);
+        using (response)
+        {
+            return response == null
+                ? throw new InvalidDataException($"{source} {failure}.")
+                : await response.Content.ReadAsStringAsync().ConfigureAwait(false);
+        }
     }
 
     // Nothing there is no fault, while a file that is refused is named with the cause.

@@ -180,6 +180,27 @@ public sealed class LoadingTests : SaveFixture
     }
 
     [Fact]
+    public void MachinesThatTheTablesLoseAreKeptUntilTheTablesAreMended()
+    {
+        var floors = Tables.Get<FacilityStage>();
+        var shipped = floors.DataList.ToList();
+        Bench.Data.StageData.Seed(Stage);
+        Bench.Data.StageData.FacilityState[1001].IncreaseLevel(6);
+        User.Save(true);
+
+        floors.SetRows(shipped.Where(floor => floor.stage != Stage));
+        Assert.Empty(SaveAndRestart().CurMode.StageData.FacilityState);
+        Bench.Restart().Save(true);
+
+        floors.SetRows(shipped);
+        var stage = Bench.Restart().CurMode.StageData;
+        Assert.Equal(
+            [(1000, true, 1), (1001, false, 6), (1002, false, 1), (1099, true, 1)],
+            stage.FacilityState.Values.Select(facility => (facility.FacilityIndex, facility.IsOpend, facility.Level)).Order());
+        Assert.Empty(stage.Unplaced);
+    }
+
+    [Fact]
     public void AnUnknownEventIsNoEventAndNoTokenIsTheFreeOne()
     {
         User.eventData.EventData.EventIdx = 404;

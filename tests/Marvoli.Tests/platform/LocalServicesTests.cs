@@ -23,16 +23,22 @@ public sealed class LocalServicesTests : IDisposable
         Directory.Delete(folder, recursive: true);
     }
 
+    // A failure says why in a line of the log, and a header of any size shows there only in part.
     [Theory]
-    [InlineData("200 OK", DateHeader, true)]
-    [InlineData("500 Oops", DateHeader, false)]
-    [InlineData("200 OK", "", false)]
-    [InlineData("200 OK", "Date: teatime\r\n", false)]
-    public async Task TheServerTimeIsTheDateOfAGoodResponse(string status, string header, bool usable)
+    [InlineData("200 OK", DateHeader, null)]
+    [InlineData("500 Oops", DateHeader, "answered 500 Oops")]
+    [InlineData("200 OK", "", "sent no date")]
+    [InlineData("200 OK", "Date: teatime\r\n", "sent a date that cannot be read, \"teatime\"")]
+    [InlineData("200 OK", "Date: 10 MB", "could not be used (")]
+    public async Task TheServerTimeIsTheDateOfAGoodResponse(string status, string header, string? failure)
     {
-        AnswerOnce(status, header);
+        AnswerOnce(status, header == "Date: 10 MB" ? $"Date: {new string('x', 10 << 20)}\r\n" : header);
 
-        Assert.Equal(usable ? new DateTime(2024, 3, 5, 8, 0, 0) : null, await new SystemClock(Address).FetchServerTime());
+        var answer = await new SystemClock(Address).FetchServerTime();
+
+        Assert.Equal(failure == null ? new DateTime(2024, 3, 5, 8, 0, 0) : null, answer.Utc);
+        Assert.StartsWith(failure ?? "", answer.Failure ?? "");
+        Assert.InRange(answer.Failure?.Length ?? 0, 0, 200);
     }
 
     [Fact]
@@ -42,10 +48,14 @@ public sealed class LocalServicesTests : IDisposable
         var time = new SystemClock(Address).FetchServerTime();
         var values = new JsonRemoteConfig(Address, folder).Fetch();
 
-        Assert.Null(await time);
-        Assert.Null(await values);
+        Assert.Equal(ServerTime.Failed("did not answer within 2 s"), await time);
+        Assert.EndsWith("did not answer within 2 s.", (await Assert.ThrowsAsync<InvalidDataException>(() => values)).Message);
         Assert.InRange(watch.Elapsed.TotalSeconds, 1.9, 10);
     }
+
+    [Fact]
+    public async Task WithoutAnAddressThereIsNoServerAndNothingToSay() =>
+        Assert.Equal(default, await new SystemClock("").FetchServerTime());
 
     [Fact]
     public async Task RemoteValuesComeFromAnAddressOrAFile()
@@ -94,7 +104,8 @@ public sealed class LocalServicesTests : IDisposable
     {
         AnswerOnce("200 OK", "", "{" + new string(' ', 2 << 20) + "}");
 
-        Assert.Null(await new JsonRemoteConfig(Address, folder).Fetch());
+        var refusal = await Assert.ThrowsAsync<InvalidDataException>(() => new JsonRemoteConfig(Address, folder).Fetch());
+        Assert.Contains("could not be used (", refusal.Message);
     }
 
     [Theory]
