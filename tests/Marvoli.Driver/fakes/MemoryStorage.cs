@@ -14,6 +14,9 @@ public sealed class MemoryStorage : IStorage
     /// <summary>How many more steps succeed before every step fails, as on a full disk or in a power cut. Null for all.</summary>
     public int? StepsUntilFailure { get; set; }
 
+    /// <summary>What a step throws once <see cref="StepsUntilFailure"/> has run out.</summary>
+    public IOException Failure { get; set; } = new("The disk has failed.");
+
     public string PathOf(string name) => name;
 
     public bool Exists(string name) => KindOf(name) != FileKind.Missing;
@@ -78,6 +81,6 @@ public sealed class MemoryStorage : IStorage
     private void Step()
     {
         if (StepsUntilFailure-- <= 0)
-            throw new IOException("The disk has failed.");
+            throw Failure;
     }
 }
