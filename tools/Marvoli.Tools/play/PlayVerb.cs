@@ -14,7 +14,7 @@ internal static class PlayVerb
         int eventStage = arguments.Number("--event", 0);
         return (goal, eventStage) switch
         {
-            (> 0, 0) => PlayCampaign(arguments, goal),
+            ( > 0, 0) => PlayCampaign(arguments, goal),
             (0, > Config.EventStageBase) when arguments.Text("--data-dir") is null => PlayEvent(arguments, eventStage),
             (0, > Config.EventStageBase) => throw new UsageException("play: --data-dir goes with --to-stage only; see play --help."),
             (0, not 0) => throw new UsageException($"play: --event takes an event stage above {Config.EventStageBase}; see play --help."),
