@@ -29,4 +29,15 @@ public sealed class ContentLintTests : IDisposable
         Assert.Contains(problems, problem => problem.StartsWith("tables/Item.csv, row 3:") && problem.Contains("no_such_text"));
         Assert.Contains(problems, problem => problem.StartsWith("tables/Item.csv, row 3:") && problem.Contains("No_Such_Icon"));
     }
+
+    [Fact]
+    public void AWorldWithoutARoomOfItsOwnIsNamed()
+    {
+        var worlds = Tables.Get<World>();
+        worlds.SetRows([.. worlds.DataList, new() { world = 4, name = "str_world_3" }]);
+
+        var problem = Assert.Single(new RoomRules().Run());
+        Assert.StartsWith("tables/World.csv, row 5:", problem);
+        Assert.Contains("reuse the Workshop", problem);
+    }
 }
