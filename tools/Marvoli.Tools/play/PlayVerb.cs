@@ -12,14 +12,15 @@ internal static class PlayVerb
     {
         int goal = arguments.Number("--to-stage", 0);
         int eventStage = arguments.Number("--event", 0);
-        return (goal, eventStage) switch
-        {
-            ( > 0, 0) => PlayCampaign(arguments, goal),
-            (0, > Config.EventStageBase) when arguments.Text("--data-dir") is null => PlayEvent(arguments, eventStage),
-            (0, > Config.EventStageBase) => throw new UsageException("play: --data-dir goes with --to-stage only; see play --help."),
-            (0, not 0) => throw new UsageException($"play: --event takes an event stage above {Config.EventStageBase}; see play --help."),
-            _ => throw new UsageException("play: needs --to-stage N above 0, or --event STAGE; see play --help."),
-        };
+        if (goal > 0 && eventStage == 0)
+            return PlayCampaign(arguments, goal);
+        if (goal != 0 || eventStage == 0)
+            throw new UsageException("play: needs --to-stage N above 0, or --event STAGE; see play --help.");
+        if (eventStage <= Config.EventStageBase)
+            throw new UsageException($"play: --event takes an event stage above {Config.EventStageBase}; see play --help.");
+        if (arguments.Text("--data-dir") is not null)
+            throw new UsageException("play: --data-dir goes with --to-stage only; see play --help.");
+        return PlayEvent(arguments, eventStage);
     }
 
     private static int PlayCampaign(Arguments arguments, int goal)
