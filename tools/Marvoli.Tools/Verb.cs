@@ -59,7 +59,7 @@ internal sealed record Verb(string Name, string Does, string[] Words, Option[] O
             throw Refusal($"needs {Words[positional.Count]}");
         if (positional.Count > Words.Length)
             throw Refusal($"does not know what to do with \"{positional[Words.Length]}\"");
-        return new Arguments(Name, values, Words.Zip(positional).ToDictionary(pair => pair.First, pair => pair.Second));
+        return new Arguments(this, values, Words.Zip(positional).ToDictionary(pair => pair.First, pair => pair.Second));
     }
 
     public UsageException Refusal(string problem) => new($"{Name}: {problem}; see {Name} --help.");
