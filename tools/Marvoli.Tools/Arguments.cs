@@ -6,7 +6,7 @@ internal sealed class Arguments(Verb verb, Dictionary<string, string> values, Di
     /// <summary>A required word, such as OUT.</summary>
     public string Word(string name) => words[name];
 
-    /// <summary>The value of an option. Only an option that the verb lists can be read, so that its help tells them all.</summary>
+    /// <summary>The value of an option. A verb reads only the options it lists, so that its help tells them all.</summary>
     public string? Text(string name) => verb.Options.Any(option => option.Name == name)
         ? values.GetValueOrDefault(name)
         : throw new InvalidOperationException($"{verb.Name} reads {name}, which it does not list.");

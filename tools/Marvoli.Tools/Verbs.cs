@@ -63,7 +63,7 @@ internal static class Verbs
 
     private static Verb Find(string name) =>
         All.FirstOrDefault(verb => verb.Name == name)
-        ?? throw new UsageException($"There is no verb {name}; the verbs are {string.Join(", ", All.Select(verb => verb.Name))}.");
+        ?? throw new UsageException($"No verb is called {name}; they are {string.Join(", ", All.Select(verb => verb.Name))}.");
 
     private static int Answer(TextWriter output, string text)
     {

@@ -34,10 +34,13 @@ public sealed class ContentLintTests : IDisposable
     public void AWorldWithoutARoomOfItsOwnIsNamed()
     {
         var worlds = Tables.Get<World>();
-        worlds.SetRows([.. worlds.DataList, new() { world = 4, name = "str_world_3" }]);
+        worlds.SetRows([.. worlds.DataList, new() { world = 4, name = "str_world_1" }, new() { world = 5 }]);
 
-        var problem = Assert.Single(new RoomRules().Run());
-        Assert.StartsWith("tables/World.csv, row 5:", problem);
-        Assert.Contains("reuse the Workshop", problem);
+        Assert.Equal(
+            [
+                "tables/World.csv, row 5: world 4 has no room of its own in RoomTheme, so it would reuse the Workshop",
+                "tables/World.csv, row 6: world 5 has no room of its own in RoomTheme, so it would reuse the Pier",
+            ],
+            new RoomRules().Run());
     }
 }

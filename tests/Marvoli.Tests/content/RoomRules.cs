@@ -1,15 +1,22 @@
 namespace Marvoli.Tests;
 
-/// <summary>The rooms that stages are set in. Their looks are code, in <see cref="RoomTheme"/>; their sprites are content.</summary>
+/// <summary>The rooms of the stages: their looks are code, in <see cref="RoomTheme"/>; their sprites are content.</summary>
 public sealed class RoomRules : LintRules
 {
     private const string Atlas = "stage";
+    private const int StagesPerWorld = 10;
 
     protected override void Check()
     {
+        var worlds = Tables.Get<World>();
+        foreach (var row in worlds.DataList.Where(row => !RoomTheme.HasRoom(row.world)))
+        {
+            string reused = RoomTheme.For(FirstStageOf(row.world)).Name;
+            Report(worlds.OriginOf(row),
+                $"world {row.world} has no room of its own in {nameof(RoomTheme)}, so it would reuse the {reused}");
+        }
+
         var first = RoomTheme.For(Config.FirstStage);
-        Each(Tables.Get<World>(), $"has no room of its own in {nameof(RoomTheme)}, so its stages would reuse the {first.Name}",
-            row => RoomTheme.HasRoom(row.world));
 
         // Every room is furnished like the first one.
         var pieces = PiecesOf(first).ToList();
@@ -19,6 +26,8 @@ public sealed class RoomRules : LintRules
                 Report($"art/{Atlas}/rooms", $"the room {room.Name} has no sprite Room_{room.Name}_{piece}");
         }
     }
+
+    private static int FirstStageOf(int world) => (world - 1) * StagesPerWorld + 1;
 
     private static IEnumerable<string> PiecesOf(RoomTheme room) =>
         from file in Repository.Content.List($"art/{Atlas}")

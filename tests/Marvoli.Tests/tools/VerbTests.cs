@@ -39,7 +39,7 @@ public sealed class VerbTests : IDisposable
     [InlineData("needs --to-stage", "play")]
     [InlineData("--data-dir goes with --to-stage", "play", "--event", "10001", "--data-dir", "OUT")]
     [InlineData("no EventDate row runs the event stage 10099", "play", "--event", "10099")]
-    [InlineData("no verb draw", "draw")]
+    [InlineData("No verb is called draw", "draw")]
     public void AWrongCommandLineIsRefusedInOneLineAndDoesNothing(string refusal, params string[] line)
     {
         Assert.Equal(2, Run([.. line.Select(word => word == "OUT" ? Inside("out") : word)]));
