@@ -389,6 +389,31 @@ test_damaged_save() {
   ends_cleanly
 }
 
+# A pipe in the place of the save, and a link to a file outside in the place of its draft: the game starts at once on the
+# save before, writes nothing outside, and saves. Next time a folder stands in the place of the save before.
+test_files_that_are_none() {
+  dotnet "$tools" play --to-stage 2 --data-dir "$data" >/dev/null
+  mv "$data/Master.dat" "$data/Master.dat.previous"
+  mkfifo "$data/Master.dat"
+  echo "not the game's" >"$data/outside"
+  ln -s "$data/outside" "$data/Master.dat.tmp"
+  start --raster
+  eventually "the pipe to be set aside" \
+    logged "Master.dat cannot be read and is kept as Master.dat.damaged-1: Master.dat is a named pipe, not a file."
+  eventually "a new save" is_saved
+  [ "$(cat "$data/outside")" = "not the game's" ] || fail "The save was written through the link."
+  kill -TERM "$pid"
+  ends_cleanly
+  rm "$data/Master.dat.previous"
+  mkdir -p "$data/Master.dat.previous/inside"
+  start --raster
+  eventually "the folder to be set aside" \
+    logged "Master.dat.previous is a folder, not a file, and is kept as Master.dat.previous.damaged-1"
+  eventually "a save over the one before" test -f "$data/Master.dat.previous"
+  kill -TERM "$pid"
+  ends_cleanly
+}
+
 test_bad_input() {
   "$game" --help | grep -e --data-dir >/dev/null
   refuses "--bogus" "$game" --bogus
@@ -397,6 +422,9 @@ test_bad_input() {
   refuses "display" env -u DISPLAY -u WAYLAND_DISPLAY "$game" --data-dir "$data"
   echo '{ oops' >"$data/settings.json"
   refuses_in_a_box "settings.json" "$game" --data-dir "$data"
+  rm "$data/settings.json"
+  mkfifo "$data/settings.json"
+  refuses_in_a_box "settings.json is a named pipe, not a file" "$game" --data-dir "$data"
 }
 
 if [ "$1" = --list ]; then

@@ -5,6 +5,9 @@ public sealed class MemoryStorage : IStorage
 {
     public Dictionary<string, byte[]> Files { get; } = [];
 
+    /// <summary>Names that stand for something other than a file, such as a folder. Nothing can be written over one.</summary>
+    public Dictionary<string, FileKind> Others { get; } = [];
+
     /// <summary>The number of files written.</summary>
     public int Writes { get; private set; }
 
@@ -13,7 +16,10 @@ public sealed class MemoryStorage : IStorage
 
     public string PathOf(string name) => name;
 
-    public bool Exists(string name) => Files.ContainsKey(name);
+    public bool Exists(string name) => KindOf(name) != FileKind.Missing;
+
+    public FileKind KindOf(string name) =>
+        Files.ContainsKey(name) ? FileKind.File : Others.GetValueOrDefault(name, FileKind.Missing);
 
     public byte[] Read(string name, int maxLength) =>
         Files.TryGetValue(name, out byte[]? bytes) && bytes.Length <= maxLength
@@ -23,6 +29,7 @@ public sealed class MemoryStorage : IStorage
     public void Write(string name, byte[] bytes)
     {
         Step();
+        RefuseOther(name);
         Files[name] = bytes[..(bytes.Length / 2)];
         Step();
         Files[name] = bytes;
@@ -32,6 +39,12 @@ public sealed class MemoryStorage : IStorage
     public void Move(string from, string to)
     {
         Step();
+        RefuseOther(to);
+        if (Others.Remove(from, out var kind))
+        {
+            Others[to] = kind;
+            return;
+        }
         Files[to] = Files[from];
         Files.Remove(from);
     }
@@ -54,6 +67,12 @@ public sealed class MemoryStorage : IStorage
         var task = new Task(work);
         task.RunSynchronously(TaskScheduler.Default);
         return task;
+    }
+
+    private void RefuseOther(string name)
+    {
+        if (Others.ContainsKey(name))
+            throw new IOException($"{name} is no file.");
     }
 
     private void Step()

@@ -65,14 +65,18 @@ public sealed class LocalServicesTests : IDisposable
     [InlineData("absent.json", null, null)]
     [InlineData("../outside.json", "{}", "not in the data folder")]
     [InlineData("/dev/zero", null, "not in the data folder")]
-    [InlineData("zero.json", "-> /dev/zero", "larger than")]
+    [InlineData("zero.json", "-> /dev/zero", "not in the data folder")]
+    [InlineData("passwd.json", "-> /etc/passwd", "not in the data folder")]
+    [InlineData("pipe.json", "a named pipe", "pipe.json is a named pipe, not a file")]
     [InlineData("huge.json", "a mebibyte of spaces", "larger than")]
     public async Task ARemoteFileThatCannotBeUsedLeavesTheTablesAlone(string source, string? content, string? refusal)
     {
         string data = Directory.CreateDirectory(Path.Combine(folder, "data")).FullName;
         string path = Path.GetFullPath(source, data);
-        if (content == "-> /dev/zero")
-            File.CreateSymbolicLink(path, "/dev/zero");
+        if (content?.StartsWith("-> ", StringComparison.Ordinal) == true)
+            File.CreateSymbolicLink(path, content[3..]);
+        else if (content == "a named pipe")
+            PlainFileTests.MakePipe(path);
         else if (content == "a mebibyte of spaces")
             File.WriteAllText(path, "{" + new string(' ', 1 << 20) + "}");
         else if (content != null)
@@ -110,19 +114,34 @@ public sealed class LocalServicesTests : IDisposable
         Assert.DoesNotContain('\n', message);
     }
 
-    [Fact]
-    public void SettingsThatLeadToADeviceAreRefusedAtTheirBound()
+    [Theory]
+    [InlineData("/dev/zero", "is a device, not a file")]
+    [InlineData("a named pipe", "is a named pipe, not a file")]
+    public void SettingsThatAreNoFileAreRefusedAtOnce(string planted, string complaint)
     {
-        File.CreateSymbolicLink(Path.Combine(folder, Settings.FileName), "/dev/zero");
+        string path = Path.Combine(folder, Settings.FileName);
+        if (planted == "a named pipe")
+            PlainFileTests.MakePipe(path);
+        else
+            File.CreateSymbolicLink(path, planted);
 
-        Assert.Contains("larger than", Assert.Throws<InvalidDataException>(() => Settings.Load(folder)).Message);
+        Assert.Contains(complaint, Assert.Throws<InvalidDataException>(() => Settings.Load(folder)).Message);
     }
 
-    [Fact]
-    public void PreferencesOutliveTheRunAndATornFileStartsThemAfresh()
+    // What cannot be read is kept as it was, so the next write does not take its keys.
+    [Theory]
+    [InlineData("{ \"torn")]
+    [InlineData("-> /dev/zero")]
+    [InlineData("a folder")]
+    public void PreferencesOutliveTheRunAndATornFileStartsThemAfresh(string damage)
     {
         string path = Path.Combine(folder, "preferences.json");
-        File.WriteAllText(path, "{ \"torn");
+        if (damage == "a folder")
+            Directory.CreateDirectory(path);
+        else if (damage.StartsWith("-> ", StringComparison.Ordinal))
+            File.CreateSymbolicLink(path, damage[3..]);
+        else
+            File.WriteAllText(path, damage);
         var first = new PreferencesFile(path);
         first.SetInt("count", 3);
         first.SetString("gone", "soon");
@@ -132,6 +151,11 @@ public sealed class LocalServicesTests : IDisposable
 
         Assert.Equal(3, second.GetInt("count"));
         Assert.False(second.HasKey("gone"));
+        var kept = new FileInfo(path + ".damaged-1");
+        if (damage == "a folder")
+            Assert.True(Directory.Exists(kept.FullName));
+        else
+            Assert.Equal(damage, kept.LinkTarget is { } target ? "-> " + target : File.ReadAllText(kept.FullName));
     }
 
     [Fact]

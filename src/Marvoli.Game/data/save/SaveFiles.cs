@@ -35,6 +35,19 @@ internal sealed class SaveFiles(IStorage storage)
         }
     }
 
+    /// <summary>
+    /// Keeps aside anything but a file, such as a folder, at a name that every write uses but no load reads first: left
+    /// there, it would fail each save of the session. The save and the download are set aside when they are read.
+    /// </summary>
+    public void KeepAsideWhatIsNoFile()
+    {
+        foreach (string name in (ReadOnlySpan<string>)[Previous, Draft, DownloadDraft])
+        {
+            if (storage.KindOf(name) is not (FileKind.Missing or FileKind.File) and var kind)
+                Log.Warning($"{name} is {PlainFile.Describe(kind)}, not a file, and is kept as {MoveAside(name)}.");
+        }
+    }
+
     /// <summary>Queues a write. A download that has been taken over goes only once its content is safe in the save.</summary>
     public Task Write(byte[] bytes, bool removeDownload) => storage.Enqueue(() =>
     {
