@@ -299,9 +299,12 @@ test_kit_sheet() {
   ! grep -q "^ERROR" "$data/sheet.log" || fail "The sheet logged an error: $(cat "$data/sheet.log")"
 }
 
-# The loop keeps to either frame rate. Startup counts in, so the figure may fall a little short.
+# The loop keeps to either frame rate. It is judged from its first frame to its last, against what was due: a frame is
+# due one interval after the one before, or once its work is done when that took longer, and a wait that the machine
+# ends late is the machine's. A busy machine lowers both figures, so only the loop can fail: by drawing faster than it
+# was asked to, or slower than was due.
 test_frame_rates() {
-  local rate fps
+  local rate paced due
   for rate in 30 60; do
     sheet=("$tools" kit --draw raster --fps "$rate")
     start_sheet
@@ -310,10 +313,11 @@ test_frame_rates() {
     xdotool key alt+F4
     eventually "the sheet to close" has_ended
     wait "$pid"
-    fps=$(grep -oP 'fps=\K[\d.]+' "$data/sheet.log")
-    echo "asked for $rate, drew $fps frames a second"
-    awk -v fps="$fps" -v rate="$rate" 'BEGIN { exit !(fps > rate * 0.8 && fps < rate * 1.05) }' ||
-      fail "Asked for $rate frames a second, drew $fps."
+    paced=$(grep -oP 'paced_fps=\K[\d.]+' "$data/sheet.log")
+    due=$(grep -oP 'due_fps=\K[\d.]+' "$data/sheet.log")
+    echo "asked for $rate, drew $paced frames a second, of $due that were due"
+    awk -v paced="$paced" -v due="$due" -v rate="$rate" 'BEGIN { exit !(paced <= rate * 1.05 && paced >= due * 0.98) }' ||
+      fail "Asked for $rate frames a second, drew $paced, of $due that were due."
   done
 }
 

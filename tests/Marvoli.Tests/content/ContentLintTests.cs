@@ -61,6 +61,20 @@ public sealed class ContentLintTests : IDisposable
         Assert.Contains(problems, problem => problem.StartsWith("tables/Item.csv, row 3:") && problem.Contains("no_such_text"));
     }
 
+    [Fact]
+    public void AWorldWithoutARoomOfItsOwnIsNamed()
+    {
+        var worlds = Tables.Get<World>();
+        worlds.SetRows([.. worlds.DataList, new() { world = 4, name = "str_world_1" }, new() { world = 5 }]);
+
+        Assert.Equal(
+            [
+                "tables/World.csv, row 5: world 4 has no room of its own in RoomTheme, so it would reuse the Workshop",
+                "tables/World.csv, row 6: world 5 has no room of its own in RoomTheme, so it would reuse the Pier",
+            ],
+            new RoomRules().Run());
+    }
+
     private static void Change<TRow, TKey>(Table<TRow, TKey> table, int index, Func<TRow, TRow> change)
         where TRow : class, new() where TKey : notnull =>
         table.SetRows(table.DataList.Select((row, i) => i == index ? change(row) : row));
