@@ -10,8 +10,13 @@ public abstract class Toast : UIBase
     private const float ScreenMargin = 40;
     private const float GlideRate = 14;
 
+    /// <summary>How often the toast looks where the dialogs are: it goes through all the views.</summary>
+    private const float LookSeconds = 0.1f;
+
     private Routine? stay;
     private float? homeY;
+    private float targetY;
+    private float lookIn;
     private bool isPlaced;
 
     public override UIBaseType UIType => UIBaseType.Top;
@@ -32,9 +37,13 @@ public abstract class Toast : UIBase
     protected override void OnLateUpdate()
     {
         homeY ??= Body.Position.Y;
-        float target = RestingY(homeY.Value);
+        if (!isPlaced || (lookIn -= Time.RealDelta) <= 0)
+        {
+            lookIn = LookSeconds;
+            targetY = RestingY(homeY.Value);
+        }
         float glide = isPlaced ? 1 - MathF.Exp(-GlideRate * Time.RealDelta) : 1;
-        Body.Position = Body.Position with { Y = float.Lerp(Body.Position.Y, target, glide) };
+        Body.Position = Body.Position with { Y = float.Lerp(Body.Position.Y, targetY, glide) };
         isPlaced = true;
     }
 
