@@ -15,9 +15,9 @@ internal sealed class TurnedRasters : IDisposable
     private const float EdgeStep = 0.5f;
     private const int LargestSide = 512;
     /// <summary>
-    /// What the copies may take before the idle ones go, the longest idle first. The busiest stage drawn at half size
-    /// keeps under 20 MB of them, and letting go of idle ones at 16 MB makes no more copies; at a large window the poses
-    /// of what pulses behind the special offer alone came to 70 MB.
+    /// What the copies may take before those idle for <see cref="IdleFrames"/> go. The busiest stage drawn at half size
+    /// keeps under 20 MB of them, and letting go of idle ones at 16 MB makes no more copies; a large window kept 50 MB,
+    /// most of them poses last seen seconds before.
     /// </summary>
     private const long BudgetBytes = 16 << 20;
     private const int IdleFrames = 120;
@@ -36,7 +36,6 @@ internal sealed class TurnedRasters : IDisposable
     private readonly Dictionary<Key, long> asked = [];
     private readonly Dictionary<TintKey, Turned> tinted = [];
     private readonly Dictionary<TintKey, long> askedTinted = [];
-    private readonly List<(long LastUsed, long Bytes)> uses = [];
     private long bytes;
     private long frame;
 
@@ -110,39 +109,15 @@ internal sealed class TurnedRasters : IDisposable
         return true;
     }
 
-    /// <summary>
-    /// Lets go of idle turns every so often: while over the budget, all of them and then the longest idle until within
-    /// it, though never those of the last frame; else those idle since a frame.
-    /// </summary>
+    /// <summary>Lets go of idle turns every so often: all of them while over the budget, else those idle since a frame.</summary>
     public void EndFrame(long longIdleSince)
     {
         if (++frame % IdleFrames != 0)
             return;
 
         DropUnusedSince(bytes > BudgetBytes ? frame - IdleFrames : longIdleSince);
-        if (bytes > BudgetBytes)
-            DropUnusedSince(Math.Min(frame - 1, EarliestWithinBudget()));
         ForgetAskedBefore(asked, frame - IdleFrames);
         ForgetAskedBefore(askedTinted, frame - IdleFrames);
-    }
-
-    /// <summary>The earliest frame of use from which on the copies used take no more than the budget.</summary>
-    private long EarliestWithinBudget()
-    {
-        uses.Clear();
-        foreach (var copy in turned.Values)
-            uses.Add((copy.LastUsed, copy.Bytes));
-        foreach (var copy in tinted.Values)
-            uses.Add((copy.LastUsed, copy.Bytes));
-        uses.Sort(static (a, b) => b.LastUsed.CompareTo(a.LastUsed));
-        long kept = 0;
-        foreach (var (lastUsed, size) in uses)
-        {
-            kept += size;
-            if (kept > BudgetBytes)
-                return lastUsed + 1;
-        }
-        return 0;
     }
 
     /// <summary>Lets go of turns unused since a frame, and of those whose raster has been let go of.</summary>
