@@ -286,6 +286,32 @@ public sealed class DrawingTests : EngineTest
     }
 
     /// <summary>
+    /// A turned picture at rest that a repainted tile of the kept frame cuts through is drawn again whole, as one cut by
+    /// a clip comes out a shade apart along its smoothed edge: each of many turns and places shows what a fresh drawing
+    /// shows while a dot moves past its corner.
+    /// </summary>
+    [Fact]
+    public void ATurnedPictureAtRestThatARepaintCutsThroughShowsWhatAFreshDrawingShows()
+    {
+        Overlay.Add(new Box(Color.White).Fill());
+        var flag = Overlay.Add(new Image(redOverBlue).Sized(260));
+        var dot = Overlay.Add(new Box(Color.Rgb(0x00a000)).Sized(40));
+        using var kept = SKSurface.Create(new SKImageInfo(270, 480));
+        for (int placement = 0; placement < 15; placement++)
+        {
+            flag.At(placement % 5 * 37 - 80, placement / 5 * 53 - 60).Rotated(7 + placement * 11.3f);
+            for (int frame = 0; frame < 4; frame++)
+            {
+                // On whole pixels, where a straight edge is the same however it is clipped.
+                dot.At(placement % 5 * 36 + 40 + frame * 32, placement / 5 * 52 + 60);
+                Game.App.Step(0.05);
+                var (keptPixels, freshPixels) = DrawKeptAndFresh(kept);
+                Assert.True(freshPixels.AsSpan().SequenceEqual(keptPixels), $"placement {placement}, frame {frame}");
+            }
+        }
+    }
+
+    /// <summary>
     /// Rasters and turned copies that have not been drawn for a long while are let go of, though they fit the budget,
     /// and those drawn all along are kept.
     /// </summary>
