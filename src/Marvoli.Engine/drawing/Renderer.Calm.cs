@@ -120,7 +120,7 @@ internal sealed partial class Renderer
     {
         var toPixels = ToPixels(keptFor.Scale, 0, 0);
         long smallest = Area(SKRectI.Create(keptFor.Size)) / SmallestPanelShare;
-        for (int at = 0; at < drawn.Count; at++)
+        for (int at = 0; at < drawn.Count && Has(Shortcut.Panels); at++)
         {
             var item = drawn[at];
             if (!IsSettled(item))
@@ -162,16 +162,12 @@ internal sealed partial class Renderer
             {
                 ref readonly var shape = ref calls.Span[call];
                 var bounds = Pixels(shape.Bounds);
-                if (call != fill && IsCutApart(shape) && bounds.IntersectsWith(area) && !area.Contains(bounds))
+                if (call != fill && shape.HasCurvedEdges && bounds.IntersectsWith(area) && !area.Contains(bounds))
                     area = LargestOutside(area, bounds);
             }
         }
         return area;
     }
-
-    /// <summary>Slanted and curved edges come out a shade apart where a clip cuts them, the edges of turned pictures too.</summary>
-    private static bool IsCutApart(in DrawCall call) =>
-        call.HasCurvedEdges || (call.Kind == DrawCallKind.Image && (call.Matrix.SkewX != 0 || call.Matrix.SkewY != 0));
 
     /// <summary>The largest of the four bands of an area that lie beside a hole in it.</summary>
     private static SKRectI LargestOutside(SKRectI area, SKRectI hole)
@@ -349,7 +345,7 @@ internal sealed partial class Renderer
                 continue;
 
             bool wasHeld = lastPlaces.TryGetValue(item.Node, out int place) && place < lastDrawn.Count && lastDrawn[place].Held;
-            item.Held = (wasHeld || item.Settled >= joinAfter) && IsSettled(item) && !Touches(item, within, columns);
+            item.Held = (wasHeld || item.Settled >= joinAfter) && IsSettled(item) && Has(Shortcut.Calm) && !Touches(item, within, columns);
             if (item.Held)
             {
                 heldNodes.Add(item.Node);

@@ -97,6 +97,7 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
     public void Draw(SKCanvas canvas, Scene scene, float scale, int left, int top, bool holdsLastFrame = false)
     {
         list.Fill(scene);
+        blender.DrawsInBands = Has(Shortcut.Bands);
         PixelsWritten = 0;
         PixelsOnScreen = (long)MathF.Ceiling(Screen.Width * scale - 0.01f) * (long)MathF.Ceiling(Screen.Height * scale - 0.01f);
         var screen = SKRectI.Create(left, top, (int)MathF.Ceiling(Screen.Width * scale - 0.01f), (int)MathF.Ceiling(Screen.Height * scale - 0.01f));
@@ -111,6 +112,7 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
         var surface = Kept(canvas, scale);
         ForgetPanels();
         Record(scale);
+        quarteredAreas.Clear();
         bool hasLastFrame = lastDrawn.Count > 0;
         int split = Split(hasLastFrame);
         FindDamage(hasLastFrame, split);
@@ -118,7 +120,7 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
         var placement = (canvas.Handle, left, top, scale);
         bool canvasIsCurrent = holdsLastFrame && !isKeptStale && lastPlacement == placement;
         lastPlacement = placement;
-        if (damage.TileShare > MostDamage)
+        if (damage.TileShare > MostDamage || !Has(Shortcut.KeptFrame))
         {
             // Much of the screen changes, so keeping a frame would cost more than it saves.
             isKeptStale = true;
@@ -144,6 +146,11 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
 
     /// <summary>Whether turned and scaled sprites are copied from rasters turned ahead; pictures of a branch never are.</summary>
     public bool TurnsAhead { get; set; } = true;
+
+    /// <summary>The parts that save work, all of them but where one is switched off to measure it.</summary>
+    public Shortcut Uses { get; set; } = Shortcut.All;
+
+    private bool Has(Shortcut part) => (Uses & part) != 0;
 
     public void DrawBranch(SKCanvas canvas, Node root, Matrix3x2 view, float scale)
     {
@@ -212,7 +219,7 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
     private void Record(float scale)
     {
         // A GPU turns pictures for nothing, and a copy of each turned one would only take up its memory.
-        painter.TurnsAhead = TurnsAhead && keptFor.Context is null;
+        painter.TurnsAhead = TurnsAhead && keptFor.Context is null && Has(Shortcut.TurnedAhead);
         painter.Device = keptFor.Context as GRContext;
         var toPixels = ToPixels(scale, 0, 0);
         painter.Begin(calls, toPixels);
@@ -447,7 +454,7 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
     private void Repaint(SKCanvas canvas, float scale)
     {
         PixelsWritten += damage.Area;
-        bool blends = !damage.IsEmpty && blender.Begin(canvas);
+        bool blends = !damage.IsEmpty && Has(Shortcut.Blender) && blender.Begin(canvas);
         foreach (var rect in damage.Rects)
             RepaintWithin(canvas, scale, rect);
         foreach (var rect in damage.Wholes)
@@ -501,7 +508,7 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
         else
             leastCalm = Math.Min(leastCalm, calm);
         int steady = steadyCalm;
-        if (steady <= backdropNodes || steady < FewestBackdropNodes)
+        if (steady <= backdropNodes || steady < FewestBackdropNodes || !Has(Shortcut.Backdrop))
             return;
 
         var canvas = backdrop!.Canvas;
@@ -624,7 +631,7 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
         var toPixels = ToPixels(scale, left, top);
         var offset = SKMatrix.CreateTranslation(left, top);
         var (cover, coverAt) = FindCover(split, scale, skipsKept);
-        bool blends = split < drawn.Count && blender.Begin(canvas);
+        bool blends = split < drawn.Count && Has(Shortcut.Blender) && blender.Begin(canvas);
         int baseline = canvas.Save();
         Cuts isCut = 0;
         (Rect Area, float Radius) mask = default;
@@ -656,7 +663,11 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
             else if (blends)
                 blender.Uncut();
             var hidden = (isCut & Cuts.Cover) != 0 ? SKRectI.Create(cover.Left + left, cover.Top + top, cover.Width, cover.Height) : SKRectI.Empty;
-            if (!DrawInQuarters(canvas, item, offset, hidden))
+            if (Has(Shortcut.Quarters) && DrawInQuarters(canvas, item, offset, hidden))
+            {
+                NoteQuarters(item, left, top);
+            }
+            else
             {
                 bool isClippedToInk = ClipToInk(canvas, item, offset);
                 calls.Play(canvas, item.Start, item.End, offset, blender: blender);
@@ -692,7 +703,7 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
     /// </summary>
     private bool ClipToInk(SKCanvas canvas, in Drawn item, SKMatrix offset)
     {
-        if (item.End - item.Start != 1 || item.MaskRadius > 0)
+        if (item.End - item.Start != 1 || item.MaskRadius > 0 || !Has(Shortcut.InkClip))
             return false;
 
         ref readonly var call = ref calls.Span[item.Start];
@@ -740,7 +751,7 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
     {
         var toPixels = ToPixels(scale, 0, 0);
         var cover = (Area: SKRectI.Empty, At: drawn.Count);
-        for (int i = split; i < drawn.Count; i++)
+        for (int i = Has(Shortcut.Cover) ? split : drawn.Count; i < drawn.Count; i++)
         {
             var item = drawn[i];
             if (skipsKept && item.Kept)

@@ -39,11 +39,12 @@ internal sealed class TurnedRasters : IDisposable
 
     /// <summary>
     /// The raster as the matrix would draw it, with the colour filter applied, and where its top left corner goes;
-    /// false for a skewed matrix.
+    /// false for a skewed matrix. <paramref name="placed"/> is the matrix that the copy shows the raster through.
     /// </summary>
-    public bool TryGet(Raster raster, in Matrix3x2 matrix, ColorEffect colors, SKColorFilter? filter, out SKImage image, out SKPointI corner)
+    public bool TryGet(
+        Raster raster, in Matrix3x2 matrix, ColorEffect colors, SKColorFilter? filter, out SKImage image, out SKPointI corner, out SKMatrix placed)
     {
-        (image, corner) = (null!, default);
+        (image, corner, placed) = (null!, default, default);
         var (xAxis, yAxis) = (new Vector2(matrix.M11, matrix.M12), new Vector2(matrix.M21, matrix.M22));
         float xLength = xAxis.Length(), yLength = yAxis.Length();
         if (xLength <= 0 || yLength <= 0 || Math.Abs(Vector2.Dot(xAxis, yAxis)) > MostSkew * xLength * yLength)
@@ -74,6 +75,7 @@ internal sealed class TurnedRasters : IDisposable
         made.LastUsed = frame;
         image = made.Image;
         corner = new SKPointI((int)MathF.Round(matrix.M31) + made.Corner.X, (int)MathF.Round(matrix.M32) + made.Corner.Y);
+        placed = SKMatrix.CreateTranslation(MathF.Round(matrix.M31), MathF.Round(matrix.M32)).PreConcat(made.Linear);
         return true;
     }
 
@@ -161,7 +163,7 @@ internal sealed class TurnedRasters : IDisposable
         canvas.SetMatrix(SKMatrix.CreateTranslation(-corner.X, -corner.Y).PreConcat(linear));
         using var paint = new SKPaint { ColorFilter = filter };
         canvas.DrawImage(raster.Image, raster.Ink.Left, raster.Ink.Top, Smooth, paint);
-        return new Turned(raster, surface.Snapshot(), corner, 4L * size.Width * size.Height) { LastUsed = frame };
+        return new Turned(raster, surface.Snapshot(), corner, 4L * size.Width * size.Height) { LastUsed = frame, Linear = linear };
     }
 
     private interface IOfRaster
@@ -176,5 +178,8 @@ internal sealed class TurnedRasters : IDisposable
     private sealed record Turned(Raster Source, SKImage Image, SKPointI Corner, long Bytes)
     {
         public long LastUsed { get; set; }
+
+        /// <summary>How the copy turns and sizes its raster, about the raster's corner.</summary>
+        public SKMatrix Linear { get; init; } = SKMatrix.Identity;
     }
 }
