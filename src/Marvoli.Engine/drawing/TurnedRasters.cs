@@ -5,7 +5,7 @@ namespace Marvoli.Engine;
 /// <summary>
 /// Rasters turned and scaled ahead, so that a turning or growing sprite is copied at whole pixels rather than
 /// resampled on every frame. Turns and sizes are rounded to steps that move no edge by more than a quarter of a pixel,
-/// and the place to whole pixels. Tints are applied as they are made, as a colour filter costs more than the copy itself.
+/// and the place to whole pixels, so that no edge moves by a whole one. Tints are applied as they are made, as a colour filter costs more than the copy itself.
 /// A tinted raster that turns through angles that seldom come back, such as the rays behind a dialog, is kept with its
 /// tint applied, so that each frame only resamples and fades it.
 /// </summary>
@@ -50,9 +50,10 @@ internal sealed class TurnedRasters : IDisposable
         if (xLength <= 0 || yLength <= 0 || Math.Abs(Vector2.Dot(xAxis, yAxis)) > MostSkew * xLength * yLength)
             return false;
 
+        // A copy turns about the raster's corner, so the far corner lies a whole diagonal away.
         int width = (int)MathF.Round(xLength * raster.Width / SizeStep), height = (int)MathF.Round(yLength * raster.Height / SizeStep);
-        float reach = MathF.Sqrt(width * width + height * height) * SizeStep / 2;
-        if (width * SizeStep > LargestSide || height * SizeStep > LargestSide || reach < 1)
+        float reach = MathF.Sqrt(width * width + height * height) * SizeStep;
+        if (width * SizeStep > LargestSide || height * SizeStep > LargestSide || reach < 2)
             return false;
 
         float angleStep = EdgeStep / reach;
