@@ -9,7 +9,7 @@ const string Usage = """
       play --event STAGE [--seed S] [--picture FILE]                play one event, four short visits a day
       monkey [--seed S] [--seeds N] [--actions N] [--threads N] [--pictures OUT]
                                                                     random input, restarts and clock jumps
-      bench [--only start|frames|calm|memory|popups|engine] [--without PART,...] [--scale S]
+      bench [--only start|frames|calm|memory|popups|engine] [--without PART,...] [--scale S] [--window yes]
                                                                  measure the busiest stage
       kit [--draw opengl|raster] [--fps 30|60]                      show the kit sheet in a real window
     """;
@@ -23,7 +23,7 @@ try
         ["play", "--event", ..] => PlayVerb.RunEvent(new Arguments(args[1..], "--event", "--seed", "--picture")),
         ["play", .. var rest] => PlayVerb.Run(new Arguments(rest, "--to-stage", "--seed", "--data-dir", "--picture")),
         ["monkey", .. var rest] => MonkeyVerb.Run(new Arguments(rest, "--seed", "--seeds", "--actions", "--threads", "--pictures")),
-        ["bench", .. var rest] => BenchVerb.Run(new Arguments(rest, "--only", "--without", "--scale")),
+        ["bench", .. var rest] => BenchVerb.Run(new Arguments(rest, "--only", "--without", "--scale", "--window")),
         ["kit", .. var rest] => KitVerb.Run(new Arguments(rest, "--draw", "--fps")),
         _ => throw new UsageException(Usage),
     };

@@ -12,6 +12,7 @@ internal static class BenchVerb
     public static int Run(Arguments arguments)
     {
         FrameMeter.Scale = arguments.Number("--scale", 0.5f);
+        FrameMeter.HoldsLastFrame = arguments.Text("--window") == "yes";
         FrameMeter.Without = arguments.Text("--without") is { } parts
             ? parts.Split(',').Aggregate(Shortcut.None, (all, part) => all | Enum.Parse<Shortcut>(part, ignoreCase: true))
             : Shortcut.None;

@@ -15,6 +15,11 @@ internal sealed class FrameMeter(GameDriver game) : IDisposable
     /// <summary>The parts of the renderer switched off, to measure what each saves.</summary>
     public static Shortcut Without { get; set; }
 
+    /// <summary>Whether the canvas is taken to hold the last frame, as a window's buffer in memory does.</summary>
+    public static bool HoldsLastFrame { get; set; }
+
+    private bool hasDrawn;
+
     private SKCanvas Canvas => field ??= surface.Canvas;
 
     public static double Milliseconds(Action action)
@@ -48,7 +53,8 @@ internal sealed class FrameMeter(GameDriver game) : IDisposable
     public void Draw()
     {
         game.App.Renderer.Uses = Shortcut.All & ~Without;
-        game.App.Draw(Canvas, Scale);
+        game.App.Draw(Canvas, Scale, holdsLastFrame: HoldsLastFrame && hasDrawn);
+        hasDrawn = true;
     }
 
     /// <summary>What the current frame's draw calls alone cost: they are recorded, and then played back.</summary>
