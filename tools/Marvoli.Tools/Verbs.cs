@@ -34,8 +34,8 @@ internal static class Verbs
             ], MonkeyVerb.Run),
         new("bench", "measures the busiest stage, one name=value a line", [],
             [
-                new("--only", "start|frames|calm|memory|popups|popup_frames|engine", "only that measure"),
-                new("--without", "PART,...", "with those parts of the renderer switched off, such as KeptFrame or Calm"),
+                new("--only", "MEASURE", "only start, frames, calm, memory, popups, popup_frames or engine"),
+                new("--without", "PART,...", "with those parts of the renderer switched off, such as Calm or Backdrop"),
                 new("--scale", "S", "pixels per unit of the screen; 0.5 by default"),
                 new("--window", "yes", "drawn as a window that holds its last frame"),
             ], BenchVerb.Run),

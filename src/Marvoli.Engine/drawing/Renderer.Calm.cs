@@ -46,6 +46,7 @@ internal sealed partial class Renderer
     private readonly SKRegion shiftedPanels = new();
     private readonly SKRegion counted = new();
     private readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
+    private readonly SKPixmap calmPixels = new();
     private bool[] straightCells = [];
 
     /// <summary>Frames drawn over the calm picture since it was last drawn.</summary>
@@ -284,10 +285,10 @@ internal sealed partial class Renderer
 
     /// <summary>Whether every pixel of a surface in memory is opaque; never for one whose pixels are out of reach.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static bool IsOpaque(SKSurface surface)
+    private bool IsOpaque(SKSurface surface)
     {
-        using var pixmap = surface.PeekPixels();
-        if (pixmap is null || pixmap.BytesPerPixel != 4 || pixmap.ColorType is not (SKColorType.Rgba8888 or SKColorType.Bgra8888))
+        var pixmap = calmPixels;
+        if (!surface.PeekPixels(pixmap) || pixmap.BytesPerPixel != 4 || pixmap.ColorType is not (SKColorType.Rgba8888 or SKColorType.Bgra8888))
             return false;
 
         var pixels = pixmap.GetPixelSpan<uint>();
@@ -429,7 +430,7 @@ internal sealed partial class Renderer
     /// <summary>Draws the calm picture again when the nodes that it holds are not the ones it held.</summary>
     private void KeepCalm(float scale)
     {
-        if (calmNodes.SequenceEqual(heldNodes))
+        if (CollectionsMarshal.AsSpan(calmNodes).SequenceEqual(CollectionsMarshal.AsSpan(heldNodes)))
             return;
 
         calmNodes.Clear();
@@ -561,6 +562,7 @@ internal sealed partial class Renderer
         shiftedPanels.Dispose();
         counted.Dispose();
         copy.Dispose();
+        calmPixels.Dispose();
     }
 
     [Flags]

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Marvoli.Engine;
 
 /// <summary>
-/// The last frame drawn again straight, for a comparison of what the kept frame, the calm picture, the panels, the
+/// The last frame drawn again straight, for a comparison of what the backdrop, the calm picture, the panels, the
 /// blender and the quarters show with what they save drawing.
 /// </summary>
 internal sealed partial class Renderer
@@ -35,7 +35,7 @@ internal sealed partial class Renderer
 
     /// <summary>
     /// Draws the last frame's calls once more, each clipped to its node's mask and played in turn onto the canvas
-    /// as it is: no kept frame, backdrop, calm picture, panel, quarter or blender.
+    /// as it is: no backdrop, calm picture, panel, quarter or blender.
     /// </summary>
     public void DrawStraight(SKCanvas canvas, int left, int top)
     {

@@ -15,9 +15,6 @@ internal enum Shortcut
     /// <summary>A large turning picture that looks the same turned by a quarter is resampled on one quarter only.</summary>
     Quarters = 2,
 
-    /// <summary>A frame that changes little is mended on the one kept from the last draw, in tiles.</summary>
-    KeptFrame = 4,
-
     /// <summary>The unchanged nodes at the bottom of the frame are drawn once, onto a picture of their own.</summary>
     Backdrop = 8,
 
@@ -39,5 +36,5 @@ internal enum Shortcut
     /// <summary>What lies wholly under a later opaque fill is left out.</summary>
     Cover = 512,
 
-    All = TurnedAhead | Quarters | KeptFrame | Backdrop | Calm | Panels | Blender | Bands | InkClip | Cover,
+    All = TurnedAhead | Quarters | Backdrop | Calm | Panels | Blender | Bands | InkClip | Cover,
 }
