@@ -77,15 +77,15 @@ public sealed partial class Painter
 
     /// <summary>
     /// Draws a raster over an area. One that is upright and of the right size is copied pixel for pixel. A tile that
-    /// <paramref name="repeats"/> meets the next one exactly: it is copied only from a raster that is no smaller than
-    /// itself, as one copied at whole pixels a fraction short would leave a seam, and never from one turned ahead,
-    /// whose edges are rounded apart from its neighbours'.
+    /// <paramref name="repeats"/> meets the next one: one that a copy at whole pixels would leave a seam after is
+    /// resampled instead, and none is copied from a raster turned ahead, whose edges are rounded apart from its
+    /// neighbours'.
     /// </summary>
     internal void Blit(Raster raster, Rect area, Color tint, bool mayTurnAhead = true, bool repeats = false)
     {
         var matrix = Matrix3x2.CreateScale(area.Width / raster.Width, area.Height / raster.Height)
             * Matrix3x2.CreateTranslation(area.Left, -area.Top) * ToPixels(localToScreen);
-        bool exact = IsPixelForPixel(matrix, raster) && (!repeats || Covers(matrix, raster));
+        bool exact = IsPixelForPixel(matrix, raster) && !(repeats && LeavesSeam(matrix, raster));
         mayTurnAhead &= !repeats;
         var colors = effect with { Tint = tint.WithAlpha(1).ToSkia() };
         var filter = FilterFor(colors);
@@ -125,13 +125,15 @@ public sealed partial class Painter
     }
 
     /// <summary>
-    /// Whether a raster copied pixel for pixel reaches over all of its area, give or take what the bias of the snap
-    /// to whole pixels makes up for along a row of tiles.
+    /// Whether a tile copied pixel for pixel, at the whole pixel that its corner snaps to, ends short of where the next
+    /// one along its row or column snaps to, which would leave a seam between them.
     /// </summary>
-    private static bool Covers(in Matrix3x2 matrix, Raster raster)
+    private static bool LeavesSeam(in Matrix3x2 matrix, Raster raster)
     {
-        const float MostShortfall = 0.001f;
-        return (matrix.M11 - 1) * raster.Width <= MostShortfall && (matrix.M22 - 1) * raster.Height <= MostShortfall;
+        float left = MathF.Floor(matrix.M31 + SnapBias), top = MathF.Floor(matrix.M32 + SnapBias);
+        float nextLeft = MathF.Floor(matrix.M31 + raster.Width * matrix.M11 + SnapBias);
+        float nextTop = MathF.Floor(matrix.M32 + raster.Height * matrix.M22 + SnapBias);
+        return nextLeft > left + raster.Width || nextTop > top + raster.Height;
     }
 
     /// <summary>The size in pixels of the raster that the next draw of a sprite of this size would ask for.</summary>
