@@ -20,6 +20,7 @@ internal sealed class DrawCalls : IDisposable
     private readonly SKPaint fill = new() { IsAntialias = true };
     private readonly SKPaint stroke = new() { IsAntialias = true, IsStroke = true, StrokeJoin = SKStrokeJoin.Round };
     private readonly SKPaint picture = new();
+    private readonly FadingFill fadingFill = new();
     private SKMatrix matrix = SKMatrix.Identity;
 
     public int Count => calls.Count;
@@ -37,6 +38,10 @@ internal sealed class DrawCalls : IDisposable
     /// <summary>A filled shape, or an outlined one when the pen has a width.</summary>
     public void Shape(DrawCallKind kind, SKRect rect, float x, float y, in Pen pen, object? subject = null) =>
         calls.Add(new DrawCall(kind, matrix, rect, x, y, pen.Color, pen.Width, pen.Flags, subject, pen.Dash));
+
+    /// <summary>A filled path whose colour fades out from a middle, at an opacity.</summary>
+    public void Faded(SKPath path, byte alpha, Fading fading) =>
+        calls.Add(new DrawCall(DrawCallKind.Path, matrix, default, 0, 0, SKColors.White.WithAlpha(alpha), 0, 0, path, fading));
 
     /// <summary>A picture over a place of its own size, which is given so that it need not be asked of Skia.</summary>
     public void Image(SKImage image, SKRect place, bool exact, SKColor color, SKColorFilter? filter) =>
@@ -123,6 +128,7 @@ internal sealed class DrawCalls : IDisposable
         fill.Dispose();
         stroke.Dispose();
         picture.Dispose();
+        fadingFill.Dispose();
     }
 
     private void Play(SKCanvas canvas, in DrawCall call)
@@ -137,6 +143,9 @@ internal sealed class DrawCalls : IDisposable
                 break;
             case DrawCallKind.Arc:
                 canvas.DrawArc(call.Rect, call.X, call.Y, (call.Flags & DrawCall.Options.UseCenter) != 0, PaintFor(call));
+                break;
+            case DrawCallKind.Path when call.Effect is Fading fading:
+                fadingFill.Fill(canvas, (SKPath)call.Subject!, fading, call.Color);
                 break;
             case DrawCallKind.Path:
                 canvas.DrawPath((SKPath)call.Subject!, PaintFor(call));
