@@ -77,7 +77,10 @@ internal sealed class DrawCalls : IDisposable
     /// copied pixel for pixel, and large ones that Skia draws in bands, go through a blender that is on the canvas, where
     /// it can take them.
     /// </summary>
-    public void Play(SKCanvas canvas, int start, int end, SKMatrix? offset = null, SKRectI? within = null, SpriteBlender? blender = null)
+    /// <param name="hidden">An area of the canvas that is covered afterwards and may be left as it is.</param>
+    public void Play(
+        SKCanvas canvas, int start, int end, SKMatrix? offset = null, SKRectI? within = null, SpriteBlender? blender = null,
+        SKRectI hidden = default)
     {
         bool hasMatrix = false;
         SKMatrix set = default;
@@ -106,7 +109,7 @@ internal sealed class DrawCalls : IDisposable
                 (set, hasMatrix) = (call.Matrix, true);
                 canvas.SetMatrix(offset is { } moved ? moved.PreConcat(set) : set);
             }
-            Play(canvas, call);
+            Play(canvas, call, hidden);
         }
     }
 
@@ -131,7 +134,7 @@ internal sealed class DrawCalls : IDisposable
         fadingFill.Dispose();
     }
 
-    private void Play(SKCanvas canvas, in DrawCall call)
+    private void Play(SKCanvas canvas, in DrawCall call, SKRectI hidden)
     {
         switch (call.Kind)
         {
@@ -145,7 +148,7 @@ internal sealed class DrawCalls : IDisposable
                 canvas.DrawArc(call.Rect, call.X, call.Y, (call.Flags & DrawCall.Options.UseCenter) != 0, PaintFor(call));
                 break;
             case DrawCallKind.Path when call.Effect is Fading fading:
-                fadingFill.Fill(canvas, (SKPath)call.Subject!, fading, call.Color);
+                fadingFill.Fill(canvas, (SKPath)call.Subject!, fading, call.Color, hidden);
                 break;
             case DrawCallKind.Path:
                 canvas.DrawPath((SKPath)call.Subject!, PaintFor(call));

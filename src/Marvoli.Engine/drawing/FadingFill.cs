@@ -85,7 +85,8 @@ internal sealed unsafe class FadingFill : IDisposable
     private SKBitmap? scratch;
     private SKCanvas? scratchCanvas;
 
-    public void Fill(SKCanvas canvas, SKPath path, Fading fading, SKColor color)
+    /// <summary>Fills a path on a canvas whose matrix is set for it, leaving out an area of the canvas that is hidden anyway.</summary>
+    public void Fill(SKCanvas canvas, SKPath path, Fading fading, SKColor color, SKRectI hidden)
     {
         var matrix = canvas.TotalMatrix;
         float scale = MathF.Sqrt(Math.Abs(matrix.ScaleX * matrix.ScaleY - matrix.SkewX * matrix.SkewY));
@@ -106,9 +107,28 @@ internal sealed unsafe class FadingFill : IDisposable
         if (area.IsEmpty)
             return;
 
-        var shape = Shape(path, matrix, area);
         var middle = matrix.MapPoint(fading.Middle);
-        LayFade(shape, area.Width, area.Height, middle.X - area.Left, middle.Y - area.Top, fading.Radius * scale, fading, color.Alpha);
+        hidden = SKRectI.Intersect(hidden, area);
+        if (hidden.IsEmpty)
+        {
+            FillWithin(canvas, path, fading, color.Alpha, matrix, area, middle, scale);
+            return;
+        }
+
+        // Above, below, and to either side of what is hidden.
+        FillWithin(canvas, path, fading, color.Alpha, matrix, area with { Bottom = hidden.Top }, middle, scale);
+        FillWithin(canvas, path, fading, color.Alpha, matrix, area with { Top = hidden.Bottom }, middle, scale);
+        FillWithin(canvas, path, fading, color.Alpha, matrix, hidden with { Left = area.Left, Right = hidden.Left }, middle, scale);
+        FillWithin(canvas, path, fading, color.Alpha, matrix, hidden with { Left = hidden.Right, Right = area.Right }, middle, scale);
+    }
+
+    private void FillWithin(SKCanvas canvas, SKPath path, Fading fading, byte opacity, SKMatrix matrix, SKRectI area, SKPoint middle, float scale)
+    {
+        if (area.Width <= 0 || area.Height <= 0)
+            return;
+
+        var shape = Shape(path, matrix, area);
+        LayFade(shape, area.Width, area.Height, middle.X - area.Left, middle.Y - area.Top, fading.Radius * scale, fading, opacity);
         using var image = SKImage.FromPixels(shape.Info.WithSize(area.Width, area.Height), shape.GetPixels(), shape.RowBytes);
         canvas.Save();
         canvas.ResetMatrix();
