@@ -82,8 +82,15 @@ internal sealed unsafe class FadingFill : IDisposable
     private readonly SKPaint solid = new() { IsAntialias = true, Color = SKColors.White };
     private readonly SKPaint shaded = new() { IsAntialias = true };
     private readonly SKPaint copying = new();
-    private SKBitmap? scratch;
-    private SKCanvas? scratchCanvas;
+    /// <summary>
+    /// The picture that the shape is filled on, as large as the largest area yet: shared, since the calls of this frame
+    /// and of the last are played by fills of their own.
+    /// </summary>
+    [ThreadStatic]
+    private static SKBitmap? scratch;
+
+    [ThreadStatic]
+    private static SKCanvas? scratchCanvas;
 
     /// <summary>Fills a path on a canvas whose matrix is set for it, leaving out an area of the canvas that is hidden anyway.</summary>
     public void Fill(SKCanvas canvas, SKPath path, Fading fading, SKColor color, SKRectI hidden)
@@ -141,8 +148,6 @@ internal sealed unsafe class FadingFill : IDisposable
         solid.Dispose();
         shaded.Dispose();
         copying.Dispose();
-        scratchCanvas?.Dispose();
-        scratch?.Dispose();
     }
 
     /// <summary>The shape in opaque white over its area, at the top left of the scratch picture.</summary>
