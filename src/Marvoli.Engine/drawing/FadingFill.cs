@@ -82,6 +82,7 @@ internal sealed unsafe class FadingFill : IDisposable
     private readonly SKPaint solid = new() { IsAntialias = true, Color = SKColors.White };
     private readonly SKPaint shaded = new() { IsAntialias = true };
     private readonly SKPaint copying = new();
+
     /// <summary>
     /// The picture that the shape is filled on, as large as the largest area yet: shared, since the calls of this frame
     /// and of the last are played by fills of their own.
@@ -97,9 +98,7 @@ internal sealed unsafe class FadingFill : IDisposable
     {
         var matrix = canvas.TotalMatrix;
         float scale = MathF.Sqrt(Math.Abs(matrix.ScaleX * matrix.ScaleY - matrix.SkewX * matrix.SkewY));
-        bool isEven = matrix.Persp0 == 0 && matrix.Persp1 == 0 && Math.Abs(Math.Abs(matrix.ScaleX) - Math.Abs(matrix.ScaleY)) < Uneven * scale
-            && Math.Abs(Math.Abs(matrix.SkewX) - Math.Abs(matrix.SkewY)) < Uneven * scale;
-        if (canvas.Context is not null || canvas.Surface is null || !isEven || scale <= 0)
+        if (canvas.Context is not null || canvas.Surface is null || !KeepsCircles(matrix, scale))
         {
             shaded.Shader = fading.Shader;
             shaded.Color = color;
@@ -141,6 +140,15 @@ internal sealed unsafe class FadingFill : IDisposable
         canvas.ResetMatrix();
         canvas.DrawImage(image, area.Left, area.Top, new SKSamplingOptions(SKFilterMode.Nearest), copying);
         canvas.Restore();
+    }
+
+    /// <summary>Turned, mirrored and evenly scaled only, so that a circle stays one.</summary>
+    private static bool KeepsCircles(in SKMatrix matrix, float scale)
+    {
+        float leeway = Uneven * scale;
+        return scale > 0 && matrix.Persp0 == 0 && matrix.Persp1 == 0
+            && ((Math.Abs(matrix.ScaleX - matrix.ScaleY) < leeway && Math.Abs(matrix.SkewX + matrix.SkewY) < leeway)
+                || (Math.Abs(matrix.ScaleX + matrix.ScaleY) < leeway && Math.Abs(matrix.SkewX - matrix.SkewY) < leeway));
     }
 
     public void Dispose()
