@@ -299,9 +299,12 @@ test_kit_sheet() {
   ! grep -q "^ERROR" "$data/sheet.log" || fail "The sheet logged an error: $(cat "$data/sheet.log")"
 }
 
-# The loop keeps to either frame rate. Startup counts in, so the figure may fall a little short.
+# The loop keeps to either frame rate. It is judged from its first frame to its last, against what was due: a frame is
+# due one interval after the one before, or once its work is done when that took longer, and a wait that the machine
+# ends late is the machine's. A busy machine lowers both figures, so only the loop can fail: by drawing faster than it
+# was asked to, or slower than was due.
 test_frame_rates() {
-  local rate fps
+  local rate paced due
   for rate in 30 60; do
     sheet=("$tools" kit --draw raster --fps "$rate")
     start_sheet
@@ -310,10 +313,11 @@ test_frame_rates() {
     xdotool key alt+F4
     eventually "the sheet to close" has_ended
     wait "$pid"
-    fps=$(grep -oP 'fps=\K[\d.]+' "$data/sheet.log")
-    echo "asked for $rate, drew $fps frames a second"
-    awk -v fps="$fps" -v rate="$rate" 'BEGIN { exit !(fps > rate * 0.8 && fps < rate * 1.05) }' ||
-      fail "Asked for $rate frames a second, drew $fps."
+    paced=$(grep -oP 'paced_fps=\K[\d.]+' "$data/sheet.log")
+    due=$(grep -oP 'due_fps=\K[\d.]+' "$data/sheet.log")
+    echo "asked for $rate, drew $paced frames a second, of $due that were due"
+    awk -v paced="$paced" -v due="$due" -v rate="$rate" 'BEGIN { exit !(paced <= rate * 1.05 && paced >= due * 0.98) }' ||
+      fail "Asked for $rate frames a second, drew $paced, of $due that were due."
   done
 }
 
@@ -385,6 +389,31 @@ test_damaged_save() {
   ends_cleanly
 }
 
+# A pipe in the place of the save, and a link to a file outside in the place of its draft: the game starts at once on the
+# save before, writes nothing outside, and saves. Next time a folder stands in the place of the save before.
+test_files_that_are_none() {
+  dotnet "$tools" play --to-stage 2 --data-dir "$data" >/dev/null
+  mv "$data/Master.dat" "$data/Master.dat.previous"
+  mkfifo "$data/Master.dat"
+  echo "not the game's" >"$data/outside"
+  ln -s "$data/outside" "$data/Master.dat.tmp"
+  start --raster
+  eventually "the pipe to be set aside" \
+    logged "Master.dat cannot be read and is kept as Master.dat.damaged-1: Master.dat is a named pipe, not a file."
+  eventually "a new save" is_saved
+  [ "$(cat "$data/outside")" = "not the game's" ] || fail "The save was written through the link."
+  kill -TERM "$pid"
+  ends_cleanly
+  rm "$data/Master.dat.previous"
+  mkdir -p "$data/Master.dat.previous/inside"
+  start --raster
+  eventually "the folder to be set aside" \
+    logged "Master.dat.previous is a folder, not a file, and is kept as Master.dat.previous.damaged-1"
+  eventually "a save over the one before" test -f "$data/Master.dat.previous"
+  kill -TERM "$pid"
+  ends_cleanly
+}
+
 test_bad_input() {
   "$game" --help | grep -e --data-dir >/dev/null
   refuses "--bogus" "$game" --bogus
@@ -393,6 +422,9 @@ test_bad_input() {
   refuses "display" env -u DISPLAY -u WAYLAND_DISPLAY "$game" --data-dir "$data"
   echo '{ oops' >"$data/settings.json"
   refuses_in_a_box "settings.json" "$game" --data-dir "$data"
+  rm "$data/settings.json"
+  mkfifo "$data/settings.json"
+  refuses_in_a_box "settings.json is a named pipe, not a file" "$game" --data-dir "$data"
 }
 
 if [ "$1" = --list ]; then

@@ -14,7 +14,8 @@ internal sealed class DataFolder : IDisposable
         try
         {
             Directory.CreateDirectory(Root);
-            File.Create(PathOf(Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+            new FileStream(PathOf(Path.GetRandomFileName()), FileMode.CreateNew, FileAccess.Write, FileShare.None, 1,
+                FileOptions.DeleteOnClose).Dispose();
             hold = FolderLock.TryAcquire(Root) ?? throw new StartupException($"The game is already running on {Root}.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -20,6 +20,9 @@ internal sealed class GameLoop(
     /// <summary>Frames drawn so far, to judge the frame rate by.</summary>
     public int FramesDrawn { get; private set; }
 
+    /// <summary>How well the loop keeps to its rate, when someone wants to know.</summary>
+    public FramePacing? Pacing { get; init; }
+
     public void Run()
     {
         for (input.Pump(); !device.ExitRequested; input.Pump())
@@ -35,6 +38,7 @@ internal sealed class GameLoop(
     private void RunFrame()
     {
         frameStartedAt = SDL_GetTicksNS();
+        Pacing?.FrameStarted(Seconds(frameStartedAt));
         if (clock.Lag > LongestGap)
             GoToBackground();
         if (app.IsPaused)
@@ -60,7 +64,10 @@ internal sealed class GameLoop(
         NativeHeap.TrimWhenCalm(TimeSpan.FromTicks((long)(nextFrameAt - now) / 100), TimeSpan.FromTicks((long)(now - frameStartedAt) / 100));
         now = Math.Min(SDL_GetTicksNS(), nextFrameAt);
         SDL_DelayNS(nextFrameAt - now);
+        Pacing?.Waited(Seconds(nextFrameAt - now), Seconds(SDL_GetTicksNS() - now));
     }
+
+    private static double Seconds(ulong nanoseconds) => nanoseconds / (double)SDL_NS_PER_SECOND;
 
     private void Rest()
     {

@@ -34,10 +34,13 @@ public static class SheetWindow
         app.Scene.Overlay.Add(page());
 
         var clock = new SystemClock("");
-        var loop = new GameLoop(app, window, audio, clock, new NotificationQueue(clock), new DesktopDevice());
+        var loop = new GameLoop(app, window, audio, clock, new NotificationQueue(clock), new DesktopDevice())
+        {
+            Pacing = new FramePacing(frameRate),
+        };
         long start = Stopwatch.GetTimestamp();
         loop.Run();
         double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
-        Console.WriteLine($"frames={loop.FramesDrawn} seconds={seconds:0.0} fps={loop.FramesDrawn / seconds:0.0}");
+        Console.WriteLine($"frames={loop.FramesDrawn} seconds={seconds:0.0} fps={loop.FramesDrawn / seconds:0.0} {loop.Pacing}");
     }
 }

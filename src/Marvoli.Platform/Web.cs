@@ -10,22 +10,33 @@ internal static class Web
     public static bool IsAddress(string text) =>
         Uri.TryCreate(text, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https";
 
-    /// <summary>The response to a GET, or null when the request fails, times out or has an error status.</summary>
-    public static async Task<HttpResponseMessage?> Get(string address, HttpCompletionOption upTo)
+    /// <summary>The response to a GET, or why there is none: the request failed, timed out or had an error status.</summary>
+    public static async Task<(HttpResponseMessage? Response, string? Failure)> Get(string address, HttpCompletionOption upTo)
     {
         using var client = new HttpClient { Timeout = Patience, MaxResponseContentBufferSize = MaxResponseBytes };
         try
         {
             var response = await client.GetAsync(address, upTo).ConfigureAwait(false);
             if (response.IsSuccessStatusCode)
-                return response;
+                return (response, null);
 
             response.Dispose();
-            return null;
+            return (null, $"answered {(int)response.StatusCode} {response.ReasonPhrase}".TrimEnd());
         }
-        catch (Exception e) when (e is HttpRequestException or OperationCanceledException)
+        catch (OperationCanceledException)
         {
-            return null;
+            return (null, $"did not answer within {Patience.TotalSeconds:0} s");
         }
+        catch (HttpRequestException e)
+        {
+            return (null, $"could not be used ({OneLine(e.Message).TrimEnd('.')})");
+        }
+    }
+
+    /// <summary>Text from outside, cut short and kept to one line, for a line of the log.</summary>
+    public static string OneLine(string text, int atMost = 120)
+    {
+        string line = string.Join(' ', text.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries));
+        return line.Length <= atMost ? line : line[..atMost] + "…";
     }
 }

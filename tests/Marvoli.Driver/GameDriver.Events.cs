@@ -163,14 +163,29 @@ public sealed partial class GameDriver
         });
     }
 
+    /// <summary>Whether the schedule runs an event stage at all.</summary>
+    public bool HasEventRun(int eventStage)
+    {
+        using var bench = new RulesBench(content, Platform);
+        return RunsOf(eventStage).Any();
+    }
+
+    /// <summary>The next run of an event stage after the clock; when all of them have passed, the last one.</summary>
     private (int Idx, DateTime Start, DateTime End) NextEventOn(int eventStage)
     {
         using var bench = new RulesBench(content, Platform);
-        var row = Tables.Get<EventDate>().DataList
-            .First(row => row.stage_idx == eventStage && EventSystem.PeriodOf(row)?.Start > TimeSystem.GetCurTime());
-        var (start, end) = EventSystem.PeriodOf(row)!.Value;
-        return (row.idx, start, end);
+        var runs = RunsOf(eventStage).ToList();
+        return runs.Count == 0
+            ? throw new DriverException($"No EventDate row runs the event stage {eventStage}.")
+            : runs.FirstOrDefault(run => run.Start > TimeSystem.GetCurTime(), runs[^1]);
     }
+
+    private static IEnumerable<(int Idx, DateTime Start, DateTime End)> RunsOf(int eventStage) =>
+        from row in Tables.Get<EventDate>().DataList
+        where row.stage_idx == eventStage
+        let period = EventSystem.PeriodOf(row)
+        where period is not null
+        select (row.idx, period.Value.Start, period.Value.End);
 
     private void SetClock(DateTime wallTime) =>
         Platform.Clock.UtcNow = TimeZoneInfo.ConvertTimeToUtc(wallTime, Platform.Clock.Zone);

@@ -3,17 +3,5 @@ namespace Marvoli.Driver;
 public sealed partial class GameDriver
 {
     /// <summary>Whether a node is drawn where a player could see it: on, shown and not faded out, it and all above it.</summary>
-    public static bool IsSeen(Node node)
-    {
-        if (!node.IsActive)
-            return false;
-
-        for (Node? at = node; at is not null; at = at.Parent)
-        {
-            if (!at.Visible || at.Alpha <= 0.01f)
-                return false;
-        }
-
-        return true;
-    }
+    public static bool IsSeen(Node node) => node.IsSeen;
 }

@@ -1,23 +1,18 @@
 namespace Marvoli.Tools;
 
-/// <summary>The "--name value" pairs that follow a verb.</summary>
-internal sealed class Arguments
+/// <summary>The words and the "--name value" pairs that followed a verb, as <see cref="Verb.Parse"/> found them.</summary>
+internal sealed class Arguments(Verb verb, Dictionary<string, string> values, Dictionary<string, string> words)
 {
-    private readonly Dictionary<string, string> values = [];
+    /// <summary>A required word, such as OUT.</summary>
+    public string Word(string name) => words[name];
 
-    public Arguments(string[] words, params string[] known)
-    {
-        foreach (string[] pair in words.Chunk(2))
-        {
-            if (!known.Contains(pair[0]))
-                throw new UsageException($"Unknown argument {pair[0]}; this verb takes {string.Join(", ", known)}.");
-            values[pair[0]] = pair.Length == 2 ? pair[1] : throw new UsageException($"{pair[0]} needs a value.");
-        }
-    }
-
-    public string? Text(string name) => values.GetValueOrDefault(name);
+    /// <summary>The value of an option. A verb reads only the options it lists, so that its help tells them all.</summary>
+    public string? Text(string name) => verb.Options.Any(option => option.Name == name)
+        ? values.GetValueOrDefault(name)
+        : throw new InvalidOperationException($"{verb.Name} reads {name}, which it does not list.");
 
     public T Number<T>(string name, T fallback) where T : INumber<T> =>
         Text(name) is not { } text ? fallback
-        : T.TryParse(text, null, out var number) ? number : throw new UsageException($"{name} takes a number, not \"{text}\".");
+        : T.TryParse(text, null, out var number) ? number
+        : throw verb.Refusal($"{name} takes a number, not \"{text}\"");
 }

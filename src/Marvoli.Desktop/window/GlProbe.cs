@@ -24,6 +24,9 @@ internal sealed class GlProbe : IDisposable
     private GlProbe(string executable, IEnumerable<string> arguments)
     {
         var start = new ProcessStartInfo(executable, arguments) { RedirectStandardOutput = true, UseShellExecute = false };
+        // The probe compiles nothing worth keeping, and a driver's cache would lie outside the data folder.
+        start.Environment["MESA_SHADER_CACHE_DISABLE"] = "true";
+        start.Environment["__GL_SHADER_DISK_CACHE"] = "0";
         try
         {
             process = Process.Start(start);

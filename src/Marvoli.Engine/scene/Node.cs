@@ -40,6 +40,20 @@ public partial class Node : Behaviour
 
     public bool InScene { get; private set; }
 
+    /// <summary>Active, and drawn where the eye can see it: neither it nor any node above it hidden or faded out.</summary>
+    public bool IsSeen
+    {
+        get
+        {
+            for (var node = this; node is not null; node = node.Parent)
+            {
+                if (!node.Visible || node.Alpha <= 0.01f)
+                    return false;
+            }
+            return IsActive;
+        }
+    }
+
     /// <summary>Rises at each deactivation, which is how routines learn that they have ended.</summary>
     internal int Activation { get; private set; }
 

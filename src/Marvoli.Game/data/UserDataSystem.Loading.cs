@@ -18,6 +18,8 @@ public sealed partial class UserDataSystem
         FinishWrite();
         bool isFirstLoad = files == null;
         files = new SaveFiles(Storage);
+        if (isFirstLoad)
+            files.KeepAsideWhatIsNoFile();
 
         var download = ReadDownload(files);
 

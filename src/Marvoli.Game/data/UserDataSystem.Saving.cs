@@ -87,6 +87,6 @@ public sealed partial class UserDataSystem
 
         writesAreFailing = true;
         Log.Warning($"The game could not be saved: {error.Message}");
-        Notices.Enqueue(SaveNotice.WriteFailed);
+        Notices.Enqueue(SaveFiles.IsDiskFull(error) ? SaveNotice.DiskFull : SaveNotice.WriteFailed);
     }
 }

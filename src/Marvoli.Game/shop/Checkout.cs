@@ -51,5 +51,5 @@ public static class Checkout
     }
 
     public static void SayWhenTheShopOpens() => PopupToastmessage.Open(
-        ProjectUtility.WhatOpens(Config.ContentsOpenType.shop, "str_notification_shop", "str_notification_shop_soon"));
+        ProjectUtility.WhatOpens(Config.ContentsOpenType.shop, UnlockTexts.Shop));
 }

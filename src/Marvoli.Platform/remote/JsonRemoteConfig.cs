@@ -23,20 +23,37 @@ public sealed class JsonRemoteConfig(string source, string folder) : IRemoteConf
     private async Task<string?> Read()
     {
         if (!Web.IsAddress(source))
-            return BoundedFile.ReadText(InsideFolder(), Web.MaxResponseBytes);
+            return ReadFile(InsideFolder());
 
-        using var response = await Web.Get(source, HttpCompletionOption.ResponseContentRead).ConfigureAwait(false);
-        return response == null ? null : await response.Content.ReadAsStringAsync().ConfigureAwait(false);
+        var (response, failure) = await Web.Get(source, HttpCompletionOption.ResponseContentRead).ConfigureAwait(false);
+        using (response)
+        {
+            return response == null
+                ? throw new InvalidDataException($"{source} {failure}.")
+                : await response.Content.ReadAsStringAsync().ConfigureAwait(false);
+        }
     }
 
-    // The settings promise a file in the data folder, so a path that leads out of it is refused.
+    // Nothing there is no fault, while a file that is refused is named with the cause.
+    private static string? ReadFile(string path)
+    {
+        try
+        {
+            return PlainFile.ReadText(path, Web.MaxResponseBytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException && e is not FileNotFoundException)
+        {
+            throw new InvalidDataException(e.Message, e);
+        }
+    }
+
+    // The settings promise a file in the data folder, so a path that leads out of it, by name or by a link, is refused.
     private string InsideFolder()
     {
-        string root = Path.GetFullPath(folder);
-        string path = Path.GetFullPath(source, root);
-        if (!path.StartsWith(Path.TrimEndingDirectorySeparator(root) + Path.DirectorySeparatorChar, StringComparison.Ordinal))
-            throw new InvalidDataException($"remoteConfig names {source}, which is not in the data folder.");
-        return path;
+        string path = Path.GetFullPath(source, Path.GetFullPath(folder));
+        return PlainFile.IsInside(path, folder)
+            ? path
+            : throw new InvalidDataException($"remoteConfig names {source}, which is not in the data folder.");
     }
 
     // A number too wide for 64 bits is kept at the nearest end, so that the range of its constant refuses it alone.

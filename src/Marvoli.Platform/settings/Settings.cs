@@ -33,7 +33,7 @@ public sealed record Settings
 
     public string AdSdkKey { get; init; } = "";
 
-    /// <summary>Where cloud saves are kept: an absolute path, or one relative to the data folder.</summary>
+    /// <summary>Where cloud saves are kept: an absolute path, or one inside the data folder, relative to it.</summary>
     public string CloudFolder { get; init; } = "cloud";
 
     public string WebClientId { get; init; } = "";
@@ -61,20 +61,42 @@ public sealed record Settings
     public static Settings Load(string dataFolder)
     {
         string path = Path.Combine(dataFolder, FileName);
-        if (!File.Exists(path))
+        if (PlainFile.KindOf(path) == FileKind.Missing)
             return new Settings();
+
+        string json;
+        try
+        {
+            json = PlainFile.ReadText(path, MaxBytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new InvalidDataException($"{path} cannot be read: {e.Message.ReplaceLineEndings(" ")}", e);
+        }
 
         try
         {
-            var settings = JsonSerializer.Deserialize<Settings>(BoundedFile.ReadText(path, MaxBytes), Format)
-                ?? throw new JsonException("It holds no object.");
+            var settings = JsonSerializer.Deserialize<Settings>(json, Format) ?? throw new JsonException("It holds no object.");
             if (settings.ClockAddress.Length > 0 && !Web.IsAddress(settings.ClockAddress))
                 throw new JsonException("clockAddress is not an http or https address.");
+            if (!IsWithin(settings.CloudFolder, dataFolder))
+                throw new JsonException("cloudFolder leads out of the data folder; name a folder elsewhere by its whole path.");
             return settings;
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (JsonException e)
         {
             throw new InvalidDataException($"{path} is malformed: {e.Message.ReplaceLineEndings(" ")}", e);
         }
+    }
+
+    // By its name: where a link inside the data folder leads, such as to a synced folder, is the player's to set up.
+    private static bool IsWithin(string folder, string dataFolder)
+    {
+        if (Path.IsPathRooted(folder))
+            return true;
+
+        string root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(dataFolder));
+        string path = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder, root));
+        return path == root || path.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal);
     }
 }

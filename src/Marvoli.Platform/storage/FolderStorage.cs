@@ -7,28 +7,25 @@ public sealed class FolderStorage(string folder) : IStorage
 
     public string PathOf(string name) => Path.Combine(folder, name);
 
-    public bool Exists(string name) => File.Exists(PathOf(name));
+    public bool Exists(string name) => KindOf(name) != FileKind.Missing;
 
-    public byte[] Read(string name, int maxLength)
-    {
-        using var stream = File.OpenRead(PathOf(name));
-        if (stream.Length > maxLength)
-            throw new IOException($"{name} is longer than {maxLength} bytes.");
+    public FileKind KindOf(string name) => PlainFile.KindOf(PathOf(name));
 
-        byte[] bytes = new byte[stream.Length];
-        stream.ReadExactly(bytes);
-        return bytes;
-    }
+    public byte[] Read(string name, int maxLength) => PlainFile.Read(PathOf(name), maxLength);
 
     public void Write(string name, byte[] bytes)
     {
         Directory.CreateDirectory(folder);
-        using var stream = File.Create(PathOf(name));
-        stream.Write(bytes);
-        stream.Flush(flushToDisk: true);
+        PlainFile.Write(PathOf(name), bytes);
     }
 
-    public void Move(string from, string to) => File.Move(PathOf(from), PathOf(to), overwrite: true);
+    public void Move(string from, string to)
+    {
+        if (KindOf(from) == FileKind.Folder)
+            Directory.Move(PathOf(from), PathOf(to));
+        else
+            File.Move(PathOf(from), PathOf(to), overwrite: true);
+    }
 
     public void Replace(string from, string to, string keepAs) => File.Replace(PathOf(from), PathOf(to), PathOf(keepAs));
 

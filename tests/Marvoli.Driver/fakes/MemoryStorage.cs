@@ -5,15 +5,24 @@ public sealed class MemoryStorage : IStorage
 {
     public Dictionary<string, byte[]> Files { get; } = [];
 
+    /// <summary>Names that stand for something other than a file, such as a folder. Nothing can be written over one.</summary>
+    public Dictionary<string, FileKind> Others { get; } = [];
+
     /// <summary>The number of files written.</summary>
     public int Writes { get; private set; }
 
     /// <summary>How many more steps succeed before every step fails, as on a full disk or in a power cut. Null for all.</summary>
     public int? StepsUntilFailure { get; set; }
 
+    /// <summary>What a step throws once <see cref="StepsUntilFailure"/> has run out.</summary>
+    public IOException Failure { get; set; } = new("The disk has failed.");
+
     public string PathOf(string name) => name;
 
-    public bool Exists(string name) => Files.ContainsKey(name);
+    public bool Exists(string name) => KindOf(name) != FileKind.Missing;
+
+    public FileKind KindOf(string name) =>
+        Files.ContainsKey(name) ? FileKind.File : Others.GetValueOrDefault(name, FileKind.Missing);
 
     public byte[] Read(string name, int maxLength) =>
         Files.TryGetValue(name, out byte[]? bytes) && bytes.Length <= maxLength
@@ -23,6 +32,7 @@ public sealed class MemoryStorage : IStorage
     public void Write(string name, byte[] bytes)
     {
         Step();
+        RefuseOther(name);
         Files[name] = bytes[..(bytes.Length / 2)];
         Step();
         Files[name] = bytes;
@@ -32,6 +42,12 @@ public sealed class MemoryStorage : IStorage
     public void Move(string from, string to)
     {
         Step();
+        RefuseOther(to);
+        if (Others.Remove(from, out var kind))
+        {
+            Others[to] = kind;
+            return;
+        }
         Files[to] = Files[from];
         Files.Remove(from);
     }
@@ -56,9 +72,15 @@ public sealed class MemoryStorage : IStorage
         return task;
     }
 
+    private void RefuseOther(string name)
+    {
+        if (Others.ContainsKey(name))
+            throw new IOException($"{name} is no file.");
+    }
+
     private void Step()
     {
         if (StepsUntilFailure-- <= 0)
-            throw new IOException("The disk has failed.");
+            throw Failure;
     }
 }

@@ -43,7 +43,7 @@ internal sealed class Interruptions(GameDriver game) : IChore
             case PopupManagerAutomation warning:
                 game.Click(warning.OkBtn);
                 break;
-            case PopupBuilding { Panel.BuildBtn: { Active: true, Interactable: true } buy }:
+            case PopupBuilding { Panel.BuildBtn: { Active: true, LooksLocked: false } buy }:
                 game.Click(buy);
                 break;
             case PopupNewFacility unveiled:

@@ -28,18 +28,11 @@ public sealed class ReferenceRules : LintRules
         Texts(Tables.Get<EventDate>(), row => [row.name]);
     }
 
+    // Columns named for a sprite are checked by ColumnRules; these name theirs another way.
     private void CheckSprites()
     {
-        Sprites(Facilities, "dynamic", row => [row.resource_facility_icon, row.resource_attribute_icon]);
-        Sprites(Facilities, "slot", row => [row.resource_facility_slot1_image, row.resource_facility_slot2_image]);
-        Sprites(Facilities, "facility", row => [row.resource_facility_image]);
         References(Floors, row => new[] { row.resource_doll }, "toy", name => name == "" || ToySprites.Find(name) != null);
-        Sprites(Buffs, "dynamic", row => [row.buff_icon]);
-        Sprites(Managers, "manager", row => [row.manager_icon, Path.GetFileName(row.ingame_prefab_path)]);
-        Sprites(Tables.Get<QuestType>(), "dynamic", row => [row.icon]);
-        Sprites(Tables.Get<Item>(), "dynamic", row => [row.icon]);
-        Sprites(Tables.Get<ManagerExchange>(), "dynamic", row => [row.icon]);
-        Sprites(Tables.Get<ShopCurrency>(), "shop", row => [row.resource_icon]);
+        Sprites(Managers, "manager", row => [Path.GetFileName(row.ingame_prefab_path)]);
     }
 
     private void CheckRewards()
@@ -71,7 +64,7 @@ public sealed class ReferenceRules : LintRules
 
     private void Sprites<TRow, TKey>(Table<TRow, TKey> table, string atlas, Func<TRow, string[]> names)
         where TRow : class, new() where TKey : notnull =>
-        References(table, names, $"{atlas} sprite", name => name == "" || HasSprite(atlas, name));
+        References(table, names, $"{atlas} sprite", name => HasSprite(atlas, name));
 
     private void Rewards<TRow, TKey>(Table<TRow, TKey> table, Func<TRow, (int, int)[]> rewards)
         where TRow : class, new() where TKey : notnull => References(table, rewards, "reward", CanBeGranted);

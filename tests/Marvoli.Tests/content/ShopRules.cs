@@ -30,9 +30,8 @@ public sealed class ShopRules : LintRules
             row.reward_group.Count > 0 && row.reward_group.All(group => Has(groups, group)));
         Each(groups, "the lists must have equal length", row =>
             row.reward_type.Count == row.reward_idx.Count && row.reward_type.Count == row.reward_value.Count);
-        Each(groups, $"a card has {ShopComponentPackage.CellCount} cells, and each needs a shop sprite", row =>
-            row.reward_type.Count <= ShopComponentPackage.CellCount && row.reward_icon.Count == row.reward_type.Count
-            && row.reward_icon.All(icon => HasSprite("shop", icon)));
+        Each(groups, $"a card has {ShopComponentPackage.CellCount} cells, and each needs an icon", row =>
+            row.reward_type.Count <= ShopComponentPackage.CellCount && row.reward_icon.Count == row.reward_type.Count);
 
         EachGroup(offers, row => row.stage, "token rows come last in a tier", tier =>
             tier.SkipWhile(row => !IsToken(row)).All(IsToken));

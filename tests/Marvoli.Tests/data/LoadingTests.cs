@@ -140,6 +140,28 @@ public sealed class LoadingTests : SaveFixture
         Assert.Equal(Rubbish, Storage.Files[Backup + ".damaged-1"]);
     }
 
+    // Left in place, a folder at a name that every write goes through would fail each save of the session.
+    [Theory]
+    [InlineData(Master, 1, SaveNotice.PreviousLoaded)]
+    [InlineData(Previous, 2, null)]
+    [InlineData("Master.dat.tmp", 2, null)]
+    public void AFolderAtANameOfTheSaveIsKeptAsideAndSavesGoOn(string name, int loaded, SaveNotice? notice)
+    {
+        SaveWithCash(1);
+        SaveWithCash(2);
+        Storage.Files.Remove(name);
+        Storage.Others[name] = FileKind.Folder;
+
+        Assert.Equal(loaded, Bench.Restart().Cash.Value);
+        Assert.Equal(notice is { } told ? [told] : [], User.Notices);
+        Assert.Equal(FileKind.Folder, Storage.KindOf(name + ".damaged-1"));
+
+        SaveWithCash(3);
+        SaveWithCash(4);
+        Assert.Equal(4, Bench.Restart().Cash.Value);
+        Assert.Equal(3, SaveReader.Read(Storage.Files[Previous]).Cash);
+    }
+
     [Fact]
     public void TheLineIsFittedToTheStage()
     {
@@ -155,6 +177,27 @@ public sealed class LoadingTests : SaveFixture
             stage.FacilityState.Values.Select(facility => (facility.FacilityIndex, facility.IsOpend, facility.Level)).Order());
         Assert.Equal(FacilityData.EmptySeat, stage.FacilityState[1001].Manager1);
         Assert.Empty(Bench.Data.ManagerData);
+    }
+
+    [Fact]
+    public void MachinesThatTheTablesLoseAreKeptUntilTheTablesAreMended()
+    {
+        var floors = Tables.Get<FacilityStage>();
+        var shipped = floors.DataList.ToList();
+        Bench.Data.StageData.Seed(Stage);
+        Bench.Data.StageData.FacilityState[1001].IncreaseLevel(6);
+        User.Save(true);
+
+        floors.SetRows(shipped.Where(floor => floor.stage != Stage));
+        Assert.Empty(SaveAndRestart().CurMode.StageData.FacilityState);
+        Bench.Restart().Save(true);
+
+        floors.SetRows(shipped);
+        var stage = Bench.Restart().CurMode.StageData;
+        Assert.Equal(
+            [(1000, true, 1), (1001, false, 6), (1002, false, 1), (1099, true, 1)],
+            stage.FacilityState.Values.Select(facility => (facility.FacilityIndex, facility.IsOpend, facility.Level)).Order());
+        Assert.Empty(stage.Unplaced);
     }
 
     [Fact]

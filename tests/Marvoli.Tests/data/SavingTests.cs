@@ -83,6 +83,32 @@ public sealed class SavingTests : SaveFixture
     }
 
     [Fact]
+    public void AFullDiskIsToldApartFromAFolderThatRefusesTheFile()
+    {
+        Storage.Failure = new IOException("No space left on device", OperatingSystem.IsWindows() ? unchecked((int)0x80070070) : 28);
+        Storage.StepsUntilFailure = 0;
+        User.SetReward(Config.CurrencyID.Cash, 9);
+        Bench.Advance(20);
+
+        Assert.Equal([SaveNotice.DiskFull], User.Notices);
+    }
+
+    [Fact]
+    public void TheSystemsOwnFullDiskCountsAsOne()
+    {
+        if (!File.Exists("/dev/full"))
+            return;
+
+        var error = Assert.ThrowsAny<IOException>(() =>
+        {
+            using var full = new FileStream("/dev/full", FileMode.Open, FileAccess.Write);
+            full.Write(new byte[4096]);
+            full.Flush();
+        });
+        Assert.True(SaveFiles.IsDiskFull(error), $"{error.GetType().Name} {error.HResult}: {error.Message}");
+    }
+
+    [Fact]
     public void NothingIsWrittenBeforeTheSaveHasBeenRead()
     {
         SaveWithCash(9);

@@ -147,4 +147,17 @@ public sealed class EventLifeTests : EventTest
         game.WaitForRewards();
         Assert.Equal(GemsPerMission, MainGoods.Gems);
     }
+
+    // A designer tries an event with play --event; the runs of a new one may all lie before the driver's clock.
+    [Fact]
+    public void AnEventWhoseRunsHaveAllPassedIsPlayedOnItsLastRun()
+    {
+        game.Platform.Clock.UtcNow = new DateTime(2040, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        game.StartInEvent(GameDriver.CandyCarnival).DismissPopups();
+
+        var lastRun = Tables.Get<EventDate>().DataList.Last(row => row.stage_idx == GameDriver.CandyCarnival);
+        Assert.Equal((lastRun.idx, GameDriver.CandyCarnival), (Sys.Events.CurStartedEventIdx.Value, Sys.Data.StageData.StageIdx));
+        Assert.False(game.HasEventRun(10099));
+        Assert.Throws<DriverException>(() => game.StartInEvent(10099));
+    }
 }

@@ -117,13 +117,33 @@ public sealed class GameRootTests : IDisposable
     [Fact]
     public void ABrokenTableStopsStartUpAndSaysWhere()
     {
-        using var broken = new GameDriver(content: new OneCellChanged("tables/Item.csv", "50001,", "5000x1,"));
+        using var broken = new GameDriver(content: new Edited("tables/Item.csv", text => text.Replace("50001,", "5000x1,")));
 
         var error = Assert.Throws<TableException>(() => broken.Launch().WaitUntil(() => GameRoot.LoadComplete));
 
         Assert.StartsWith("tables/Item.csv, row 3, column idx:", error.Message);
         Assert.False(GameRoot.LoadComplete);
         Assert.Empty(broken.Platform.Storage.Files);
+    }
+
+    /// <summary>A stage without its floors could not be built, and a save on it would lose the machines of its line.</summary>
+    [Fact]
+    public void AStageWithoutALineStopsStartUpBeforeASaveIsTouched()
+    {
+        var withoutLine = new Edited("tables/FacilityStage.csv",
+            text => string.Join('\n', text.Split('\n').Where(line => !line.StartsWith("22,", StringComparison.Ordinal))))
+        {
+            IsOn = false,
+        };
+        using var player = new GameDriver(content: withoutLine);
+        player.StartOnStage(22, built: true).Close();
+        var saved = player.Platform.Storage.Files.ToDictionary(file => file.Key, file => file.Value.ToArray());
+
+        withoutLine.IsOn = true;
+        var error = Assert.Throws<TableException>(() => player.Launch().WaitUntil(() => GameRoot.LoadComplete));
+
+        Assert.Equal("tables/StageSet.csv, row 23: stage 22 has no floor 0 in tables/FacilityStage.csv", error.Message);
+        Assert.Equal(saved, player.Platform.Storage.Files);
     }
 
     [Fact]
@@ -163,12 +183,14 @@ public sealed class GameRootTests : IDisposable
         Assert.Empty(game.Platform.Notifications.Waiting);
     }
 
-    private sealed class OneCellChanged(string path, string cell, string replacement) : IContentSource
+    private sealed class Edited(string path, Func<string, string> edit) : IContentSource
     {
+        public bool IsOn { get; set; } = true;
+
         public string? ReadText(string file)
         {
             string? text = FolderContent.Shipped.ReadText(file);
-            return file == path ? text!.Replace(cell, replacement) : text;
+            return file == path && IsOn ? edit(text!) : text;
         }
 
         public IReadOnlyList<string> List(string folder) => FolderContent.Shipped.List(folder);

@@ -29,6 +29,19 @@ public sealed class RemoteRangeTests : IDisposable
     }
 
     [Fact]
+    public void AFloodOfUnknownKeysTakesOneLineOfTheLog()
+    {
+        game.Platform.RemoteValues = Enumerable.Range(0, 100_000).ToDictionary(i => $"junk_{i}", i => (long)i);
+        game.Platform.RemoteValues["offline_bonus_max_time"] = 3600;
+
+        game.StartBlank();
+
+        Assert.Equal(3600, Define.Get("offline_bonus_max_time"));
+        var line = Assert.Single(game.Warnings, warning => warning.Contains("remote key"));
+        Assert.StartsWith("100000 remote keys are no tuning constant", line);
+    }
+
+    [Fact]
     public void TheLintNamesATableValueOutsideItsRange()
     {
         using var bench = new RulesBench(Repository.Content);

@@ -15,6 +15,7 @@ public sealed class TimeSystemTests : IDisposable
         clock.Zone = TimeZoneInfo.CreateCustomTimeZone("east", TimeSpan.FromHours(9), null, null);
         clock.UtcNow = new DateTime(2024, 3, 5, 3, 0, 0, DateTimeKind.Utc);
         clock.ServerTime = serverAnswers ? new DateTime(2024, 3, 5, 8, 0, 0, DateTimeKind.Utc) : null;
+        clock.ServerFailure = "did not answer within 2 s";
         _ = new TimeSystem();
         Scene.Current.World.StartRoutine(TimeSystem.GetGoogleTime());
 
@@ -24,6 +25,8 @@ public sealed class TimeSystemTests : IDisposable
         var now = TimeSystem.GetCurTime();
         Assert.Equal(new DateTime(2024, 3, 5, hour, 0, 10), now);
         Assert.Equal(now.AddHours(-9), Utility.ConvertFromUnixTimestamp(Utility.ConvertToUnixTimestamp(now), local: false));
+        Assert.Equal(serverAnswers ? [] : ["The clock server did not answer within 2 s, so the device's clock is used."],
+            game.Warnings.Where(line => line.Contains("clock")));
     }
 
     [Theory]

@@ -46,6 +46,23 @@ public sealed class HudTests : IDisposable
         Assert.Equal(Utility.CalculateMoneyToString(Sys.Data.Money.Value), game.WaitFor<HUD>().Money_btn.Amount.Text);
     }
 
+    [Fact]
+    public void TheTapHintMakesWayForAButtonOfTheFieldThatComesBeneathIt()
+    {
+        var hint = game.StartOnStage(2).WaitFor<HUDBottom>().GetTabCoinText();
+        game.Wait(1);
+        Assert.True(hint.Alpha > 0.9f);
+
+        game.Drag(new Vector2(540, 1000), new Vector2(540, 900), rest: 0.5);
+        game.Wait(1);
+        Assert.Contains(Sys.UI.WorldCanvas.GetAll<Button>(), button => button.IsSeen && button.ScreenRect.Overlaps(hint.ScreenRect));
+        Assert.True(hint.Alpha < 0.1f);
+
+        game.Drag(new Vector2(540, 900), new Vector2(540, 1100), rest: 0.5);
+        game.Wait(1);
+        Assert.True(hint.Alpha > 0.9f);
+    }
+
     [Theory]
     [InlineData(false, true)]
     [InlineData(false, true, false)]
@@ -100,6 +117,26 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
+    public void OnTheStageThatOpensItALockedControlNamesItsQuestOrCountsTheQuestsBeforeIt()
+    {
+        var bar = game.StartOnStage(2).WaitFor<HUDBottom>();
+        game.Click(bar.InvenBtn.btn);
+        Assert.Equal($"This opens when you claim the quest “{Quest.Find(1)!.Title}”.", game.WaitForToast());
+
+        game.Kill();
+        bar = game.StartOnStage(3).WaitFor<HUDBottom>();
+        game.Click(bar.ShopBtn.btn);
+        Assert.Equal("The shop opens after 2 more quests on this stage.", game.WaitForToast());
+
+        var first = game.SlottedQuests[0];
+        first.Progress.Value = first.Row.quest_value;
+        game.ClaimQuest(first);
+        game.Wait(3);
+        game.Click(bar.ShopBtn.btn);
+        Assert.Equal($"The shop opens when you claim the quest “{Quest.Find(4)!.Title}”.", game.WaitForToast());
+    }
+
+    [Fact]
     public void WithNoEventOnTheCalendarTheEventButtonSaysSo()
     {
         game.Platform.Clock.UtcNow = new DateTime(2050, 1, 1, 0, 0, 0, DateTimeKind.Utc);
@@ -119,7 +156,7 @@ public sealed class HudTests : IDisposable
     }
 
     [Theory]
-    [InlineData(3, "The shop opens soon. Clear a few more quests on this stage!")]
+    [InlineData(3, "The shop opens after 2 more quests on this stage.")]
     [InlineData(4, null)]
     public void AManagerPriceLooksPayableOnceTheShopIsOpen(int stage, string? answer)
     {

@@ -20,6 +20,29 @@ public sealed class FolderStorageTests : IDisposable
         Assert.Throws<IOException>(() => storage.Read("Master.dat", 0));
     }
 
+    // A folder or a pipe at a name of the save would otherwise hang the start or fail every save of the session.
+    [Fact]
+    public async Task WhatIsNoFileIsKeptAsideAndTheSavesGoOn()
+    {
+        var storage = new FolderStorage(folder.FullName);
+        var files = new SaveFiles(storage);
+        Directory.CreateDirectory(Path.Combine(folder.FullName, "Master.dat"));
+        Directory.CreateDirectory(Path.Combine(folder.FullName, "Master.dat.previous", "inside"));
+        PlainFileTests.MakePipe(Path.Combine(folder.FullName, "Master.dat.backup"));
+
+        Assert.Null(files.Read("Master.dat"));
+        Assert.Null(files.Read("Master.dat.backup"));
+        files.KeepAsideWhatIsNoFile();
+        await files.Write([1], removeDownload: false);
+        await files.Write([2], removeDownload: false);
+
+        Assert.Equal([2], storage.Read("Master.dat", 1));
+        Assert.Equal([1], storage.Read("Master.dat.previous", 1));
+        Assert.Equal(
+            [FileKind.Folder, FileKind.Pipe, FileKind.Folder],
+            new[] { "Master.dat", "Master.dat.backup", "Master.dat.previous" }.Select(name => storage.KindOf(name + ".damaged-1")));
+    }
+
     // Deleting what shows the lock must not free the folder: the first copy goes on writing to it.
     [Theory]
     [InlineData("")]

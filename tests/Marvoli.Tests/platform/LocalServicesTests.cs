@@ -23,16 +23,22 @@ public sealed class LocalServicesTests : IDisposable
         Directory.Delete(folder, recursive: true);
     }
 
+    // A failure says why in a line of the log, and a header of any size shows there only in part.
     [Theory]
-    [InlineData("200 OK", DateHeader, true)]
-    [InlineData("500 Oops", DateHeader, false)]
-    [InlineData("200 OK", "", false)]
-    [InlineData("200 OK", "Date: teatime\r\n", false)]
-    public async Task TheServerTimeIsTheDateOfAGoodResponse(string status, string header, bool usable)
+    [InlineData("200 OK", DateHeader, null)]
+    [InlineData("500 Oops", DateHeader, "answered 500 Oops")]
+    [InlineData("200 OK", "", "sent no date")]
+    [InlineData("200 OK", "Date: teatime\r\n", "sent a date that cannot be read, \"teatime\"")]
+    [InlineData("200 OK", "Date: 10 MB", "could not be used (")]
+    public async Task TheServerTimeIsTheDateOfAGoodResponse(string status, string header, string? failure)
     {
-        AnswerOnce(status, header);
+        AnswerOnce(status, header == "Date: 10 MB" ? $"Date: {new string('x', 10 << 20)}\r\n" : header);
 
-        Assert.Equal(usable ? new DateTime(2024, 3, 5, 8, 0, 0) : null, await new SystemClock(Address).FetchServerTime());
+        var answer = await new SystemClock(Address).FetchServerTime();
+
+        Assert.Equal(failure == null ? new DateTime(2024, 3, 5, 8, 0, 0) : null, answer.Utc);
+        Assert.StartsWith(failure ?? "", answer.Failure ?? "");
+        Assert.InRange(answer.Failure?.Length ?? 0, 0, 200);
     }
 
     [Fact]
@@ -42,10 +48,14 @@ public sealed class LocalServicesTests : IDisposable
         var time = new SystemClock(Address).FetchServerTime();
         var values = new JsonRemoteConfig(Address, folder).Fetch();
 
-        Assert.Null(await time);
-        Assert.Null(await values);
+        Assert.Equal(ServerTime.Failed("did not answer within 2 s"), await time);
+        Assert.EndsWith("did not answer within 2 s.", (await Assert.ThrowsAsync<InvalidDataException>(() => values)).Message);
         Assert.InRange(watch.Elapsed.TotalSeconds, 1.9, 10);
     }
+
+    [Fact]
+    public async Task WithoutAnAddressThereIsNoServerAndNothingToSay() =>
+        Assert.Equal(default, await new SystemClock("").FetchServerTime());
 
     [Fact]
     public async Task RemoteValuesComeFromAnAddressOrAFile()
@@ -65,14 +75,18 @@ public sealed class LocalServicesTests : IDisposable
     [InlineData("absent.json", null, null)]
     [InlineData("../outside.json", "{}", "not in the data folder")]
     [InlineData("/dev/zero", null, "not in the data folder")]
-    [InlineData("zero.json", "-> /dev/zero", "larger than")]
+    [InlineData("zero.json", "-> /dev/zero", "not in the data folder")]
+    [InlineData("passwd.json", "-> /etc/passwd", "not in the data folder")]
+    [InlineData("pipe.json", "a named pipe", "pipe.json is a named pipe, not a file")]
     [InlineData("huge.json", "a mebibyte of spaces", "larger than")]
     public async Task ARemoteFileThatCannotBeUsedLeavesTheTablesAlone(string source, string? content, string? refusal)
     {
         string data = Directory.CreateDirectory(Path.Combine(folder, "data")).FullName;
         string path = Path.GetFullPath(source, data);
-        if (content == "-> /dev/zero")
-            File.CreateSymbolicLink(path, "/dev/zero");
+        if (content?.StartsWith("-> ", StringComparison.Ordinal) == true)
+            File.CreateSymbolicLink(path, content[3..]);
+        else if (content == "a named pipe")
+            PlainFileTests.MakePipe(path);
         else if (content == "a mebibyte of spaces")
             File.WriteAllText(path, "{" + new string(' ', 1 << 20) + "}");
         else if (content != null)
@@ -90,7 +104,8 @@ public sealed class LocalServicesTests : IDisposable
     {
         AnswerOnce("200 OK", "", "{" + new string(' ', 2 << 20) + "}");
 
-        Assert.Null(await new JsonRemoteConfig(Address, folder).Fetch());
+        var refusal = await Assert.ThrowsAsync<InvalidDataException>(() => new JsonRemoteConfig(Address, folder).Fetch());
+        Assert.Contains("could not be used (", refusal.Message);
     }
 
     [Theory]
@@ -110,19 +125,34 @@ public sealed class LocalServicesTests : IDisposable
         Assert.DoesNotContain('\n', message);
     }
 
-    [Fact]
-    public void SettingsThatLeadToADeviceAreRefusedAtTheirBound()
+    [Theory]
+    [InlineData("/dev/zero", "is a device, not a file")]
+    [InlineData("a named pipe", "is a named pipe, not a file")]
+    public void SettingsThatAreNoFileAreRefusedAtOnce(string planted, string complaint)
     {
-        File.CreateSymbolicLink(Path.Combine(folder, Settings.FileName), "/dev/zero");
+        string path = Path.Combine(folder, Settings.FileName);
+        if (planted == "a named pipe")
+            PlainFileTests.MakePipe(path);
+        else
+            File.CreateSymbolicLink(path, planted);
 
-        Assert.Contains("larger than", Assert.Throws<InvalidDataException>(() => Settings.Load(folder)).Message);
+        Assert.Contains(complaint, Assert.Throws<InvalidDataException>(() => Settings.Load(folder)).Message);
     }
 
-    [Fact]
-    public void PreferencesOutliveTheRunAndATornFileStartsThemAfresh()
+    // What cannot be read is kept as it was, so the next write does not take its keys.
+    [Theory]
+    [InlineData("{ \"torn")]
+    [InlineData("-> /dev/zero")]
+    [InlineData("a folder")]
+    public void PreferencesOutliveTheRunAndATornFileStartsThemAfresh(string damage)
     {
         string path = Path.Combine(folder, "preferences.json");
-        File.WriteAllText(path, "{ \"torn");
+        if (damage == "a folder")
+            Directory.CreateDirectory(path);
+        else if (damage.StartsWith("-> ", StringComparison.Ordinal))
+            File.CreateSymbolicLink(path, damage[3..]);
+        else
+            File.WriteAllText(path, damage);
         var first = new PreferencesFile(path);
         first.SetInt("count", 3);
         first.SetString("gone", "soon");
@@ -132,6 +162,11 @@ public sealed class LocalServicesTests : IDisposable
 
         Assert.Equal(3, second.GetInt("count"));
         Assert.False(second.HasKey("gone"));
+        var kept = new FileInfo(path + ".damaged-1");
+        if (damage == "a folder")
+            Assert.True(Directory.Exists(kept.FullName));
+        else
+            Assert.Equal(damage, kept.LinkTarget is { } target ? "-> " + target : File.ReadAllText(kept.FullName));
     }
 
     [Fact]

@@ -14,6 +14,10 @@ public sealed class BuildingTests : SmallLine
         Assert.Equal(State.ConditionLevel, Site.CurState);
         Record(Stuffer).IncreaseLevel(4);
         Assert.Equal(State.ConditionGold, Site.CurState);
+        Assert.True(Site.BuildBtn.LooksLocked);
+        Game.Tap(Site.BuildBtn);
+        Assert.Equal("1 more coins and it's yours!", Game.WaitForToast());
+        Assert.Null(Game.Find<PopupNewFacility>());
         Money = 500;
         Assert.Equal(State.ConditionComplete, Site.CurState);
 
@@ -72,7 +76,7 @@ public sealed class BuildingTests : SmallLine
         Assert.False(arrow.Active);
 
         panel = OpenSheet();
-        Assert.False(panel.BuildBtn.Interactable);
+        Assert.True(panel.BuildBtn.LooksLocked);
         Record(Stuffer).IncreaseLevel(40);
         Assert.Equal(("4/4", 1f), (panel.ConditionBar.Label.Text, panel.ConditionBar.Value));
         Money = 500;
@@ -86,6 +90,18 @@ public sealed class BuildingTests : SmallLine
             Game.WaitUntil(() => Sys.UI.GetUI<PopupBottomFacility>() is { Phase: UIPhase.Shown });
             return Game.WaitFor<PopupBottomFacility>().Panel;
         }
+    }
+
+    [Fact]
+    public void ZoomedInOnTheSiteTheViewTakesInTheWholeCardOfTheMachineAbove()
+    {
+        float barsBottom = Game.QuestBar.StageBar!.ScreenRect.Bottom;
+        Game.Tap(Site.InfoBtn);
+        Game.WaitFor<PopupBottomFacility>();
+        Game.WaitUntil(() => Sys.Camera is { focusing: false });
+
+        Assert.True(Camera.Main.Zoom > 1);
+        Assert.True(Widget(Stuffer).ScreenRect.Top <= barsBottom, $"{Widget(Stuffer).ScreenRect} under bars from {barsBottom}");
     }
 
     [Fact]
@@ -130,6 +146,31 @@ public sealed class BuildingTests : SmallLine
     }
 
     [Fact]
+    public void TheLockAndAPriceThatIsShortSayWhatIsMissingAndOnlyAPayablePriceHasABadge()
+    {
+        BuildFloor();
+        Money = 149;
+        Game.Tap(BoothFloor.AddSlot!);
+        var popup = Game.WaitForView<PopupBuilding>();
+        var panel = popup.Panel;
+        Assert.False(GameDriver.IsSeen(BoothFloor.AddSlot!.GetAll<RedDot>().Single()));
+
+        Game.Click(panel.LockMarker);
+        Assert.Equal("Needs Dye Booth at Lv.4", Game.WaitForToast());
+
+        Record(Booth).IncreaseLevel(4);
+        Assert.True(panel.BuildBtn.LooksLocked);
+        Assert.False(GameDriver.IsSeen(panel.BuyBadge));
+        Game.Click(panel.BuildBtn);
+        Assert.Equal("1 more coins and it's yours!", Game.WaitForToast());
+        Assert.True(popup.IsOpen);
+        Assert.Null(Game.Find<PopupNewFacility>());
+
+        Money = 150;
+        Assert.True(!panel.BuildBtn.LooksLocked && GameDriver.IsSeen(panel.BuyBadge));
+    }
+
+    [Fact]
     public void AnAffordableSlotShowsItsPriceBeforeItIsPaid()
     {
         BuildFloor();
@@ -139,7 +180,7 @@ public sealed class BuildingTests : SmallLine
         Game.ScrollTo(BoothFloor.AddSlot!);
         Game.Tap(BoothFloor.AddSlot!);
         var panel = Game.WaitForView<PopupBuilding>().Panel;
-        Assert.Equal((1, 1000, "150", true), (Record(Booth).SlotCount, (int)Money, panel.BuildBtn.Label.Text, panel.BuildBtn.Interactable));
+        Assert.Equal((1, 1000, "150", true), (Record(Booth).SlotCount, (int)Money, panel.BuildBtn.Label.Text, !panel.BuildBtn.LooksLocked));
 
         Game.Click(panel.BuildBtn);
         Game.Click(Game.WaitFor<PopupNewFacility>().StartBtn);

@@ -130,6 +130,66 @@ public sealed class PayoutTests : IDisposable
         Assert.True(Sys.Fever.FeverTime.Value);
     }
 
+    /// <summary>
+    /// A clock server, or the device's clock, that says one year, then another, then the first again, a start each, in twenty
+    /// seconds: within one boot the machine's own clock says that no hours passed, so none are paid, nor do countdowns jump.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AClockThatGoesBackAndForthBetweenStartsPaysNoAbsenceTwice(bool fromTheServer)
+    {
+        var clock = game.Platform.Clock;
+        clock.Boot = "one";
+        game.StartOnStage(Stage, built: true);
+
+        foreach (int year in new[] { 2030, 2029, 2030, 2031 })
+        {
+            var expected = TimeSystem.GetCurTime() + TimeSpan.FromSeconds(20);
+            game.Close();
+            clock.Advance(TimeSpan.FromSeconds(20));
+            var wrong = new DateTime(year, 6, 1, 0, 0, 0, DateTimeKind.Utc);
+            if (fromTheServer)
+                clock.ServerTime = wrong;
+            else
+                clock.UtcNow = wrong;
+            game.Start();
+
+            Assert.False(game.TryWaitForView<PopupOfflineReward>(), $"{year} paid an absence");
+            Assert.InRange(TimeSystem.GetCurTime() - expected, TimeSpan.FromSeconds(-1), TimeSpan.FromSeconds(15));
+        }
+        Assert.Contains(game.Warnings, line => line.Contains("ahead of the time that this machine has run"));
+    }
+
+    /// <summary>
+    /// Wrong after a reboot, the clock pays one capped absence; put right, it pays the next absence as it should, rather than
+    /// nothing until the wrong date comes round.
+    /// </summary>
+    [Fact]
+    public void AClockThatWasWrongOnceAndIsPutRightCostsOneCapAtMost()
+    {
+        var clock = game.Platform.Clock;
+        game.StartOnStage(Stage, built: true).Close();
+        var rightNow = clock.UtcNow;
+
+        clock.Reboot("two", off: TimeSpan.FromMinutes(1));
+        clock.ServerTime = rightNow.AddYears(3);
+        game.Start();
+        Assert.Equal(ProjectUtility.GetOfflineValue(OfflineEarnings.Cap), game.TakeOfflineReward());
+
+        var paid = Money;
+        foreach (var away in new[] { TimeSpan.FromSeconds(30), Hour })
+        {
+            game.Close();
+            clock.Advance(away);
+            clock.ServerTime = clock.UtcNow;
+            game.Start();
+        }
+
+        Assert.InRange(game.TakeOfflineReward(), ProjectUtility.GetOfflineValue(3600), ProjectUtility.GetOfflineValue(3630));
+        Assert.True(Money > paid);
+    }
+
     [Fact]
     public void AnAbsenceSurvivesClosingTheWindowAtAnyFrameOfTheStart()
     {

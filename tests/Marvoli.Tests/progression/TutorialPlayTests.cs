@@ -52,11 +52,11 @@ public sealed class TutorialPlayTests : IDisposable
 
     [Theory]
     [MemberData(nameof(TutorialsWithAWayOut))]
-    public void ItsWayOutCoversNeitherTheCountersNorWhatItPointsAt(string key)
+    public void ItsWayOutCoversNeitherTheCountersAndQuestsNorWhatItPointsAt(string key)
     {
         game.StartTutorialInPlay(key).WaitUntil(() => Sys.Tutorial.Running is { skipBtn.Active: true });
         var hud = game.WaitFor<HUD>();
-        Node[] top = [hud.Money_btn, hud.Material_btn, hud.Cash_btn, hud.MenuBtn];
+        Node[] top = [hud.Money_btn, hud.Material_btn, hud.Cash_btn, hud.MenuBtn, .. game.QuestBar.GetAll<HUDQuestComponent>()];
         int seen = 0;
 
         game.PlayTutorial(until: tutorial =>
@@ -66,7 +66,7 @@ public sealed class TutorialPlayTests : IDisposable
 
             seen++;
             var skip = tutorial.skipBtn.ScreenRect;
-            Assert.DoesNotContain(top, counter => counter.ScreenRect.Overlaps(skip));
+            Assert.DoesNotContain(top, counter => counter.IsSeen && counter.ScreenRect.Overlaps(skip));
             // The way out rides on the guide, who may still be on her way out of the light.
             if (tutorial.Spotlight is { Active: true, Hole: { } hole } && !tutorial.Guide.ScreenRect.Overlaps(hole))
                 Assert.False(hole.Overlaps(skip), $"the way out covers the spotlight at {tutorial.curEntity}");
@@ -126,6 +126,34 @@ public sealed class TutorialPlayTests : IDisposable
 
         Assert.Equal(StartedInPlay.Order(), left.Order());
         Assert.DoesNotContain(game.Warnings, warning => warning.StartsWith("Tutorial"));
+    }
+
+    [Theory]
+    [InlineData(TutorialKey.StageArrival)]
+    [InlineData(TutorialKey.Managers)]
+    [InlineData(TutorialKey.FirstStage)]
+    public void ALineThatGoesByItselfIsTypedToTheEndAndLeftUpToBeRead(string key)
+    {
+        game.StartTutorialInPlay(key);
+        var guide = Sys.Tutorial.Running!.Guide;
+        GuideLine? said = null;
+        double typedAt = double.NaN;
+        bool playerMovesOn = false;
+
+        game.PlayTutorial(until: tutorial =>
+        {
+            var line = guide.IsSeen ? guide.contextOriginal : null;
+            if (said is not null && line != said && !playerMovesOn)
+                Assert.True(Time.Real - typedAt >= 0.95, $"\"{said.Marked}\" went {Time.Real - typedAt:0.00} s after it was typed");
+            if (line != said)
+                typedAt = double.NaN;
+            if (line is not null && guide.isNext && double.IsNaN(typedAt))
+                typedAt = Time.Real;
+
+            // The player may go on as soon as a line asks for a tap, or the hand points somewhere.
+            (said, playerMovesOn) = (line, tutorial.Hand.IsActive || guide.AwaitsTap);
+            return false;
+        });
     }
 
     [Fact]

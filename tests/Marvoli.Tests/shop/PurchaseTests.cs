@@ -110,16 +110,45 @@ public sealed class PurchaseTests : ShopTest
         Assert.Equal((false, expected == Result.Success), (Sys.Shop.VIP, Sys.Shop.OfflineVIP));
     }
 
+    [Theory]
+    [InlineData(ServiceHealth.Working, true)]
+    [InlineData(ServiceHealth.Failing, false)]
+    public void AFailedVipPurchaseToastsAndOnlyAPaymentThatFailedClosesThePopup(ServiceHealth health, bool staysOpen)
+    {
+        Game.Platform.StoreHealth = health;
+        Start().Click(Game.WaitFor<HUDLeft>().Vip_btn);
+        var popup = Game.WaitForView<PopupVIP>();
+        Game.Click(popup.vip.btn);
+        if (health == ServiceHealth.Working)
+            Game.CancelPurchase();
+
+        Assert.Equal(Localize.Get("str_purchase_failure"), Game.WaitForToast());
+        Assert.Equal(staysOpen, popup.IsOpen);
+    }
+
     [Fact]
-    public void TheVipPopupClosesWithAToastWhenItsPurchaseFails()
+    public void EachEscapeFromTheCheckoutClosesOneThingAndTheToastKeepsClearOfTheQuitDialog()
     {
         Start().Click(Game.WaitFor<HUDLeft>().Vip_btn);
         var popup = Game.WaitForView<PopupVIP>();
         Game.Click(popup.vip.btn);
-        Game.CancelPurchase();
+        Game.WaitFor<StoreSheet>();
 
-        Game.WaitForView<PopupToastmessage>();
+        Game.Escape();
+        var toast = Game.WaitForView<PopupToastmessage>();
+        var message = toast.GetAll<Label>().Single();
+        Assert.True(popup.IsOpen);
+        Assert.False(Box(message).Overlaps(popup.Area), $"{Box(message)} over {popup.Area}");
+        Game.Escape();
         Assert.False(popup.IsOpen);
+        Game.Escape();
+        var quit = Game.WaitForView<PopupMessage>();
+
+        Assert.True(toast.IsOpen);
+        var dialog = quit.GetAll<DialogFrame>().Single();
+        Assert.False(Box(message).Overlaps(dialog.Area), $"{Box(message)} over {dialog.Area}");
+
+        static Rect Box(Label label) => label.Parent!.ScreenRect;
     }
 
     [Fact]

@@ -10,9 +10,21 @@ internal static class PlayVerb
 
     public static int Run(Arguments arguments)
     {
-        if (arguments.Number("--to-stage", 0) is not (> 0 and var goal))
-            throw new UsageException("play needs --to-stage N.");
+        int goal = arguments.Number("--to-stage", 0);
+        int eventStage = arguments.Number("--event", 0);
+        if (goal > 0 && eventStage == 0)
+            return PlayCampaign(arguments, goal);
+        if (goal != 0 || eventStage == 0)
+            throw new UsageException("play: needs --to-stage N above 0, or --event STAGE; see play --help.");
+        if (eventStage <= Config.EventStageBase)
+            throw new UsageException($"play: --event takes an event stage above {Config.EventStageBase}; see play --help.");
+        if (arguments.Text("--data-dir") is not null)
+            throw new UsageException("play: --data-dir goes with --to-stage only; see play --help.");
+        return PlayEvent(arguments, eventStage);
+    }
 
+    private static int PlayCampaign(Arguments arguments, int goal)
+    {
         using var game = new GameDriver(arguments.Number("--seed", 1)) { FrameSeconds = FrameSeconds };
         using var folder = arguments.Text("--data-dir") is { } path ? new PlayFolder(path, game.Platform) : null;
         var playthrough = new Playthrough(game);
@@ -31,10 +43,13 @@ internal static class PlayVerb
         return 0;
     }
 
-    public static int RunEvent(Arguments arguments)
+    private static int PlayEvent(Arguments arguments, int eventStage)
     {
         using var game = new GameDriver(arguments.Number("--seed", 1)) { FrameSeconds = FrameSeconds };
-        var playthrough = new EventPlaythrough(game, arguments.Number("--event", 0));
+        if (!game.HasEventRun(eventStage))
+            throw new UsageException($"play: no EventDate row runs the event stage {eventStage}.");
+
+        var playthrough = new EventPlaythrough(game, eventStage);
         if (!TryPlay(game, arguments, () => Report(playthrough.Visits())))
             return 1;
 
@@ -43,6 +58,7 @@ internal static class PlayVerb
         return 0;
     }
 
+    /// <summary>Plays, and leaves the picture that was asked for of wherever the play ended, failed or crashed.</summary>
     private static bool TryPlay(GameDriver game, Arguments arguments, Action play)
     {
         try
@@ -53,9 +69,16 @@ internal static class PlayVerb
         catch (DriverException failure)
         {
             Console.Error.WriteLine(failure);
-            if (arguments.Text("--picture") is { } picture && game.IsRunning)
-                game.Screenshot(picture);
             return false;
+        }
+        finally
+        {
+            if (arguments.Text("--picture") is { } picture && game.IsRunning)
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(picture))!);
+                game.Screenshot(picture);
+                Console.WriteLine($"picture={picture}");
+            }
         }
     }
 

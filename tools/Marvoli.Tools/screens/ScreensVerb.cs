@@ -3,8 +3,9 @@ namespace Marvoli.Tools;
 /// <summary>Draws every screen from a game of its own, and reports what is missing or does not fit.</summary>
 internal static class ScreensVerb
 {
-    public static int Run(string folder, Arguments arguments)
+    public static int Run(Arguments arguments)
     {
+        string folder = arguments.Word("OUT");
         Directory.CreateDirectory(folder);
         string language = arguments.Text("--language") ?? "en";
         float scale = arguments.Number("--scale", 0.5f);

@@ -6,6 +6,12 @@ public sealed partial class StageData : IClientData
     /// <summary>The facilities of the stage, by facility index.</summary>
     public Dictionary<int, FacilityData> FacilityState { get; } = [];
 
+    /// <summary>
+    /// Facilities of the save that the tables do not put on this stage. They are saved as they were, so that tables that are
+    /// mended find them again, and leave with the stage.
+    /// </summary>
+    public Dictionary<int, FacilityData> Unplaced { get; } = [];
+
     public int StageIdx { get; private set; } = 1;
 
     /// <summary>The floor to build next, or <see cref="MaxOpenFloor"/> when all are built.</summary>
@@ -31,6 +37,7 @@ public sealed partial class StageData : IClientData
     {
         StageIdx = idx;
         FacilityState.Clear();
+        Unplaced.Clear();
     }
 
     public void UpgradeStageIdx() => SetStageIdx(StageIdx + 1);

@@ -16,6 +16,13 @@ internal sealed class SaveFiles(IStorage storage)
 
     public static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;
 
+    /// <summary>
+    /// Whether a write failed for want of room: no space or quota left (28 and 122 on Unix, where the error number is the
+    /// result; 39 and 112 on Windows, where it is the low word).
+    /// </summary>
+    public static bool IsDiskFull(Exception error) =>
+        error is IOException { HResult: var result } && (OperatingSystem.IsWindows() ? (result & 0xFFFF) is 39 or 112 : result is 28 or 122);
+
     public bool Exists(string name) => storage.Exists(name);
 
     /// <summary>What a file holds, or null when it is missing or was unreadable and has been moved aside.</summary>
@@ -32,6 +39,19 @@ internal sealed class SaveFiles(IStorage storage)
         {
             Log.Warning($"{name} cannot be read and is kept as {MoveAside(name)}: {error.Message}");
             return null;
+        }
+    }
+
+    /// <summary>
+    /// Keeps aside anything but a file, such as a folder, at a name that every write uses but no load reads first: left
+    /// there, it would fail each save of the session. The save and the download are set aside when they are read.
+    /// </summary>
+    public void KeepAsideWhatIsNoFile()
+    {
+        foreach (string name in (ReadOnlySpan<string>)[Previous, Draft, DownloadDraft])
+        {
+            if (storage.KindOf(name) is not (FileKind.Missing or FileKind.File) and var kind)
+                Log.Warning($"{name} is {PlainFile.Describe(kind)}, not a file, and is kept as {MoveAside(name)}.");
         }
     }
 

@@ -14,7 +14,15 @@ internal static class SaveFitting
         var floors = Tables.Get<FacilityStage>().RowsOf(stageIdx);
         var facilities = set.StageData.FacilityState;
         foreach (int stranger in facilities.Keys.Except(floors.Select(floor => floor.facility_idx)).ToList())
+        {
+            set.StageData.Unplaced[stranger] = facilities[stranger];
             facilities.Remove(stranger);
+        }
+        if (set.StageData.Unplaced.Count > 0)
+        {
+            Log.Warning($"Stage {stageIdx} has no floor for the saved facility {string.Join(", ", set.StageData.Unplaced.Keys)}, "
+                + "which the save keeps as it was.");
+        }
 
         FitLine(set.StageData, stageIdx);
         FitQuestSlots(set);

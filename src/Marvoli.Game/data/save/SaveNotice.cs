@@ -4,6 +4,7 @@ namespace Marvoli.Game;
 public enum SaveNotice
 {
     WriteFailed,
+    DiskFull,
     PreviousLoaded,
     StartedAnew,
     DownloadRejected,

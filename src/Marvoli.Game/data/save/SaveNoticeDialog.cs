@@ -20,6 +20,7 @@ public static class SaveNoticeDialog
     private static string TextOf(SaveNotice notice) => notice switch
     {
         SaveNotice.WriteFailed => "str_save_write_failed",
+        SaveNotice.DiskFull => "str_save_disk_full",
         SaveNotice.PreviousLoaded => "str_save_previous_loaded",
         SaveNotice.StartedAnew => "str_save_started_anew",
         _ => "str_save_download_rejected",

@@ -42,7 +42,7 @@ internal static class SaveWriter
         Feverendtime = main.FeverEndTime,
         Itemdatas = UnlessEmpty(main.ItemData, Item),
         Questdatas = main.QuestData.ConvertAll(Quest),
-        Facilitydatas = [.. main.StageData.FacilityState.Values.Select(Facility)],
+        Facilitydatas = [.. main.StageData.FacilityState.Values.Concat(main.StageData.Unplaced.Values).Select(Facility)],
         Managerdatas = UnlessEmpty(main.ManagerData, Manager),
         Packagedatas = UnlessEmpty(main.ShopData.packageDatas, Package),
         Exchangedata = Exchange(main.ExchangeData),

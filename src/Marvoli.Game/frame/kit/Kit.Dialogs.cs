@@ -8,18 +8,19 @@ public static partial class Kit
         Candy(color, 40).Sized(width, RibbonHeight).With(title.Fill(new Insets(36, 6, 36, 16)));
 
     /// <summary>A panel that hugs a column, under a title ribbon. Change its width with Sized(width, 0).</summary>
-    public static Column Dialog(Theme theme, Label title, params ReadOnlySpan<Node?> content)
+    public static DialogFrame Dialog(Theme theme, Label title, params ReadOnlySpan<Node?> content)
     {
         var panel = Plate(theme.Panel, 56);
         (panel.OutlineWidth, panel.Shadow) = (8, 16);
-        return new Column(Gap * 1.25f, panel.Backdrop().Blocking())
+        var ribbon = Ribbon(theme.Header, title).Pin(Anchors.Top);
+        return new DialogFrame(Gap * 1.25f, ribbon, panel.Backdrop().Blocking())
             .Padded(new Insets(DialogMargin, 96, DialogMargin, 48))
             .Sized(DialogWidth, 0)
             .With(content)
-            .With(Ribbon(theme.Header, title).Pin(Anchors.Top));
+            .With(ribbon);
     }
 
-    public static Column Dialog(Theme theme, string title, params ReadOnlySpan<Node?> content) =>
+    public static DialogFrame Dialog(Theme theme, string title, params ReadOnlySpan<Node?> content) =>
         Dialog(theme, Title(title), content);
 
     /// <summary>Puts the close button on a dialog's corner.</summary>

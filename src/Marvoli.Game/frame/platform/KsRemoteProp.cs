@@ -44,16 +44,33 @@ public static class KsRemoteProp
 
     private static void Apply(IReadOnlyDictionary<string, long> values)
     {
+        List<string> unknown = [];
         foreach (var (key, value) in values)
         {
             if (Tables.Get<Define>().GetData(key) is not { } row)
-                Log.Warning($"The remote key \"{key}\" is no tuning constant.");
+                unknown.Add(key);
             else if (DefineRanges.Refusal(key, value) is { } refusal)
                 Log.Warning($"The remote value {key} = {value} {refusal}, so {row.value} stays.");
             else
                 row.value = (int)value;
         }
+        ReportUnknown(unknown);
     }
+
+    /// <summary>One line however many there are, so that a file of them cannot crowd the log.</summary>
+    private static void ReportUnknown(List<string> keys)
+    {
+        const int Named = 3;
+        if (keys.Count == 0)
+            return;
+
+        string named = string.Join(", ", keys.Take(Named).Select(key => $"\"{Shortened(key)}\""));
+        Log.Warning(keys.Count == 1
+            ? $"The remote key {named} is no tuning constant, and is ignored."
+            : $"{keys.Count} remote keys are no tuning constant, and are ignored: {named}{(keys.Count > Named ? " and more" : "")}.");
+    }
+
+    private static string Shortened(string key) => key.Length <= 40 ? key : key[..40] + "…";
 
     private sealed record CheckResult(DependencyStatus Status);
 }

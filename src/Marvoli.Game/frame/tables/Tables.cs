@@ -21,6 +21,9 @@ public sealed class Tables : SingletonDataAsset<Tables>, ILoader
 
     public T? GetTable<T>() where T : Table => tableDic.GetValueOrDefault(typeof(T)) as T;
 
+    /// <summary>Every table, for a check that holds for all of them.</summary>
+    internal IEnumerable<Table> All => tableDic.Values;
+
     /// <summary>Puts a table in the place of the one of its class, from the next <see cref="Load"/> on.</summary>
     public void AddTable(Type tableType, Table table)
     {
@@ -36,6 +39,24 @@ public sealed class Tables : SingletonDataAsset<Tables>, ILoader
             tableDic.Add(table.GetType(), table);
             table.Read(App.Current.Content);
             table.Load();
+        }
+        RequireLines();
+    }
+
+    /// <summary>
+    /// A stage without its start machine and claw can be neither played nor fitted to a save without losing the save's
+    /// machines, so the game does not start on one.
+    /// </summary>
+    private void RequireLines()
+    {
+        if (GetTable<StageSet>() is not { } stages || GetTable<FacilityStage>() is not { } floors)
+            return;
+
+        int[] ends = [Config.StartFloor, Config.ClawFloor];
+        foreach (var stage in stages.DataList)
+        {
+            foreach (int floor in ends.Where(floor => floors.GetData(stage.stage, floor) == null))
+                throw new TableException(stages.OriginOf(stage), $"stage {stage.stage} has no floor {floor} in {floors.FileName}");
         }
     }
 }

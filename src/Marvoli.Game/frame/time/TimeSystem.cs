@@ -35,14 +35,18 @@ public sealed class TimeSystem
         return time.standardTime + time.clock.Elapsed;
     }
 
-    /// <summary>Takes the reference time from the clock server, or from the device when the server gives none.</summary>
+    /// <summary>
+    /// Takes the reference time from the clock server, or from the device when the server gives none, held back to the time
+    /// that the machine has run since the last start (<see cref="BootClock"/>).
+    /// </summary>
     public static IEnumerator GetGoogleTime(Action? onLoad = null)
     {
         var time = Current;
         var request = time.clock.FetchServerTime();
         yield return request.Completion();
 
-        time.standardTime = ToLocal(Sane(request.Result) ?? Clamped(time.clock.UtcNow));
+        var reference = ToLocal(Sane(Answer(request)) ?? Clamped(time.clock.UtcNow));
+        time.standardTime = BootClock.HoldBack(reference, time.clock.Start, PlatformServices.Current.Preferences);
         onLoad?.Invoke();
     }
 
@@ -64,6 +68,14 @@ public sealed class TimeSystem
         time.Kind == DateTimeKind.Utc
             ? time
             : new DateTime(Math.Max(0, time.Ticks - Zone.GetUtcOffset(time).Ticks), DateTimeKind.Utc);
+
+    private static DateTime? Answer(Task<ServerTime> request)
+    {
+        var answer = request.IsCompletedSuccessfully ? request.Result : ServerTime.Failed("could not be asked");
+        if (answer.Failure is { } failure)
+            Log.Warning($"The clock server {failure}, so the device's clock is used.");
+        return answer.Utc;
+    }
 
     /// <summary>The server's time, unless it lies outside the clock's range: then the device's counts instead.</summary>
     private static DateTime? Sane(DateTime? server)

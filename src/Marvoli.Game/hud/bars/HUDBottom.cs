@@ -7,8 +7,18 @@ public sealed partial class HUDBottom() : HudBar(HUDType.OnlyBottom, new Vector2
     private const int TapsToLearn = 20;
     private const int CoinSideMargin = 50;
 
+    /// <summary>How often the tap hint looks whether a button of the play field has come under it.</summary>
+    private const float HintCheckSeconds = 0.2f;
+
+    /// <summary>The hint bobs, and keeps this far from a button.</summary>
+    private const float HintClearance = 4;
+
+    private const float HintFadeRate = 10;
+
     private readonly CompositeDisposable coinWatches = [];
     private bool isCoinValueStale;
+    private bool isHintInTheWay;
+    private float hintCheckIn;
 
     public bool IsUnlockShop => !ShopBtn.IsLock;
     public bool IsUnlockCardInventory => !InvenBtn.IsLock;
@@ -84,11 +94,28 @@ public sealed partial class HUDBottom() : HudBar(HUDType.OnlyBottom, new Vector2
 
     protected override void OnLateUpdate()
     {
+        KeepHintClear();
         if (!isCoinValueStale)
             return;
 
         isCoinValueStale = false;
         GetCoinText.Text = Gain(ProjectUtility.GetOneClickValue());
+    }
+
+    // The hint stands over the play field, so it fades while a machine's button, such as its upgrade and price, is beneath.
+    private void KeepHintClear()
+    {
+        if (!TabCoinText.Active)
+            return;
+
+        if ((hintCheckIn -= Time.RealDelta) <= 0)
+        {
+            hintCheckIn = HintCheckSeconds;
+            var hint = TabCoinText.ScreenRect.Inset(-HintClearance);
+            isHintInTheWay = Sys.UI.WorldCanvas.GetAll<Button>().Any(button => button.IsSeen && button.ScreenRect.Overlaps(hint));
+        }
+        float glide = 1 - MathF.Exp(-HintFadeRate * Time.RealDelta);
+        TabCoinText.Alpha = float.Lerp(TabCoinText.Alpha, isHintInTheWay ? 0 : 1, glide);
     }
 
     private static string Gain(BigInteger value) => "+" + Utility.CalculateMoneyToString(value);

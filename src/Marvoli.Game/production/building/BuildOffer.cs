@@ -27,6 +27,11 @@ public abstract record BuildOffer(FacilityStageData Row, FacilityData Condition,
             ProjectUtility.CloseActionNotiSequence(Row.facility_idx, ToastSlot);
     }
 
+    /// <summary>Answers a tap on a price that cannot be paid yet with what is missing: a level, or so many coins.</summary>
+    public void SayWhatIsMissing() => PopupToastmessage.Open(IsUnlocked
+        ? Localize.Format("str_toast_build_short", Utility.CalculateMoneyToString(Price - Sys.Data.Money.Value))
+        : Localize.Format("str_build_condition_desc", FieldLook.NameOf(Condition.FacilityIndex), ConditionLevel));
+
     /// <summary>Pays and builds. A popup can stand between the tap and this, so everything is checked again.</summary>
     public void Buy()
     {

@@ -6,6 +6,7 @@ public sealed partial class OfferPanel : Column
     private readonly UIBase owner;
     private IDisposable? watch;
     private BuildOffer? offer;
+    private bool isFlagged;
 
     public OfferPanel(UIBase owner, Theme theme, string buyKey) : base(Kit.Gap)
     {
@@ -24,8 +25,10 @@ public sealed partial class OfferPanel : Column
     {
         watch?.Dispose();
         offer = next;
-        redDot.Active = flagged;
+        isFlagged = flagged;
+        BuyBadge.Active = false;
         conditionRow.Active = next is not null;
+        LockMarker.Interactable = next is not null;
         if (next is null)
         {
             ShowLocked(true, "MAX");
@@ -54,7 +57,9 @@ public sealed partial class OfferPanel : Column
         ConditionBar.Label.Text = Utility.ProgressToString(shown.Condition.Level, shown.ConditionLevel);
         ConditionBar.Filling.Color = shown.IsUnlocked ? Palette.Go : Palette.Gold;
         ConditionText.Color = Config.GetTextColor(shown.IsUnlocked ? "Default_Black" : "Default_Red");
-        BuildBtn.Interactable = shown.CanBuy;
+        // A price that cannot be paid yet looks locked, but answers a tap with what is missing, and carries no badge.
+        BuildBtn.LooksLocked = !shown.CanBuy;
+        BuyBadge.Active = isFlagged && shown.CanBuy;
         ShowLocked(!shown.IsUnlocked, "str_field_locked");
     }
 
@@ -67,13 +72,21 @@ public sealed partial class OfferPanel : Column
 
     private void OnClickOpen()
     {
-        if (offer is { CanBuy: true })
+        if (offer is { CanBuy: false } waiting)
+        {
+            waiting.SayWhatIsMissing();
+            return;
+        }
+
+        if (offer is not null)
         {
             Buying?.Invoke();
             PopupNewFacility.Open(offer);
         }
         owner.Hide();
     }
+
+    private void OnClickLocked() => offer?.SayWhatIsMissing();
 
     private void OnClickRequireFacility()
     {

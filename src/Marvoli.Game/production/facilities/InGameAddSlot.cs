@@ -17,7 +17,12 @@ public sealed class InGameAddSlot : InGameFloatingUI
 
     public void Init(int facilityIdx) => notiRegister.Init(facilityIdx, NotificationData.NoTarget);
 
-    public void SetBtnEnable(bool enable) => PlusBtn.Grey = !enable;
+    /// <summary>Grey while the slot cannot be bought, and then without its badge, which asks for something to be done.</summary>
+    public void SetBtnEnable(bool enable)
+    {
+        PlusBtn.Grey = !enable;
+        notiRegister.Visible = enable;
+    }
 
     private void OnClickPlus() => OnClick?.Invoke();
 }

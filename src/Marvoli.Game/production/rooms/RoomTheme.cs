@@ -34,6 +34,12 @@ public sealed record RoomTheme(string Name, BeltPaint Belt, Func<Image, Node> An
 
     public static RoomTheme Current => For(Sys.StageIdx);
 
+    /// <summary>Every room: the worlds' in order, then the events'.</summary>
+    public static IReadOnlyList<RoomTheme> All => [.. Worlds, .. Events];
+
+    /// <summary>Whether a world, counted from 1, has a room of its own. Past the last, the worlds start over.</summary>
+    public static bool HasRoom(int world) => world >= 1 && world <= Worlds.Length;
+
     public static RoomTheme For(int stageIdx) => stageIdx switch
     {
         > Config.EventStageBase => Events[(stageIdx - Config.EventStageBase - 1) % Events.Length],

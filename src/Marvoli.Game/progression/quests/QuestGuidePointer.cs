@@ -9,6 +9,9 @@ public sealed class QuestGuidePointer : Node
     /// <summary>Above the neighbours of a HUD slot or a play-field widget.</summary>
     private const int RaisedOrder = 1000;
 
+    /// <summary>The fingertip rests this far above the bottom edge of its button, the glove hanging below, clear of the price.</summary>
+    private const float TipAboveBottom = 12;
+
     public QuestGuidePointer()
     {
         var ripple = EffectKit.Ring(150, Color.White).Faded(0);
@@ -19,7 +22,7 @@ public sealed class QuestGuidePointer : Node
             .Ripple(ripple, 0.35f, 0.9f);
 
         IgnoresPointer = true;
-        this.With(ripple, hand).Pin(Anchors.Center).Looping(tap);
+        this.With(ripple, hand).Pin(Anchors.Bottom, 0, TipAboveBottom).Looping(tap);
     }
 
     public void AttachTo(Node target)

@@ -50,6 +50,14 @@ public sealed partial class QuestSystem
 
     public bool IsActiveQuest(int order) => Array.IndexOf(Slots, order) >= 0;
 
+    /// <summary>
+    /// How many claims it takes for an unclaimed quest to stand in a slot: none for one that stands there. Slots are refilled
+    /// in order, so every quest waiting before it comes first.
+    /// </summary>
+    public int ClaimsUntilSlotted(int order) => IsActiveQuest(order)
+        ? 0
+        : 1 + Records.Count(record => record.QuestOrder < order && !record.ReceviedReward && !IsActiveQuest(record.QuestOrder));
+
     /// <summary>Fills the empty slots, unless enough quests have been claimed to leave the stage.</summary>
     public void QuestDataClearCheck()
     {

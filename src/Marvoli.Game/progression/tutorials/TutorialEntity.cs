@@ -9,6 +9,15 @@ public abstract class TutorialEntity : Node
 
     public bool Complete { get; set; }
 
+    /// <summary>The step is over, and waits only for the guide's line to be read.</summary>
+    public bool IsLingering { get; private set; }
+
+    /// <summary>
+    /// The player ends the step, by a tap or a drag. A step that ends by itself waits until the guide's line, if it says
+    /// one, has been up long enough to be read.
+    /// </summary>
+    protected virtual bool EndsByThePlayer => false;
+
     /// <summary>What is shown while the step runs.</summary>
     public List<Node> activeList { get; } = [];
 
@@ -16,6 +25,9 @@ public abstract class TutorialEntity : Node
     public float Patience { get; init; } = float.PositiveInfinity;
 
     protected static InGameTycoon? Tycoon => Sys.InGame.GetInGame<InGameTycoon>();
+
+    private bool IsSayingUnreadLine =>
+        activeList.Exists(node => node is GuideCaption) && GetInParents<TutorialMap>() is { Guide.HasBeenRead: false };
 
     protected TutorialMap Map => GetInParents<TutorialMap>()!;
 
@@ -28,18 +40,36 @@ public abstract class TutorialEntity : Node
     /// <summary>Harmless on a finished step, whose callbacks may outlive it.</summary>
     public void Done()
     {
-        if (Complete)
+        if (Complete || IsLingering)
             return;
 
-        activeList.ForEach(node => node.Active = false);
-        Complete = true;
+        if (!EndsByThePlayer && IsSayingUnreadLine)
+            StartRoutine(FinishOnceRead());
+        else
+            Finish();
     }
 
     /// <summary>Completes a step that cannot go on, and leaves a trace: the script and the game have drifted apart.</summary>
     public void GiveUp()
     {
         Log.Warning($"Tutorial {Sys.Tutorial.ActiveTutorialKey} gave up on {this}.");
-        Done();
+        Finish();
+    }
+
+    private IEnumerator FinishOnceRead()
+    {
+        IsLingering = true;
+        yield return Wait.Until(() => GetInParents<TutorialMap>() is not { Guide.HasBeenRead: false });
+        Finish();
+    }
+
+    private void Finish()
+    {
+        if (Complete)
+            return;
+
+        activeList.ForEach(node => node.Active = false);
+        Complete = true;
     }
 
     protected void Show(Node node)

@@ -14,10 +14,13 @@ public sealed class TutorialMap : Node
     private const float SkipDelay = 4;
 
     /// <summary>
-    /// With no guide on screen the way out hangs below the counters and the menu, on the right, where a popup has its close
-    /// button: that one is locked while a tutorial runs.
+    /// With no guide on screen the way out hangs on the right, below the counters, the quest bar and the stage's bar, where it
+    /// covers none of them.
     /// </summary>
-    private const float SkipBelowTop = 142;
+    private const float SkipBelowTop = 364;
+
+    /// <summary>Moved out of the spotlight's way, it stays above the bottom bar.</summary>
+    private const float SkipAboveBottom = 400;
 
     /// <summary>With the guide, it sits on the top edge of her bubble, across from her name.</summary>
     private static readonly Vector2 SkipOnBubble = new(-36, 50);
@@ -75,26 +78,48 @@ public sealed class TutorialMap : Node
 
     private void PlaceSkip()
     {
+        var map = ScreenRect;
         var corner = new Vector2(-Kit.Gap, -SkipBelowTop);
         if (Guide is { Active: true, Visible: true })
-        {
-            var map = ScreenRect;
             corner = Guide.BubbleCorner - new Vector2(map.Right, map.Top) + SkipOnBubble;
-        }
+        else if (Spotlight is { Active: true, Hole: { } hole } && SkipAt(corner).Overlaps(hole))
+            corner = corner with { Y = ClearOf(hole) - map.Top };
 
         skipBtn.Position = corner;
     }
 
-    private static IEnumerator Run(TutorialEntity step)
+    /// <summary>Where the button would be on the screen, docked by its top right corner.</summary>
+    private Rect SkipAt(Vector2 corner)
+    {
+        var map = ScreenRect;
+        var size = skipBtn.Size;
+        return new Rect(map.Right + corner.X - size.X, map.Top + corner.Y - size.Y, size.X, size.Y);
+    }
+
+    /// <summary>The top of the button just below what the player is shown, or above it where the bottom bar would be hit.</summary>
+    private float ClearOf(Rect hole)
+    {
+        float below = hole.Bottom - Kit.Gap;
+        return below - skipBtn.Height >= SkipAboveBottom ? below : hole.Top + Kit.Gap + skipBtn.Height;
+    }
+
+    private IEnumerator Run(TutorialEntity step)
     {
         step.Active = true;
         step.StartEntity();
+        // Looked at after the frame's updates, so that the next step is there before the frame is drawn, and what both
+        // show, such as the guide, does not leave the screen for a frame. The way out follows what the step has shown.
         for (float waited = 0; !step.Complete; waited += Time.RealDelta)
         {
-            if (waited > step.Patience)
+            if (waited > step.Patience && !step.IsLingering)
+            {
                 step.GiveUp();
-            else
-                yield return null;
+                continue;
+            }
+
+            if (skipBtn.Active && !skipBtn.IsPressed)
+                PlaceSkip();
+            yield return Wait.EndOfFrame;
         }
     }
 

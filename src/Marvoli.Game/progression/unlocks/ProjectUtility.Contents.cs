@@ -23,13 +23,36 @@ public static partial class ProjectUtility
 
     /// <summary>Answers a tap on a control that is still locked with what opens it.</summary>
     public static void ShowWhatOpens(Config.ContentsOpenType opentype) =>
-        PopupToastmessage.Open(WhatOpens(opentype, "str_locked_stage", "str_locked_soon"));
+        PopupToastmessage.Open(WhatOpens(opentype, UnlockTexts.Any));
 
-    /// <summary>Says what opens a feature: the stage it opens on, or, on that stage, the quests still to clear.</summary>
-    /// <param name="onStageKey">A text that takes the stage.</param>
-    /// <param name="soonKey">The text for the stage that opens it.</param>
-    public static string WhatOpens(Config.ContentsOpenType opentype, string onStageKey, string soonKey) =>
-        Tables.Get<ContentsOpen>().GetData(opentype.ToString()) is { condition_stage: var stage } && Sys.StageIdx < stage
-            ? Localize.Format(onStageKey, stage)
-            : Localize.Get(soonKey);
+    /// <summary>
+    /// Says what opens a feature: the stage it opens on, or, on that stage, the quest to claim, or how many quests it takes
+    /// before that quest comes up.
+    /// </summary>
+    public static string WhatOpens(Config.ContentsOpenType opentype, UnlockTexts texts)
+    {
+        if (Tables.Get<ContentsOpen>().GetData(opentype.ToString()) is not { } row)
+            return Localize.Get(texts.Soon);
+        if (Sys.StageIdx < row.condition_stage)
+            return Localize.Format(texts.OnStage, row.condition_stage);
+        if (row.condition_stage != Sys.StageIdx || Quest.Find(row.condition_quest) is not { Record.ReceviedReward: false } quest)
+            return Localize.Get(texts.Soon);
+
+        // Claiming the quests before it brings it into a slot, and then it is claimed itself.
+        int claims = Sys.Quests.ClaimsUntilSlotted(quest.Order);
+        return claims == 0 ? Localize.Format(texts.ByQuest, quest.Title) : Localize.Format(texts.ByQuests, claims + 1);
+    }
+}
+
+/// <summary>The texts that say what opens a feature.</summary>
+/// <param name="OnStage">Takes the stage that opens it.</param>
+/// <param name="ByQuest">Takes the title of the quest that opens it, which stands in a slot.</param>
+/// <param name="ByQuests">Takes the number of quests still to claim.</param>
+/// <param name="Soon">For the stage that opens it, when the quest is unknown.</param>
+public readonly record struct UnlockTexts(string OnStage, string ByQuest, string ByQuests, string Soon)
+{
+    public static UnlockTexts Any { get; } = new("str_locked_stage", "str_locked_quest", "str_locked_quests", "str_locked_soon");
+
+    public static UnlockTexts Shop { get; } = new(
+        "str_notification_shop", "str_notification_shop_quest", "str_notification_shop_quests", "str_notification_shop_soon");
 }

@@ -23,6 +23,9 @@ public sealed partial class InAppPurchaseManager : IStoreListener
 
     public bool IsInitialized => storeController is not null && extensionProvider is not null;
 
+    /// <summary>The last purchase failed because the player said no at the checkout, rather than for a fault.</summary>
+    public bool WasDeclined { get; private set; }
+
     /// <summary>The id of one event's pass.</summary>
     public static string PassProduct(string pattern, int eventIdx) =>
         string.Format(CultureInfo.InvariantCulture, pattern, eventIdx.ToString("D2", CultureInfo.InvariantCulture));
@@ -66,6 +69,7 @@ public sealed partial class InAppPurchaseManager : IStoreListener
     public void BuyProductID(string productId, int itemIdx, Action<Result> onComplete)
     {
         checkNonConsumable = true;
+        WasDeclined = false;
         if (StartPurchase(productId) is { } failure)
         {
             Log.Warning(failure);
@@ -94,7 +98,10 @@ public sealed partial class InAppPurchaseManager : IStoreListener
     public void OnPurchaseFailed(StoreProduct product, PurchaseFailureReason reason)
     {
         if (product.Id == pendingProductId)
+        {
+            WasDeclined = reason == PurchaseFailureReason.UserCancelled;
             Complete(Result.Failed);
+        }
         Log.Info($"OnPurchaseFailed: FAIL. Product: '{product.StoreSpecificId}', PurchaseFailureReason: {reason}");
     }
 

@@ -28,6 +28,9 @@ public sealed partial class ShopComponentVip
 
     private Label textPrice => btn.Label;
 
+    /// <summary>Where the name of the offer is on the screen.</summary>
+    public Rect TitleArea => title.ScreenRect;
+
     private static Node Perk(string text) =>
         new Row(14, Kit.Icon("Icon_Star", 48), Kit.Text(text, 31).Wrapping().TextAt(Anchors.Left).Sized(420, 0));
 

@@ -38,10 +38,12 @@ public sealed partial class ShopComponentVip : Node
         "str_vip_perk_offline_events",
     ];
 
+    // A checkout that the player turned down goes back to the offer: one answer closes one thing.
     private static void OnPurchaseFailed()
     {
         PopupToastmessage.Open("str_purchase_failure");
-        Sys.UI.GetOpenUI<PopupVIP>()?.Hide();
+        if (!Sys.Store.WasDeclined)
+            Sys.UI.GetOpenUI<PopupVIP>()?.Hide();
     }
 
     private void OnPurchase()

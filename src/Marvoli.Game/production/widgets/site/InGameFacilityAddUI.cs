@@ -41,6 +41,8 @@ public sealed partial class InGameFacilityAddUI : InGameFloatingUI
     {
         if (offer is { CanBuy: true })
             PopupNewFacility.Open(offer);
+        else
+            offer?.SayWhatIsMissing();
     }
 
     public void OnClickInfo() => OnClick?.Invoke();
@@ -56,8 +58,9 @@ public sealed partial class InGameFacilityAddUI : InGameFloatingUI
 
         progress.Active = state == State.ConditionLevel;
         build.Active = !progress.Active;
-        BuildBtn.Interactable = state == State.ConditionComplete;
-        buildAni.Play(BuildBtn.Interactable ? "Ready" : "Idle");
+        // A price that cannot be paid yet looks locked, and says what is missing when tapped.
+        BuildBtn.LooksLocked = state != State.ConditionComplete;
+        buildAni.Play(BuildBtn.LooksLocked ? "Idle" : "Ready");
     }
 
     private void Refresh(FloorOffer floor)

@@ -7,8 +7,11 @@ public sealed class PointingHand : Node
 
     private const float TapSeconds = 0.9f;
 
-    /// <summary>Off the middle of the target, so that its caption can still be read.</summary>
-    private static readonly Vector2 Aim = new(0.18f, -0.2f);
+    /// <summary>
+    /// Just inside the bottom edge of the target, the glove hanging below it, so that what the target says, such as a price, can
+    /// still be read.
+    /// </summary>
+    private static readonly Vector2 Aim = new(0, -0.48f);
 
     public PointingHand()
     {

@@ -9,9 +9,13 @@ public sealed partial class TutorialGuide : TutorialProp
     private const float Clearance = 50;
     private const float GlideRate = 12;
 
+    /// <summary>How long a typed line stays up before the game may take it away by itself.</summary>
+    private const float ReadingSeconds = 1;
+
     private readonly Spotlight spotlight;
     private Tween? typing;
     private bool isEntering;
+    private double typedAt;
 
     public TutorialGuide(Spotlight spotlight)
     {
@@ -34,6 +38,9 @@ public sealed partial class TutorialGuide : TutorialProp
     /// <summary>The whole line is shown.</summary>
     public bool isNext => typing is not { IsRunning: true };
 
+    /// <summary>The whole line has been up for a moment, or the guide says nothing.</summary>
+    public bool HasBeenRead => !Active || (isNext && Time.Real - typedAt >= ReadingSeconds);
+
     /// <summary>A tap anywhere goes on. The bubble shows a mark for it once the line is typed.</summary>
     public bool AwaitsTap { get; private set; }
 
@@ -52,7 +59,11 @@ public sealed partial class TutorialGuide : TutorialProp
         bobbin.Animator.Play(Talking);
         typing?.Kill();
         typing = this.Animate(line.Length * SecondsPerLetter, typed => context.Text = line.Typed((int)(typed * line.Length)))
-            .OnComplete(() => bobbin.Animator.Play(Idle));
+            .OnComplete(() =>
+            {
+                typedAt = Time.Real;
+                bobbin.Animator.Play(Idle);
+            });
     }
 
     /// <summary>The first tap shows the rest of the line. Answers whether the tap came after the line was there.</summary>

@@ -5,6 +5,8 @@ public sealed class TutorialEntityClickAny : TutorialEntity
 {
     public Node? ClickAble { get; init; }
 
+    protected override bool EndsByThePlayer => true;
+
     public void Click() => Done();
 
     protected override void OnUpdate()

@@ -5,6 +5,8 @@ public sealed class TutorialEntityClickWait : FocusStep
 {
     private PointingHand clickobj => Map.Hand;
 
+    protected override bool EndsByThePlayer => true;
+
     public override void StartEntity()
     {
         base.StartEntity();

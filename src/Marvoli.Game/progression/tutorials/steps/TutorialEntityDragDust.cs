@@ -11,6 +11,8 @@ public sealed class TutorialEntityDragDust : TutorialEntity
     /// <summary>The way that the hint shows, on the screen, once the page is up.</summary>
     public (Vector2 From, Vector2 To)? Route { get; private set; }
 
+    protected override bool EndsByThePlayer => true;
+
     public override void StartEntity()
     {
         base.StartEntity();

@@ -1,0 +1,101 @@
+using System.Reflection;
+
+namespace Marvoli.Tests;
+
+/// <summary>
+/// What holds for a kind of column in every table: an id that keys a table names one row, a price is never below 0, and a
+/// sprite is named and drawn. A column is known by its name, so a new table is checked as soon as it is written.
+/// </summary>
+public sealed class ColumnRules : LintRules
+{
+    private static readonly MethodInfo CheckTableMethod =
+        typeof(ColumnRules).GetMethod(nameof(CheckTable), BindingFlags.NonPublic | BindingFlags.Instance)!;
+
+    protected override void Check()
+    {
+        foreach (var table in Tables.Instance.All)
+        {
+            var type = table.GetType();
+            while (!type.IsGenericType || type.GetGenericTypeDefinition() != typeof(Table<,>))
+                type = type.BaseType!;
+            CheckTableMethod.MakeGenericMethod(type.GetGenericArguments()).Invoke(this, [table]);
+        }
+    }
+
+    /// <summary>A word of the column's name says that it is paid: price, gem_price, build_cost; not price_idx.</summary>
+    private static bool IsPrice(string column) =>
+        column.Split('_') is var words && words.Any(word => word is "price" or "cost") && words[^1] != "idx";
+
+    private static bool IsSprite(string column) => column.Split('_').Any(word => word is "icon" or "img" or "image");
+
+    private static string Atlas(string column) => column switch
+    {
+        "manager_icon" => "manager",
+        "resource_facility_image" => "facility",
+        "resource_icon" or "reward_icon" => "shop",
+        _ when column.Contains("_slot") && column.EndsWith("_image", StringComparison.Ordinal) => "slot",
+        _ => "dynamic",
+    };
+
+    /// <summary>The few sprites that may be left blank, because nothing draws them.</summary>
+    private static bool MayBeBlank(object row, string column) => row switch
+    {
+        FacilityBasicData facility when column.Contains("_slot") =>
+            column.EndsWith("_icon", StringComparison.Ordinal) || facility.facility_type == (int)Config.FacilityType.Gacha,
+        _ => false,
+    };
+
+    private void CheckTable<TRow, TKey>(Table<TRow, TKey> table) where TRow : class, new() where TKey : notnull
+    {
+        var columns = typeof(TRow).GetProperties().Where(property => property.CanWrite).ToList();
+        var keyColumn = columns.Find(column => table.DataList.All(row => Equals(column.GetValue(row), table.KeyOf(row))));
+        foreach (var row in table.DataList)
+        {
+            var origin = table.OriginOf(row);
+            if (table.GetData(table.KeyOf(row)) is { } first && !ReferenceEquals(first, row))
+                Report(At(origin, keyColumn?.Name), $"{table.KeyOf(row)} is already used in {Place(table.OriginOf(first), origin)}");
+
+            foreach (var column in columns)
+                CheckCell(origin, row, column.Name, column.GetValue(row));
+        }
+    }
+
+    private void CheckCell(RowOrigin origin, object row, string column, object? value)
+    {
+        if (IsPrice(column))
+        {
+            foreach (var price in Numbers(value).Where(price => price.Sign < 0))
+                Report(At(origin, column), $"the price {price} is below 0");
+        }
+        if (IsSprite(column))
+        {
+            foreach (var name in Texts(value))
+            {
+                if (name.Trim() == "" && !MayBeBlank(row, column))
+                    Report(At(origin, column), "no sprite is named");
+                else if (name.Trim() != "" && !HasSprite(Atlas(column), name))
+                    Report(At(origin, column), $"there is no {Atlas(column)} sprite {name}");
+            }
+        }
+    }
+
+    private static IEnumerable<BigInteger> Numbers(object? value) => value switch
+    {
+        int number => [number],
+        BigInteger number => [number],
+        IEnumerable<int> numbers => numbers.Select(number => (BigInteger)number),
+        _ => [],
+    };
+
+    // A list column with no entries names no sprite at all, which the rules of its own table judge.
+    private static IEnumerable<string> Texts(object? value) => value switch
+    {
+        string text => [text],
+        IEnumerable<string> texts => texts,
+        _ => [],
+    };
+
+    private static string Place(RowOrigin other, RowOrigin origin) => other.File == origin.File ? $"row {other.Row}" : $"{other}";
+
+    private static string At(RowOrigin origin, string? column) => column == null ? $"{origin}" : $"{origin}, column {column}";
+}
