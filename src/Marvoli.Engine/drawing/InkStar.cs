@@ -7,7 +7,7 @@ namespace Marvoli.Engine;
 /// Where a picture has ink, seen from its middle: in each of many equal angles around it, out to the farthest inked
 /// pixel, grown by what smooth sampling reaches and a margin. A turned or scaled copy of the picture samples nothing but
 /// transparent pixels outside this star, and blending those over the canvas leaves it as it was, so a hard clip to the
-/// star changes no pixel. Rays that turn behind a dialog are so drawn on half of their box.
+/// star changes no pixel, and a large picture that turns is so drawn only where it has ink.
 /// </summary>
 internal sealed class InkStar
 {

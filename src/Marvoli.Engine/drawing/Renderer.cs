@@ -169,12 +169,6 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
         inkOutline.Dispose();
         inkRegion.Dispose();
         inkBounds.Dispose();
-        quarter?.Dispose();
-        turnedPixels?.Dispose();
-        turnedQuarter?.Dispose();
-        quarterPaint.Dispose();
-        quarterShown.Dispose();
-        quarterPart.Dispose();
         blender.Dispose();
     }
 
@@ -656,13 +650,10 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
             else if (blends)
                 blender.Uncut();
             var hidden = (isCut & Cuts.Cover) != 0 ? SKRectI.Create(cover.Left + left, cover.Top + top, cover.Width, cover.Height) : SKRectI.Empty;
-            if (!DrawInQuarters(canvas, item, offset, hidden))
-            {
-                bool isClippedToInk = ClipToInk(canvas, item, offset);
-                calls.Play(canvas, item.Start, item.End, offset, blender: blender);
-                if (isClippedToInk)
-                    canvas.Restore();
-            }
+            bool isClippedToInk = ClipToInk(canvas, item, offset);
+            calls.Play(canvas, item.Start, item.End, offset, blender: blender, hidden: hidden);
+            if (isClippedToInk)
+                canvas.Restore();
             if (CountsPixels)
                 PixelsWritten += (cuts & Cuts.Panels) != 0 ? AreaOutsidePanels(item) : CoveredArea(item);
         }
