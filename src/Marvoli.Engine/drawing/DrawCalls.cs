@@ -23,6 +23,7 @@ internal sealed class DrawCalls : IDisposable
     private readonly SKPaint fill = new() { IsAntialias = true };
     private readonly SKPaint stroke = new() { IsAntialias = true, IsStroke = true, StrokeJoin = SKStrokeJoin.Round };
     private readonly SKPaint picture = new();
+    private readonly FadingFill fadingFill = new();
     private SKMatrix matrix = SKMatrix.Identity;
 
     public int Count => calls.Count;
@@ -41,6 +42,10 @@ internal sealed class DrawCalls : IDisposable
     /// <summary>A filled shape, or an outlined one when the pen has a width.</summary>
     public void Shape(DrawCallKind kind, SKRect rect, float x, float y, in Pen pen, object? subject = null) =>
         calls.Add(new DrawCall(kind, matrix, rect, x, y, pen.Color, pen.Width, pen.Flags, subject, pen.Dash));
+
+    /// <summary>A filled path whose colour fades out from a middle, at an opacity.</summary>
+    public void Faded(SKPath path, byte alpha, Fading fading) =>
+        calls.Add(new DrawCall(DrawCallKind.Path, matrix, default, 0, 0, SKColors.White.WithAlpha(alpha), 0, 0, path, fading));
 
     /// <summary>A picture over a place of its own size, which is given so that it need not be asked of Skia.</summary>
     public void Image(SKImage image, SKRect place, bool exact, SKColor color, SKColorFilter? filter) =>
@@ -86,7 +91,10 @@ internal sealed class DrawCalls : IDisposable
     /// copied pixel for pixel, and large ones that Skia draws in bands, go through a blender that is on the canvas, where
     /// it can take them.
     /// </summary>
-    public void Play(SKCanvas canvas, int start, int end, SKMatrix? offset = null, SKRectI? within = null, SpriteBlender? blender = null)
+    /// <param name="hidden">An area of the canvas that is covered afterwards and may be left as it is.</param>
+    public void Play(
+        SKCanvas canvas, int start, int end, SKMatrix? offset = null, SKRectI? within = null, SpriteBlender? blender = null,
+        SKRectI hidden = default)
     {
         bool hasMatrix = false;
         SKMatrix set = default;
@@ -115,7 +123,7 @@ internal sealed class DrawCalls : IDisposable
                 (set, hasMatrix) = (call.Matrix, true);
                 canvas.SetMatrix(offset is { } moved ? moved.PreConcat(set) : set);
             }
-            Play(canvas, call);
+            Play(canvas, call, hidden);
         }
     }
 
@@ -127,7 +135,7 @@ internal sealed class DrawCalls : IDisposable
             var call = calls[i];
             if (call.Kind != DrawCallKind.Restore)
                 canvas.SetMatrix(offset.PreConcat(call.Matrix));
-            Play(canvas, call);
+            Play(canvas, call, default);
         }
     }
 
@@ -151,9 +159,10 @@ internal sealed class DrawCalls : IDisposable
         fill.Dispose();
         stroke.Dispose();
         picture.Dispose();
+        fadingFill.Dispose();
     }
 
-    private void Play(SKCanvas canvas, in DrawCall call)
+    private void Play(SKCanvas canvas, in DrawCall call, SKRectI hidden)
     {
         switch (call.Kind)
         {
@@ -165,6 +174,9 @@ internal sealed class DrawCalls : IDisposable
                 break;
             case DrawCallKind.Arc:
                 canvas.DrawArc(call.Rect, call.X, call.Y, (call.Flags & DrawCall.Options.UseCenter) != 0, PaintFor(call));
+                break;
+            case DrawCallKind.Path when call.Effect is Fading fading:
+                fadingFill.Fill(canvas, (SKPath)call.Subject!, fading, call.Color, hidden);
                 break;
             case DrawCallKind.Path:
                 canvas.DrawPath((SKPath)call.Subject!, PaintFor(call));

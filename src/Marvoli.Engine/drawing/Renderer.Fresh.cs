@@ -51,17 +51,7 @@ internal sealed partial class Renderer
             else if (blends)
                 blender.Uncut();
             var hidden = (isCut & Cuts.Cover) != 0 ? SKRectI.Create(cover.Left + left, cover.Top + top, cover.Width, cover.Height) : SKRectI.Empty;
-            if (Has(Shortcut.Quarters) && DrawInQuarters(canvas, item, offset, hidden))
-            {
-                NoteQuarters(item, left, top);
-            }
-            else
-            {
-                bool isClippedToInk = ClipToInk(canvas, item, offset);
-                calls.Play(canvas, item.Start, item.End, offset, blender: blender);
-                if (isClippedToInk)
-                    canvas.Restore();
-            }
+            calls.Play(canvas, item.Start, item.End, offset, blender: blender, hidden: hidden);
             if (CountsPixels)
                 PixelsWritten += (cuts & Cuts.Panels) != 0 ? AreaOutsidePanels(item) : CoveredArea(item);
         }

@@ -4,8 +4,7 @@ namespace Marvoli.Engine;
 
 /// <summary>
 /// A node is restless while it changes a large part of the screen from frame to frame, such as a light that sweeps
-/// over everything or rays that turn: it is neither kept on the backdrop nor on the calm picture, and a large turning
-/// picture that has been restless for a while is drawn from a quarter of itself or clipped to its ink.
+/// over everything or rays that turn: it is kept neither on the backdrop nor on the calm picture.
 /// </summary>
 internal sealed partial class Renderer
 {

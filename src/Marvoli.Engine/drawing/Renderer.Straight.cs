@@ -4,12 +4,10 @@ namespace Marvoli.Engine;
 
 /// <summary>
 /// The last frame drawn again straight, for a comparison of what the backdrop, the calm picture, the panels, the
-/// blender and the quarters show with what they save drawing.
+/// and the blender show with what they save drawing.
 /// </summary>
 internal sealed partial class Renderer
 {
-    private readonly List<SKRectI> quarteredAreas = [];
-
     /// <summary>Whether each draw takes down what it needs to be drawn again straight, which costs a little.</summary>
     public bool KeepsStraight
     {
@@ -24,18 +22,12 @@ internal sealed partial class Renderer
         }
     }
 
-    /// <summary>
-    /// Where the last draw copied a large turning picture from one quarter of itself, which puts its middle up to
-    /// half a pixel from where a straight drawing puts it; on the canvas.
-    /// </summary>
-    public IReadOnlyList<SKRectI> QuarteredAreas => quarteredAreas;
-
     /// <summary>The last draw's copies made ahead, each with the picture that it stands in for.</summary>
     public IReadOnlyList<StandIn> StandIns => lastCalls.StandIns ?? [];
 
     /// <summary>
     /// Draws the last frame's calls once more, each clipped to its node's mask and played in turn onto the canvas
-    /// as it is: no backdrop, calm picture, panel, quarter or blender.
+    /// as it is: no backdrop, calm picture, panel or blender.
     /// </summary>
     public void DrawStraight(SKCanvas canvas, int left, int top)
     {
@@ -51,15 +43,5 @@ internal sealed partial class Renderer
         }
         canvas.RestoreToCount(baseline);
         painter.ForgetMatrix();
-    }
-
-    private void NoteQuarters(in Drawn item, int left, int top)
-    {
-        if (!KeepsStraight)
-            return;
-
-        var area = item.Bounds;
-        area.Offset(left, top);
-        quarteredAreas.Add(area);
     }
 }

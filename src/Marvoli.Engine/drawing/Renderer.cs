@@ -64,7 +64,6 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
         MakeSurfaces(canvas, scale);
         ForgetPanels();
         Record(scale);
-        quarteredAreas.Clear();
         bool hasLastFrame = lastDrawn.Count > 0;
         int split = MarkRestless(hasLastFrame);
         KeepBackdrop(scale, hasLastFrame, split);
@@ -96,15 +95,6 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
         calls.Dispose();
         lastCalls.Dispose();
         replacing.Dispose();
-        inkOutline.Dispose();
-        inkRegion.Dispose();
-        inkBounds.Dispose();
-        quarter?.Dispose();
-        turnedPixels?.Dispose();
-        turnedQuarter?.Dispose();
-        quarterPaint.Dispose();
-        quarterShown.Dispose();
-        quarterPart.Dispose();
         blender.Dispose();
     }
 
@@ -180,9 +170,6 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
     }
 
     private static long Area(SKRectI rect) => (long)rect.Width * rect.Height;
-
-    private static SKRectI Union(SKRectI some, SKRectI more) =>
-        some.IsEmpty ? more : more.IsEmpty ? some : SKRectI.Union(some, more);
 
     private long CoveredArea(in Drawn item)
     {

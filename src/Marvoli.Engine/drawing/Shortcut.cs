@@ -12,9 +12,6 @@ internal enum Shortcut
     /// <summary>Turned and scaled sprites that move are copied from rasters turned ahead, at whole pixels.</summary>
     TurnedAhead = 1,
 
-    /// <summary>A large turning picture that looks the same turned by a quarter is resampled on one quarter only.</summary>
-    Quarters = 2,
-
     /// <summary>The unchanged nodes at the bottom of the frame are drawn once, onto a picture of their own.</summary>
     Backdrop = 8,
 
@@ -30,11 +27,8 @@ internal enum Shortcut
     /// <summary>Large turned or filtered pictures are drawn in bands of rows side by side.</summary>
     Bands = 128,
 
-    /// <summary>A large turned picture is clipped to where it has ink.</summary>
-    InkClip = 256,
-
     /// <summary>What lies wholly under a later opaque fill is left out.</summary>
     Cover = 512,
 
-    All = TurnedAhead | Quarters | Backdrop | Calm | Panels | Blender | Bands | InkClip | Cover,
+    All = TurnedAhead | Backdrop | Calm | Panels | Blender | Bands | Cover,
 }

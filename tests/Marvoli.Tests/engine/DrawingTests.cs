@@ -11,14 +11,6 @@ public sealed class DrawingTests : EngineTest
         </svg>
         """);
 
-    /// <summary>Eight rays that fade out towards their tips, the same turned by a quarter.</summary>
-    private readonly Sprite cross = FadingRays("cross", """
-        <path d="M256 256 L511.5 236 L511.5 276 Z M256 256 L276 511.5 L236 511.5 Z" fill="url(#fade)"/>
-        <path d="M256 256 L0.5 276 L0.5 236 Z M256 256 L236 0.5 L276 0.5 Z" fill="url(#fade)"/>
-        <path d="M256 256 L480 440 L440 480 Z M256 256 L72 480 L32 440 Z" fill="url(#fade)"/>
-        <path d="M256 256 L32 72 L72 32 Z M256 256 L440 32 L480 72 Z" fill="url(#fade)"/>
-        """);
-
     /// <summary>Pale rays that fade out towards their tips, one of them along the picture's middle row.</summary>
     private readonly Sprite fan = FadingRays("fan", """
         <g id="long">
@@ -364,26 +356,26 @@ public sealed class DrawingTests : EngineTest
     }
 
     /// <summary>
-    /// Rays that look the same turned by a quarter are resampled on one quarter around their middle and copied turned
-    /// onto the other three: off the screen's middle, partly beyond its edge and partly under an opaque panel. They
-    /// show what turning them whole shows, but for edges off by a fraction of a pixel.
+    /// Rays drawn from their shapes, with their fade laid over them by hand, show what Skia's own gradient shows, to
+    /// within rounding: tinted, faded and turning, off the screen's middle, partly beyond its edge and partly under an
+    /// opaque panel that they are left out beneath.
     /// </summary>
     [Fact]
-    public void RaysThatLookTheSameTurnedByAQuarterAreCopiedFromOneQuarter()
+    public void RaysDrawnFromTheirShapesShowWhatAGradientShows()
     {
         Overlay.Add(new Box(Color.Rgb(0x204060)).Fill());
-        var rays = Overlay.Add(new Image(cross).Sized(1600).Faded(0.7f).At(130, 250));
+        var fade = new RadialFade((0, 1), (0.45f, 0.65f), (1, 0));
+        var rays = Overlay.Add(new Sunburst(12, 16, fade).Sized(1600).Tinted(Color.Rgb(0xffc040)).Faded(0.7f).At(130, 250));
         Overlay.Add(new Box(Color.White, 24).Sized(500, 260).At(0, 150));
         using var kept = SKSurface.Create(new SKImageInfo(270, 480));
-        for (int frame = 0; frame < 100; frame++)
+        for (int frame = 0; frame < 60; frame++)
         {
             rays.Rotated(frame * 1.7f + 0.3f);
             Game.App.Step(0.05);
             var (keptPixels, freshPixels) = DrawKeptAndFresh(kept);
             int[] offs = [.. keptPixels.Zip(freshPixels, (a, b) => Math.Abs(a - b))];
-            double off = offs.Average();
-            Assert.True(off < 1 && offs.Count(d => d > 32) * 100 < offs.Length,
-                $"Frame {frame} is off by {off:0.00} a byte on average, and by more than 32 in {offs.Count(d => d > 32)} bytes.");
+            Assert.True(offs.Max() <= 3 && offs.Average() < 0.5,
+                $"Frame {frame} is off by {offs.Average():0.00} a byte on average, and by {offs.Max()} at most.");
         }
     }
 

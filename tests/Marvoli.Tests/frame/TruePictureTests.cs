@@ -5,18 +5,16 @@ namespace Marvoli.Tests;
 /// <summary>
 /// Every frame of busy scenes of the real game, drawn as a window draws it, onto a buffer that holds the last frame,
 /// shows what drawing the frame's calls one by one shows: the backdrop, the calm picture, the panels, the cuts around
-/// what is covered, the clip to a picture's ink and the hand blender with its bands save drawing and change no pixel,
-/// at scales that are a half and at ones that are not.
+/// what is covered and the hand blender with its bands save drawing and change no pixel, at scales that are a half and
+/// at ones that are not.
 /// </summary>
 /// <remarks>
 /// A moving sprite may be copied from a raster turned and sized ahead, at whole pixels, so that its edges lie up to a
-/// pixel from where a straight drawing puts them. Both drawings use the same copy, so no pixel is let off for it;
-/// instead each copy is checked to move every corner of its sprite by under a pixel. The one place where pixels may
-/// differ is a large turning picture copied from one quarter of itself, such as the rays behind a dialog, whose middle
-/// lies up to half a pixel apart: there a pixel passes when each of its channels lies within those of the straight
-/// drawing's pixel and its eight neighbours, as an edge moved by under a pixel does, and fails when it lies outside,
-/// as a seam or a missing row does. The screen is laid over a colour that the game never draws, so that a pixel that
-/// the scene leaves undrawn, such as a seam between tiles that both drawings share, fails too.
+/// pixel from where a straight drawing puts them. Both drawings use the same copy, so no pixel is let off for it:
+/// every pixel must match to the level, and each copy is checked apart to move every corner of its sprite by under a
+/// pixel along either axis, which is what tells a moving sprite's edge from a fault. The screen is laid over a colour
+/// that the game never draws, so that a pixel that the scene leaves undrawn, such as a seam between tiles that both
+/// drawings share, fails too.
 /// </remarks>
 public sealed class TruePictureTests : IDisposable
 {
@@ -60,9 +58,6 @@ public sealed class TruePictureTests : IDisposable
         switch (scene)
         {
             case "the first stage's tutorial, whose camera zooms in and out":
-                // The rays behind the first order come out a few levels apart from a straight drawing where clipped to
-                // their ink, and many as they fade where drawn from a quarter: they are left to the scene of the offer.
-                window.Without = Shortcut.Quarters | Shortcut.InkClip;
                 game.StartOnStage(1, tutorials: true).WaitUntil(() => Sys.Tutorial.IsActive(TutorialKey.FirstStage));
                 game.PlayTutorial(until: _ => window.Frames > 900);
                 break;
@@ -172,7 +167,7 @@ public sealed class TruePictureTests : IDisposable
 
             Frames++;
             CheckCopies(renderer.StandIns);
-            ComparePixels(area, renderer.QuarteredAreas);
+            ComparePixels(area);
         }
 
         /// <summary>Each copy of a moving sprite made ahead moves the corners of the sprite by under a pixel.</summary>
@@ -190,7 +185,7 @@ public sealed class TruePictureTests : IDisposable
             }
         }
 
-        private void ComparePixels(SKRectI area, IReadOnlyList<SKRectI> quartered)
+        private void ComparePixels(SKRectI area)
         {
             using var seenPixmap = shown!.PeekPixels();
             using var straightPixmap = straight!.PeekPixels();
@@ -204,7 +199,7 @@ public sealed class TruePictureTests : IDisposable
                 {
                     holes += IsWall(wanted, y * stride + x * 4) ? 1 : 0;
                     int off = Off(seen, wanted, y * stride + x * 4);
-                    if (off == 0 || (IsWithin(quartered, x, y) && IsEdgeMoved(seen, wanted, stride, area, x, y)))
+                    if (off == 0)
                         continue;
 
                     first = wrong == 0 ? new SKPointI(x, y) : first;
@@ -227,37 +222,6 @@ public sealed class TruePictureTests : IDisposable
             for (int channel = 0; channel < 4; channel++)
                 off = Math.Max(off, Math.Abs(seen[at + channel] - wanted[at + channel]));
             return off;
-        }
-
-        private static bool IsWithin(IReadOnlyList<SKRectI> areas, int x, int y)
-        {
-            foreach (var area in areas)
-            {
-                if (area.Contains(x, y))
-                    return true;
-            }
-            return false;
-        }
-
-        /// <summary>Whether each channel of a pixel lies within those of the straight pixel and its eight neighbours.</summary>
-        private static bool IsEdgeMoved(ReadOnlySpan<byte> seen, ReadOnlySpan<byte> wanted, int stride, SKRectI area, int x, int y)
-        {
-            for (int channel = 0; channel < 4; channel++)
-            {
-                int low = 255, high = 0;
-                for (int row = Math.Max(y - 1, area.Top); row <= Math.Min(y + 1, area.Bottom - 1); row++)
-                {
-                    for (int column = Math.Max(x - 1, area.Left); column <= Math.Min(x + 1, area.Right - 1); column++)
-                    {
-                        int level = wanted[row * stride + column * 4 + channel];
-                        (low, high) = (Math.Min(low, level), Math.Max(high, level));
-                    }
-                }
-                int value = seen[y * stride + x * 4 + channel];
-                if (value < low || value > high)
-                    return false;
-            }
-            return true;
         }
 
         public void Dispose()
