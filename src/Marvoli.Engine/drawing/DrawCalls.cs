@@ -10,6 +10,9 @@ internal readonly record struct Pen(SKColor Color, float Width = 0, DrawCall.Opt
         new(color, width, DrawCall.Options.Stroke | (roundEnds ? DrawCall.Options.RoundCap : 0), dash);
 }
 
+/// <summary>A copy made ahead in the place of a picture: the copy's call, the picture's own, and how the copy shows it.</summary>
+internal readonly record struct StandIn(int At, DrawCall Straight, SKMatrix CopiedAs);
+
 /// <summary>Canvas calls, taken down in order so that they can be compared with the last frame's and played later.</summary>
 internal sealed class DrawCalls : IDisposable
 {
@@ -30,6 +33,7 @@ internal sealed class DrawCalls : IDisposable
     public void Clear()
     {
         calls.Clear();
+        StandIns?.Clear();
         matrix = SKMatrix.Identity;
     }
 
@@ -53,6 +57,16 @@ internal sealed class DrawCalls : IDisposable
 
     public void Restore() =>
         calls.Add(new DrawCall(DrawCallKind.Restore, matrix, default, 0, 0, default, 0, 0, null, null));
+
+    /// <summary>
+    /// The calls that a copy made ahead stands in for, by the place of the copy's call, and the matrix that the copy
+    /// shows the picture through; taken down only while a comparison with a straight drawing asks for them.
+    /// </summary>
+    public List<StandIn>? StandIns { get; set; }
+
+    /// <summary>Notes the picture that the next call's copy stands in for, as it would be drawn straight.</summary>
+    public void StandIn(in SKMatrix straight, SKImage image, SKRect place, SKColor color, SKColorFilter? filter, in SKMatrix copiedAs) =>
+        StandIns?.Add(new(calls.Count, new DrawCall(DrawCallKind.Image, straight, place, 0, 0, color, 0, 0, image, filter), copiedAs));
 
     /// <summary>Whether a run of calls is the same as a run of another list's.</summary>
     public static bool Same(ReadOnlySpan<DrawCall> these, ReadOnlySpan<DrawCall> those) => these.SequenceEqual(those);
@@ -113,10 +127,24 @@ internal sealed class DrawCalls : IDisposable
         }
     }
 
+    /// <summary>Makes a run of calls one by one, each as Skia draws it, with nothing through the blender.</summary>
+    public void PlayStraight(SKCanvas canvas, int start, int end, SKMatrix offset)
+    {
+        for (int i = start; i < end; i++)
+        {
+            var call = calls[i];
+            if (call.Kind != DrawCallKind.Restore)
+                canvas.SetMatrix(offset.PreConcat(call.Matrix));
+            Play(canvas, call, default);
+        }
+    }
+
     /// <summary>A large picture that Skia would draw on its own, turned or through a colour filter, drawn in bands side by side.</summary>
     private static bool TryDrawInBands(SpriteBlender blender, in DrawCall call, SKMatrix? offset)
     {
         var image = (SKImage)call.Subject!;
+        if (!blender.DrawsInBands)
+            return false;
         if ((call.Flags & DrawCall.Options.Exact) == 0)
         {
             return call.Effect is null && blender.TryDrawTurned(

@@ -129,13 +129,16 @@ public sealed partial class Painter
 
     private Matrix3x2 ToPixels(in Matrix3x2 toScreen) => Matrix3x2.CreateScale(1, -1) * toScreen * screenToPixels;
 
+    private static SKMatrix ToSkia(in Matrix3x2 matrix) =>
+        new(matrix.M11, matrix.M21, matrix.M31, matrix.M12, matrix.M22, matrix.M32, 0, 0, 1);
+
     private void UseMatrix(in Matrix3x2 matrix)
     {
         if (canvasMatrix == matrix)
             return;
 
         canvasMatrix = matrix;
-        calls.SetMatrix(new SKMatrix(matrix.M11, matrix.M21, matrix.M31, matrix.M12, matrix.M22, matrix.M32, 0, 0, 1));
+        calls.SetMatrix(ToSkia(matrix));
     }
 
     private Pen FillWith(Color color)

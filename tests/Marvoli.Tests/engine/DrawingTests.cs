@@ -121,18 +121,16 @@ public sealed class DrawingTests : EngineTest
     }
 
     /// <summary>
-    /// A frame kept from the last draw and mended where something changed shows what drawing everything afresh shows,
-    /// through moves, changes of turn, colour and size, nodes that come and go, a light that sweeps over it all, a
+    /// A frame drawn from what it keeps from the frames before shows what drawing everything afresh shows, through moves, changes of turn, colour and size, nodes that come and go, a light that sweeps over it all, a
     /// screen that changes nearly whole, a turning picture partly under an opaque panel, a lamp low on the wall that
     /// blinks under still pictures, and a party: a glow over the whole screen that pulses, a turning beam and a large
     /// picture that moves beneath still panels, while the panels and pictures on them come and go. So does a window's
-    /// buffer that holds its last frame, with the screen off its corner, and is given only what changed.
-    /// The first frames make the kept one, which the changes then mend.
+    /// buffer that holds its last frame, with the screen off its corner.
     /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void AKeptFrameShowsWhatAFreshDrawingShows(bool holdsLastFrame)
+    public void AFrameShowsWhatAFreshDrawingShows(bool holdsLastFrame)
     {
         var wall = Overlay.Add(new Box(Color.White).Fill());
         wall.Add(new Box(Color.Rgb(0x806040)).Sized(300, 40).At(-300, 600));
@@ -211,15 +209,14 @@ public sealed class DrawingTests : EngineTest
     }
 
     /// <summary>
-    /// Above a glow that pulses halfway up the frame, what touches it is drawn afresh and the rest stays on the kept
-    /// frame: a still bar at the top, a lamp there that changes now and then, a panel over the glow, and a token that
-    /// runs into the glow and out again beneath a sign that it passes under, so that the sign is drawn afresh while the
-    /// token is. Every frame shows what drawing it afresh shows, in a window's buffer that holds its last frame too.
+    /// Above a glow that pulses halfway up the frame: a still bar at the top, a lamp there that changes now and then, a
+    /// panel over the glow, and a token that runs into the glow and out again beneath a sign that it passes under. Every
+    /// frame shows what drawing it afresh shows, in a window's buffer that holds its last frame too.
     /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void NodesAboveAGlowThatTouchNothingDrawnAfreshStayKept(bool holdsLastFrame)
+    public void NodesAboveAGlowShowWhatAFreshDrawingShows(bool holdsLastFrame)
     {
         Overlay.Add(new Box(Color.White).Fill());
         Overlay.Add(new Image(redOverBlue).Sized(300).At(-300, -600));
@@ -275,6 +272,32 @@ public sealed class DrawingTests : EngineTest
             Assert.True(off < 1, $"Frame {frame} is off by {off:0.00} a byte on average.");
         }
         Assert.InRange(Game.App.Rasters.Turned.Count, 1, 6);
+    }
+
+    /// <summary>
+    /// A turned picture at rest is never cut by a clip, such as that of a panel, as one cut comes out a shade apart
+    /// along its smoothed edge: each of many turns and places shows what a fresh drawing shows while a dot moves past
+    /// its corner.
+    /// </summary>
+    [Fact]
+    public void ATurnedPictureAtRestShowsWhatAFreshDrawingShows()
+    {
+        Overlay.Add(new Box(Color.White).Fill());
+        var flag = Overlay.Add(new Image(redOverBlue).Sized(260));
+        var dot = Overlay.Add(new Box(Color.Rgb(0x00a000)).Sized(40));
+        using var kept = SKSurface.Create(new SKImageInfo(270, 480));
+        for (int placement = 0; placement < 15; placement++)
+        {
+            flag.At(placement % 5 * 37 - 80, placement / 5 * 53 - 60).Rotated(7 + placement * 11.3f);
+            for (int frame = 0; frame < 4; frame++)
+            {
+                // On whole pixels, where a straight edge is the same however it is clipped.
+                dot.At(placement % 5 * 36 + 40 + frame * 32, placement / 5 * 52 + 60);
+                Game.App.Step(0.05);
+                var (keptPixels, freshPixels) = DrawKeptAndFresh(kept);
+                Assert.True(freshPixels.AsSpan().SequenceEqual(keptPixels), $"placement {placement}, frame {frame}");
+            }
+        }
     }
 
     /// <summary>
@@ -485,8 +508,8 @@ public sealed class DrawingTests : EngineTest
     }
 
     /// <summary>
-    /// The frame drawn through the kept one, and drawn afresh from its recorded calls, each over black; the kept one
-    /// at a place on its canvas, and over the last frame where the canvas holds it.
+    /// The frame drawn as the game draws it, and drawn afresh from its recorded calls, each over black; the first at a
+    /// place on its canvas, and over the last frame where the canvas holds it.
     /// </summary>
     private (byte[] Kept, byte[] Fresh) DrawKeptAndFresh(SKSurface kept, SKRectI? place = null, bool holdsLastFrame = false)
     {
