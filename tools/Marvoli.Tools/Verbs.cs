@@ -33,7 +33,12 @@ internal static class Verbs
                 new("--pictures", "OUT", "a picture of each failure, as OUT/seed_S.png"),
             ], MonkeyVerb.Run),
         new("bench", "measures the busiest stage, one name=value a line", [],
-            [new("--only", "start|frames|memory|popups|engine", "only that measure")], BenchVerb.Run),
+            [
+                new("--only", "MEASURE", "only start, frames, calm, memory, popups, popup_frames or engine"),
+                new("--without", "PART,...", "with those parts of the renderer switched off, such as Calm or Backdrop"),
+                new("--scale", "S", "pixels per unit of the screen; 0.5 by default"),
+                new("--window", "yes", "drawn as a window that holds its last frame"),
+            ], BenchVerb.Run),
         new("kit", "shows the kit sheet in a real window", [],
             [
                 new("--draw", "opengl|raster", "how to draw; opengl by default"),

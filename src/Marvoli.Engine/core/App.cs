@@ -108,7 +108,7 @@ public sealed class App : IDisposable
 
     /// <summary>Draws the logical screen at <paramref name="scale"/> pixels per unit, its top left corner at a pixel.</summary>
     /// <remarks>The first drawing sets the making of every sprite's drawing going, on a worker thread.</remarks>
-    /// <param name="holdsLastFrame">The canvas still shows what the last call drew, and needs only what changed.</param>
+    /// <param name="holdsLastFrame">The canvas still shows what the last call drew, which is then drawn over rather than blended onto.</param>
     public void Draw(SKCanvas canvas, float scale, int left = 0, int top = 0, bool holdsLastFrame = false)
     {
         warmer ??= SpriteWarmer.Start(Sprites.Everything());

@@ -39,10 +39,14 @@ internal readonly record struct DrawCall(
         Exact = 8,
     }
 
-    /// <summary>A shape with slanted or curved edges, whose smoothing a clip that cuts through it can change.</summary>
+    /// <summary>
+    /// A shape with slanted or curved edges, whose smoothing a clip that cuts through it can change; so too a turned
+    /// picture, whose resampled edges a clip can.
+    /// </summary>
     public bool HasCurvedEdges => Kind switch
     {
-        DrawCallKind.Image or DrawCallKind.Clip or DrawCallKind.Restore => false,
+        DrawCallKind.Image => Matrix.SkewX != 0 || Matrix.SkewY != 0,
+        DrawCallKind.Clip or DrawCallKind.Restore => false,
         DrawCallKind.RoundRect => X > 0 || Y > 0 || (Flags & Options.Stroke) != 0 || Matrix.SkewX != 0 || Matrix.SkewY != 0,
         _ => true,
     };

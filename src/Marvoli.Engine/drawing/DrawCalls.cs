@@ -10,6 +10,9 @@ internal readonly record struct Pen(SKColor Color, float Width = 0, DrawCall.Opt
         new(color, width, DrawCall.Options.Stroke | (roundEnds ? DrawCall.Options.RoundCap : 0), dash);
 }
 
+/// <summary>A copy made ahead in the place of a picture: the copy's call, the picture's own, and how the copy shows it.</summary>
+internal readonly record struct StandIn(int At, DrawCall Straight, SKMatrix CopiedAs);
+
 /// <summary>Canvas calls, taken down in order so that they can be compared with the last frame's and played later.</summary>
 internal sealed class DrawCalls : IDisposable
 {
@@ -20,6 +23,7 @@ internal sealed class DrawCalls : IDisposable
     private readonly SKPaint fill = new() { IsAntialias = true };
     private readonly SKPaint stroke = new() { IsAntialias = true, IsStroke = true, StrokeJoin = SKStrokeJoin.Round };
     private readonly SKPaint picture = new();
+    private readonly FadingFill fadingFill = new();
     private SKMatrix matrix = SKMatrix.Identity;
 
     public int Count => calls.Count;
@@ -29,6 +33,7 @@ internal sealed class DrawCalls : IDisposable
     public void Clear()
     {
         calls.Clear();
+        StandIns?.Clear();
         matrix = SKMatrix.Identity;
     }
 
@@ -37,6 +42,10 @@ internal sealed class DrawCalls : IDisposable
     /// <summary>A filled shape, or an outlined one when the pen has a width.</summary>
     public void Shape(DrawCallKind kind, SKRect rect, float x, float y, in Pen pen, object? subject = null) =>
         calls.Add(new DrawCall(kind, matrix, rect, x, y, pen.Color, pen.Width, pen.Flags, subject, pen.Dash));
+
+    /// <summary>A filled path whose colour fades out from a middle, at an opacity.</summary>
+    public void Faded(SKPath path, byte alpha, Fading fading) =>
+        calls.Add(new DrawCall(DrawCallKind.Path, matrix, default, 0, 0, SKColors.White.WithAlpha(alpha), 0, 0, path, fading));
 
     /// <summary>A picture over a place of its own size, which is given so that it need not be asked of Skia.</summary>
     public void Image(SKImage image, SKRect place, bool exact, SKColor color, SKColorFilter? filter) =>
@@ -48,6 +57,16 @@ internal sealed class DrawCalls : IDisposable
 
     public void Restore() =>
         calls.Add(new DrawCall(DrawCallKind.Restore, matrix, default, 0, 0, default, 0, 0, null, null));
+
+    /// <summary>
+    /// The calls that a copy made ahead stands in for, by the place of the copy's call, and the matrix that the copy
+    /// shows the picture through; taken down only while a comparison with a straight drawing asks for them.
+    /// </summary>
+    public List<StandIn>? StandIns { get; set; }
+
+    /// <summary>Notes the picture that the next call's copy stands in for, as it would be drawn straight.</summary>
+    public void StandIn(in SKMatrix straight, SKImage image, SKRect place, SKColor color, SKColorFilter? filter, in SKMatrix copiedAs) =>
+        StandIns?.Add(new(calls.Count, new DrawCall(DrawCallKind.Image, straight, place, 0, 0, color, 0, 0, image, filter), copiedAs));
 
     /// <summary>Whether a run of calls is the same as a run of another list's.</summary>
     public static bool Same(ReadOnlySpan<DrawCall> these, ReadOnlySpan<DrawCall> those) => these.SequenceEqual(those);
@@ -72,7 +91,10 @@ internal sealed class DrawCalls : IDisposable
     /// copied pixel for pixel, and large ones that Skia draws in bands, go through a blender that is on the canvas, where
     /// it can take them.
     /// </summary>
-    public void Play(SKCanvas canvas, int start, int end, SKMatrix? offset = null, SKRectI? within = null, SpriteBlender? blender = null)
+    /// <param name="hidden">An area of the canvas that is covered afterwards and may be left as it is.</param>
+    public void Play(
+        SKCanvas canvas, int start, int end, SKMatrix? offset = null, SKRectI? within = null, SpriteBlender? blender = null,
+        SKRectI hidden = default)
     {
         bool hasMatrix = false;
         SKMatrix set = default;
@@ -101,7 +123,19 @@ internal sealed class DrawCalls : IDisposable
                 (set, hasMatrix) = (call.Matrix, true);
                 canvas.SetMatrix(offset is { } moved ? moved.PreConcat(set) : set);
             }
-            Play(canvas, call);
+            Play(canvas, call, hidden);
+        }
+    }
+
+    /// <summary>Makes a run of calls one by one, each as Skia draws it, with nothing through the blender.</summary>
+    public void PlayStraight(SKCanvas canvas, int start, int end, SKMatrix offset)
+    {
+        for (int i = start; i < end; i++)
+        {
+            var call = calls[i];
+            if (call.Kind != DrawCallKind.Restore)
+                canvas.SetMatrix(offset.PreConcat(call.Matrix));
+            Play(canvas, call, default);
         }
     }
 
@@ -109,6 +143,8 @@ internal sealed class DrawCalls : IDisposable
     private static bool TryDrawInBands(SpriteBlender blender, in DrawCall call, SKMatrix? offset)
     {
         var image = (SKImage)call.Subject!;
+        if (!blender.DrawsInBands)
+            return false;
         if ((call.Flags & DrawCall.Options.Exact) == 0)
         {
             return call.Effect is null && blender.TryDrawTurned(
@@ -123,9 +159,10 @@ internal sealed class DrawCalls : IDisposable
         fill.Dispose();
         stroke.Dispose();
         picture.Dispose();
+        fadingFill.Dispose();
     }
 
-    private void Play(SKCanvas canvas, in DrawCall call)
+    private void Play(SKCanvas canvas, in DrawCall call, SKRectI hidden)
     {
         switch (call.Kind)
         {
@@ -137,6 +174,9 @@ internal sealed class DrawCalls : IDisposable
                 break;
             case DrawCallKind.Arc:
                 canvas.DrawArc(call.Rect, call.X, call.Y, (call.Flags & DrawCall.Options.UseCenter) != 0, PaintFor(call));
+                break;
+            case DrawCallKind.Path when call.Effect is Fading fading:
+                fadingFill.Fill(canvas, (SKPath)call.Subject!, fading, call.Color, hidden);
                 break;
             case DrawCallKind.Path:
                 canvas.DrawPath((SKPath)call.Subject!, PaintFor(call));

@@ -69,32 +69,42 @@ public sealed partial class Painter
         for (float y = firstY; y < shown.Top; y += tile.Y)
         {
             for (float x = firstX; x < shown.Right; x += tile.X)
-                Blit(raster, new Rect(x, y, tile.X, tile.Y), tint);
+                Blit(raster, new Rect(x, y, tile.X, tile.Y), tint, repeats: true);
         }
         calls.Restore();
         ForgetMatrix();
     }
 
-    /// <summary>Draws a raster over an area. One that is upright and of the right size is copied pixel for pixel.</summary>
-    internal void Blit(Raster raster, Rect area, Color tint, bool mayTurnAhead = true)
+    /// <summary>
+    /// Draws a raster over an area. One that is upright and of the right size is copied pixel for pixel. A tile that
+    /// <paramref name="repeats"/> meets the next one: one that a copy at whole pixels would leave a seam after is
+    /// resampled instead, and none is copied from a raster turned ahead, whose edges are rounded apart from its
+    /// neighbours'.
+    /// </summary>
+    internal void Blit(Raster raster, Rect area, Color tint, bool mayTurnAhead = true, bool repeats = false)
     {
         var matrix = Matrix3x2.CreateScale(area.Width / raster.Width, area.Height / raster.Height)
             * Matrix3x2.CreateTranslation(area.Left, -area.Top) * ToPixels(localToScreen);
-        bool exact = IsPixelForPixel(matrix, raster);
+        bool exact = IsPixelForPixel(matrix, raster) && !(repeats && LeavesSeam(matrix, raster));
+        mayTurnAhead &= !repeats;
         var colors = effect with { Tint = tint.WithAlpha(1).ToSkia() };
         var filter = FilterFor(colors);
         var color = Color.White.ToSkia(tint.A * alpha);
         var image = Device is null ? raster.Image : raster.On(Device);
         if (!exact && TurnsAhead && IsMoving && mayTurnAhead)
         {
-            if (rasters.Turned.TryGet(raster, matrix, colors, filter, out var turned, out var corner))
+            if (rasters.Turned.TryGet(raster, matrix, colors, filter, out var turned, out var corner, out var placed))
             {
+                calls.StandIn(ToSkia(matrix), image, raster.Ink, color, filter, placed);
                 UseMatrix(Matrix3x2.Identity);
                 calls.Image(turned, SKRect.Create(corner.X, corner.Y, turned.Width, turned.Height), exact: true, color, null);
                 return;
             }
             if (filter is not null && rasters.Turned.TryGetTinted(raster, colors, filter, out var tinted))
+            {
+                calls.StandIn(ToSkia(matrix), image, raster.Ink, color, filter, ToSkia(matrix));
                 (image, filter) = (tinted, null);
+            }
         }
 
         var ink = raster.Ink;
@@ -112,6 +122,18 @@ public sealed partial class Painter
         return Math.Abs(matrix.M12) + Math.Abs(matrix.M21) < MostSkew
             && Math.Abs(matrix.M11 - 1) * raster.Width < MostMisfit
             && Math.Abs(matrix.M22 - 1) * raster.Height < MostMisfit;
+    }
+
+    /// <summary>
+    /// Whether a tile copied pixel for pixel, at the whole pixel that its corner snaps to, ends short of where the next
+    /// one along its row or column snaps to, which would leave a seam between them.
+    /// </summary>
+    private static bool LeavesSeam(in Matrix3x2 matrix, Raster raster)
+    {
+        float left = MathF.Floor(matrix.M31 + SnapBias), top = MathF.Floor(matrix.M32 + SnapBias);
+        float nextLeft = MathF.Floor(matrix.M31 + raster.Width * matrix.M11 + SnapBias);
+        float nextTop = MathF.Floor(matrix.M32 + raster.Height * matrix.M22 + SnapBias);
+        return nextLeft > left + raster.Width || nextTop > top + raster.Height;
     }
 
     /// <summary>The size in pixels of the raster that the next draw of a sprite of this size would ask for.</summary>

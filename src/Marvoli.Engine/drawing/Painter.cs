@@ -12,6 +12,7 @@ public sealed partial class Painter
 
     private readonly RasterCache rasters;
     private readonly Dictionary<float, SKPathEffect> dashes = [];
+    private readonly Dictionary<(RadialFade, SKColor, Vector2, float), Fading> fades = [];
     private DrawCalls calls = null!;
     private Matrix3x2 screenToPixels;
     private Matrix3x2 localToScreen;
@@ -74,6 +75,23 @@ public sealed partial class Painter
 
     public void Fill(Shape shape, Color color) => calls.Shape(DrawCallKind.Path, default, 0, 0, FillWith(color), shape.Path);
 
+    /// <summary>Fills a shape with a colour that fades with the distance from a middle, out to a radius.</summary>
+    public void Fill(Shape shape, Color color, RadialFade fade, Vector2 middle, float radius)
+    {
+        if (color.A <= 0 || radius <= 0 || !CanSee(Rect.Around(middle, new Vector2(2 * radius))))
+            return;
+
+        var pen = FillWith(color);
+        var key = (fade, pen.Color.WithAlpha(255), middle, radius);
+        if (!fades.TryGetValue(key, out var fading))
+        {
+            if (fades.Count >= MostFilters)
+                fades.Clear();
+            fades[key] = fading = new Fading(fade, key.Item2, new SKPoint(middle.X, -middle.Y), radius);
+        }
+        calls.Faded(shape.Path, pen.Color.Alpha, fading);
+    }
+
     public void Outline(Shape shape, Color color, float width, float dash = 0, bool roundEnds = true) =>
         calls.Shape(DrawCallKind.Path, default, 0, 0, StrokeWith(color, width, dash, roundEnds), shape.Path);
 
@@ -111,13 +129,16 @@ public sealed partial class Painter
 
     private Matrix3x2 ToPixels(in Matrix3x2 toScreen) => Matrix3x2.CreateScale(1, -1) * toScreen * screenToPixels;
 
+    private static SKMatrix ToSkia(in Matrix3x2 matrix) =>
+        new(matrix.M11, matrix.M21, matrix.M31, matrix.M12, matrix.M22, matrix.M32, 0, 0, 1);
+
     private void UseMatrix(in Matrix3x2 matrix)
     {
         if (canvasMatrix == matrix)
             return;
 
         canvasMatrix = matrix;
-        calls.SetMatrix(new SKMatrix(matrix.M11, matrix.M21, matrix.M31, matrix.M12, matrix.M22, matrix.M32, 0, 0, 1));
+        calls.SetMatrix(ToSkia(matrix));
     }
 
     private Pen FillWith(Color color)

@@ -59,6 +59,9 @@ internal sealed unsafe partial class SpriteBlender : IDisposable
 
     public void End() => canvas = null;
 
+    /// <summary>Whether large turned or filtered pictures are drawn in bands side by side, rather than left to Skia.</summary>
+    public bool DrawsInBands { get; set; } = true;
+
     public void Dispose()
     {
         untouched.Dispose();

@@ -5,8 +5,8 @@ namespace Marvoli.Engine;
 
 /// <summary>
 /// Shows surfaces in memory through images that share their pixels. Drawn as it is, a surface first copies all its
-/// pixels into an image of their own, in case it is drawn on afterwards: each copy out of the kept frame, the backdrop,
-/// the calm picture or the panels cost a whole screen, however little of it was shown. A view shows what its surface
+/// pixels into an image of their own, in case it is drawn on afterwards: each copy out of the backdrop, the calm picture or
+/// the panels cost a whole screen, however little of it was shown. A view shows what its surface
 /// holds at the moment it is drawn, which is all the renderer asks of it. A surface on a GPU has no pixels in reach,
 /// and is drawn as it is.
 /// </summary>

@@ -5,7 +5,7 @@ namespace Marvoli.Engine;
 /// <summary>
 /// Rasters turned and scaled ahead, so that a turning or growing sprite is copied at whole pixels rather than
 /// resampled on every frame. Turns and sizes are rounded to steps that move no edge by more than a quarter of a pixel,
-/// and the place to whole pixels. Tints are applied as they are made, as a colour filter costs more than the copy itself.
+/// and the place to whole pixels, so that no edge moves by a whole one. Tints are applied as they are made, as a colour filter costs more than the copy itself.
 /// A tinted raster that turns through angles that seldom come back, such as the rays behind a dialog, is kept with its
 /// tint applied, so that each frame only resamples and fades it.
 /// </summary>
@@ -45,19 +45,21 @@ internal sealed class TurnedRasters : IDisposable
 
     /// <summary>
     /// The raster as the matrix would draw it, with the colour filter applied, and where its top left corner goes;
-    /// false for a skewed matrix.
+    /// false for a skewed matrix. <paramref name="placed"/> is the matrix that the copy shows the raster through.
     /// </summary>
-    public bool TryGet(Raster raster, in Matrix3x2 matrix, ColorEffect colors, SKColorFilter? filter, out SKImage image, out SKPointI corner)
+    public bool TryGet(
+        Raster raster, in Matrix3x2 matrix, ColorEffect colors, SKColorFilter? filter, out SKImage image, out SKPointI corner, out SKMatrix placed)
     {
-        (image, corner) = (null!, default);
+        (image, corner, placed) = (null!, default, default);
         var (xAxis, yAxis) = (new Vector2(matrix.M11, matrix.M12), new Vector2(matrix.M21, matrix.M22));
         float xLength = xAxis.Length(), yLength = yAxis.Length();
         if (xLength <= 0 || yLength <= 0 || Math.Abs(Vector2.Dot(xAxis, yAxis)) > MostSkew * xLength * yLength)
             return false;
 
+        // A copy turns about the raster's corner, so the far corner lies a whole diagonal away.
         int width = (int)MathF.Round(xLength * raster.Width / SizeStep), height = (int)MathF.Round(yLength * raster.Height / SizeStep);
-        float reach = MathF.Sqrt(width * width + height * height) * SizeStep / 2;
-        if (width * SizeStep > LargestSide || height * SizeStep > LargestSide || reach < 1)
+        float reach = MathF.Sqrt(width * width + height * height) * SizeStep;
+        if (width * SizeStep > LargestSide || height * SizeStep > LargestSide || reach < 2)
             return false;
 
         float angleStep = EdgeStep / reach;
@@ -80,6 +82,7 @@ internal sealed class TurnedRasters : IDisposable
         made.LastUsed = frame;
         image = made.Image;
         corner = new SKPointI((int)MathF.Round(matrix.M31) + made.Corner.X, (int)MathF.Round(matrix.M32) + made.Corner.Y);
+        placed = SKMatrix.CreateTranslation(MathF.Round(matrix.M31), MathF.Round(matrix.M32)).PreConcat(made.Linear);
         return true;
     }
 
@@ -170,7 +173,7 @@ internal sealed class TurnedRasters : IDisposable
         turning.ColorFilter = filter;
         pixels.Canvas.DrawImage(raster.Image, raster.Ink.Left, raster.Ink.Top, Smooth, turning);
         turning.ColorFilter = null;
-        return new Turned(raster, pixels.ToImage(), corner, 4L * size.Width * size.Height) { LastUsed = frame };
+        return new Turned(raster, pixels.ToImage(), corner, 4L * size.Width * size.Height) { LastUsed = frame, Linear = linear };
     }
 
     private interface IOfRaster
@@ -185,5 +188,8 @@ internal sealed class TurnedRasters : IDisposable
     private sealed record Turned(Raster Source, SKImage Image, SKPointI Corner, long Bytes)
     {
         public long LastUsed { get; set; }
+
+        /// <summary>How the copy turns and sizes its raster, about the raster's corner.</summary>
+        public SKMatrix Linear { get; init; } = SKMatrix.Identity;
     }
 }

@@ -11,14 +11,6 @@ public sealed class DrawingTests : EngineTest
         </svg>
         """);
 
-    /// <summary>Eight rays that fade out towards their tips, the same turned by a quarter.</summary>
-    private readonly Sprite cross = FadingRays("cross", """
-        <path d="M256 256 L511.5 236 L511.5 276 Z M256 256 L276 511.5 L236 511.5 Z" fill="url(#fade)"/>
-        <path d="M256 256 L0.5 276 L0.5 236 Z M256 256 L236 0.5 L276 0.5 Z" fill="url(#fade)"/>
-        <path d="M256 256 L480 440 L440 480 Z M256 256 L72 480 L32 440 Z" fill="url(#fade)"/>
-        <path d="M256 256 L32 72 L72 32 Z M256 256 L440 32 L480 72 Z" fill="url(#fade)"/>
-        """);
-
     /// <summary>Pale rays that fade out towards their tips, one of them along the picture's middle row.</summary>
     private readonly Sprite fan = FadingRays("fan", """
         <g id="long">
@@ -163,18 +155,16 @@ public sealed class DrawingTests : EngineTest
     }
 
     /// <summary>
-    /// A frame kept from the last draw and mended where something changed shows what drawing everything afresh shows,
-    /// through moves, changes of turn, colour and size, nodes that come and go, a light that sweeps over it all, a
+    /// A frame drawn from what it keeps from the frames before shows what drawing everything afresh shows, through moves, changes of turn, colour and size, nodes that come and go, a light that sweeps over it all, a
     /// screen that changes nearly whole, a turning picture partly under an opaque panel, a lamp low on the wall that
     /// blinks under still pictures, and a party: a glow over the whole screen that pulses, a turning beam and a large
     /// picture that moves beneath still panels, while the panels and pictures on them come and go. So does a window's
-    /// buffer that holds its last frame, with the screen off its corner, and is given only what changed.
-    /// The first frames make the kept one, which the changes then mend.
+    /// buffer that holds its last frame, with the screen off its corner.
     /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void AKeptFrameShowsWhatAFreshDrawingShows(bool holdsLastFrame)
+    public void AFrameShowsWhatAFreshDrawingShows(bool holdsLastFrame)
     {
         var wall = Overlay.Add(new Box(Color.White).Fill());
         wall.Add(new Box(Color.Rgb(0x806040)).Sized(300, 40).At(-300, 600));
@@ -275,15 +265,14 @@ public sealed class DrawingTests : EngineTest
     }
 
     /// <summary>
-    /// Above a glow that pulses halfway up the frame, what touches it is drawn afresh and the rest stays on the kept
-    /// frame: a still bar at the top, a lamp there that changes now and then, a panel over the glow, and a token that
-    /// runs into the glow and out again beneath a sign that it passes under, so that the sign is drawn afresh while the
-    /// token is. Every frame shows what drawing it afresh shows, in a window's buffer that holds its last frame too.
+    /// Above a glow that pulses halfway up the frame: a still bar at the top, a lamp there that changes now and then, a
+    /// panel over the glow, and a token that runs into the glow and out again beneath a sign that it passes under. Every
+    /// frame shows what drawing it afresh shows, in a window's buffer that holds its last frame too.
     /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void NodesAboveAGlowThatTouchNothingDrawnAfreshStayKept(bool holdsLastFrame)
+    public void NodesAboveAGlowShowWhatAFreshDrawingShows(bool holdsLastFrame)
     {
         Overlay.Add(new Box(Color.White).Fill());
         Overlay.Add(new Image(redOverBlue).Sized(300).At(-300, -600));
@@ -342,6 +331,32 @@ public sealed class DrawingTests : EngineTest
     }
 
     /// <summary>
+    /// A turned picture at rest is never cut by a clip, such as that of a panel, as one cut comes out a shade apart
+    /// along its smoothed edge: each of many turns and places shows what a fresh drawing shows while a dot moves past
+    /// its corner.
+    /// </summary>
+    [Fact]
+    public void ATurnedPictureAtRestShowsWhatAFreshDrawingShows()
+    {
+        Overlay.Add(new Box(Color.White).Fill());
+        var flag = Overlay.Add(new Image(redOverBlue).Sized(260));
+        var dot = Overlay.Add(new Box(Color.Rgb(0x00a000)).Sized(40));
+        using var kept = SKSurface.Create(new SKImageInfo(270, 480));
+        for (int placement = 0; placement < 15; placement++)
+        {
+            flag.At(placement % 5 * 37 - 80, placement / 5 * 53 - 60).Rotated(7 + placement * 11.3f);
+            for (int frame = 0; frame < 4; frame++)
+            {
+                // On whole pixels, where a straight edge is the same however it is clipped.
+                dot.At(placement % 5 * 36 + 40 + frame * 32, placement / 5 * 52 + 60);
+                Game.App.Step(0.05);
+                var (keptPixels, freshPixels) = DrawKeptAndFresh(kept);
+                Assert.True(freshPixels.AsSpan().SequenceEqual(keptPixels), $"placement {placement}, frame {frame}");
+            }
+        }
+    }
+
+    /// <summary>
     /// Rasters and turned copies that have not been drawn for a long while are let go of, though they fit the budget,
     /// and those drawn all along are kept.
     /// </summary>
@@ -397,26 +412,26 @@ public sealed class DrawingTests : EngineTest
     }
 
     /// <summary>
-    /// Rays that look the same turned by a quarter are resampled on one quarter around their middle and copied turned
-    /// onto the other three: off the screen's middle, partly beyond its edge and partly under an opaque panel. They
-    /// show what turning them whole shows, but for edges off by a fraction of a pixel.
+    /// Rays drawn from their shapes, with their fade laid over them by hand, show what Skia's own gradient shows, to
+    /// within rounding: tinted, faded and turning, off the screen's middle, partly beyond its edge and partly under an
+    /// opaque panel that they are left out beneath.
     /// </summary>
     [Fact]
-    public void RaysThatLookTheSameTurnedByAQuarterAreCopiedFromOneQuarter()
+    public void RaysDrawnFromTheirShapesShowWhatAGradientShows()
     {
         Overlay.Add(new Box(Color.Rgb(0x204060)).Fill());
-        var rays = Overlay.Add(new Image(cross).Sized(1600).Faded(0.7f).At(130, 250));
+        var fade = new RadialFade((0, 1), (0.45f, 0.65f), (1, 0));
+        var rays = Overlay.Add(new Sunburst(12, 16, fade).Sized(1600).Tinted(Color.Rgb(0xffc040)).Faded(0.7f).At(130, 250));
         Overlay.Add(new Box(Color.White, 24).Sized(500, 260).At(0, 150));
         using var kept = SKSurface.Create(new SKImageInfo(270, 480));
-        for (int frame = 0; frame < 100; frame++)
+        for (int frame = 0; frame < 60; frame++)
         {
             rays.Rotated(frame * 1.7f + 0.3f);
             Game.App.Step(0.05);
             var (keptPixels, freshPixels) = DrawKeptAndFresh(kept);
             int[] offs = [.. keptPixels.Zip(freshPixels, (a, b) => Math.Abs(a - b))];
-            double off = offs.Average();
-            Assert.True(off < 1 && offs.Count(d => d > 32) * 100 < offs.Length,
-                $"Frame {frame} is off by {off:0.00} a byte on average, and by more than 32 in {offs.Count(d => d > 32)} bytes.");
+            Assert.True(offs.Max() <= 3 && offs.Average() < 0.5,
+                $"Frame {frame} is off by {offs.Average():0.00} a byte on average, and by {offs.Max()} at most.");
         }
     }
 
@@ -549,8 +564,8 @@ public sealed class DrawingTests : EngineTest
     }
 
     /// <summary>
-    /// The frame drawn through the kept one, and drawn afresh from its recorded calls, each over black; the kept one
-    /// at a place on its canvas, and over the last frame where the canvas holds it.
+    /// The frame drawn as the game draws it, and drawn afresh from its recorded calls, each over black; the first at a
+    /// place on its canvas, and over the last frame where the canvas holds it.
     /// </summary>
     private (byte[] Kept, byte[] Fresh) DrawKeptAndFresh(SKSurface kept, SKRectI? place = null, bool holdsLastFrame = false)
     {

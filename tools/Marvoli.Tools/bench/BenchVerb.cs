@@ -14,11 +14,17 @@ internal static class BenchVerb
     {
         NativeHeap.ReturnFreedMemory();
 
+        FrameMeter.Scale = arguments.Number("--scale", 0.5f);
+        FrameMeter.HoldsLastFrame = arguments.Text("--window") == "yes";
+        FrameMeter.Without = arguments.Text("--without") is { } parts
+            ? parts.Split(',').Aggregate(Shortcut.None, (all, part) => all | Enum.Parse<Shortcut>(part, ignoreCase: true))
+            : Shortcut.None;
         // Start-up comes first, while the process is still cold.
         (string Name, Action Measure)[] measures =
         [
             ("start", MeasureStart),
             ("frames", MeasureFrames),
+            ("calm", MeasureCalmFrames),
             ("memory", MeasureMemory),
             ("popups", MeasurePopups),
             ("popup_frames", MeasurePopupFrames),
@@ -85,6 +91,20 @@ internal static class BenchVerb
         var ratios = Enumerable.Range(0, Frames / 3)
             .Select(_ => FrameMeter.Milliseconds(meter.Frame) / meter.ReplayMilliseconds());
         Print("frame_over_replay", ratios.Order().ElementAt(Frames / 6));
+    }
+
+    /// <summary>The last stage at rest: every floor and slot, automated, out of fever, the camera still.</summary>
+    private static void MeasureCalmFrames()
+    {
+        int lastStage;
+        using (new RulesBench())
+            lastStage = ProjectUtility.MaxStageIdx();
+        using var game = NewGame().StartOnStage(lastStage, built: true, arrange: GameDriver.SeatHomeManagers);
+        using var meter = new FrameMeter(game);
+        game.Wait(40);
+        game.ScrollTo(game.Stage.GetFacility(2)!);
+        game.Wait(5);
+        Print("calm_frame_ms", FrameMeter.Measure(Frames, meter.Frame).Median);
     }
 
     /// <summary>The pixels that a frame writes, in screens, over a few seconds of frames.</summary>

@@ -3,13 +3,22 @@ using SkiaSharp;
 
 namespace Marvoli.Tools;
 
-/// <summary>Times frames of a running game, drawn in software at 540x960.</summary>
+/// <summary>Times frames of a running game, drawn in software, at 540x960 unless told otherwise.</summary>
 internal sealed class FrameMeter(GameDriver game) : IDisposable
 {
-    private const float Scale = 0.5f;
-
     private readonly SKSurface surface =
         SKSurface.Create(new SKImageInfo((int)(Screen.Width * Scale), (int)(Screen.Height * Scale)));
+
+    /// <summary>Pixels per unit of the logical screen.</summary>
+    public static float Scale { get; set; } = 0.5f;
+
+    /// <summary>The parts of the renderer switched off, to measure what each saves.</summary>
+    public static Shortcut Without { get; set; }
+
+    /// <summary>Whether the canvas is taken to hold the last frame, as a window's buffer in memory does.</summary>
+    public static bool HoldsLastFrame { get; set; }
+
+    private bool hasDrawn;
 
     private SKCanvas Canvas => field ??= surface.Canvas;
 
@@ -41,7 +50,12 @@ internal sealed class FrameMeter(GameDriver game) : IDisposable
         Draw();
     }
 
-    public void Draw() => game.App.Draw(Canvas, Scale);
+    public void Draw()
+    {
+        game.App.Renderer.Uses = Shortcut.All & ~Without;
+        game.App.Draw(Canvas, Scale, holdsLastFrame: HoldsLastFrame && hasDrawn);
+        hasDrawn = true;
+    }
 
     /// <summary>What the current frame's draw calls alone cost: they are recorded, and then played back.</summary>
     public double ReplayMilliseconds()

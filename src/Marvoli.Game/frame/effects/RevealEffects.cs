@@ -5,7 +5,7 @@ public abstract class RevealEffect : Effect
 {
     protected RevealEffect(Color color, int confetti)
     {
-        var rays = Kit.Icon("Rays", 820).Tinted(color).Faded(0);
+        var rays = Kit.Sunburst(820, color).Faded(0);
         var ring = EffectKit.Ring(640, color).Faded(0);
         var echo = EffectKit.Ring(460, Color.White).Faded(0);
         this.With(

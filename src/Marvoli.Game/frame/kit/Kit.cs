@@ -95,8 +95,14 @@ public static partial class Kit
     /// <summary>The red dot that asks for attention.</summary>
     public static Box Dot(float size = 40) => Pill(Palette.Red).Sized(size);
 
+    private static readonly RadialFade RaysFade = new((0, 1), (0.45f, 0.65f), (1, 0));
+
     /// <summary>A slowly turning sunburst to put behind a prize.</summary>
-    public static Image Rays(float size, Color? color = null) => Icon("Rays", size).Tinted(color ?? Palette.Gold).Spinning(24);
+    public static Sunburst Rays(float size, Color? color = null) => Sunburst(size, color).Spinning(24);
+
+    /// <summary>Twelve rays, bright near the middle and gone at the rim.</summary>
+    public static Sunburst Sunburst(float size, Color? color = null) =>
+        new Sunburst(12, 16, RaysFade).Sized(size).Tinted(color ?? Palette.Gold);
 
     /// <summary>Sets a label's text, or lets it follow a key whose placeholders <paramref name="args"/> fill.</summary>
     public static T Saying<T>(this T label, string text, params object[] args) where T : Label

@@ -4,7 +4,8 @@ namespace Marvoli.Game;
 public sealed class ManagerShowcase : Node
 {
     private readonly ManagerFigure figure;
-    private readonly Image rays, typeIcon;
+    private readonly Sunburst rays;
+    private readonly Image typeIcon;
     private readonly Label gradeText, typeText;
     private readonly Box gradeGround;
 
