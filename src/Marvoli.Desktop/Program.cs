@@ -71,6 +71,8 @@ internal static class Program
 
     private static void Play(Options options, DataFolder folder, Settings settings, LogFile log)
     {
+        NativeHeap.ReturnFreedMemory();
+
         // The probe runs while the game loads. With --opengl the driver is loaded here in any case, and what the probe
         // says only tells how to set it up.
         using var probe = options.Raster ? null : GlProbe.Start();

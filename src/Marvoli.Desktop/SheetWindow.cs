@@ -10,6 +10,7 @@ public static class SheetWindow
 {
     public static int Show(Func<Node> page, bool raster, int frameRate)
     {
+        NativeHeap.ReturnFreedMemory();
         try
         {
             Run(page, raster, frameRate);

@@ -45,7 +45,6 @@ internal sealed unsafe partial class GlPresenter : IPresenter
     /// </summary>
     public static GlPresenter? TryCreate(SDL_Window* window, bool evenInSoftware, out string why)
     {
-        NativeHeap.ReturnFreedMemory();
         var glContext = SDL_GL_CreateContext(window);
         if (glContext == null)
         {

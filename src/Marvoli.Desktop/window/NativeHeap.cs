@@ -6,10 +6,12 @@ namespace Marvoli.Desktop;
 /// <summary>
 /// How the C library's allocator keeps memory. A driver that draws on the processor allocates and frees tens of megabytes
 /// of commands and textures a frame from many threads; left to its defaults, glibc keeps what was freed resident in an
-/// arena for each thread, where it took some 60 MB. The commands come in blocks of some tens of kilobytes, which are
+/// arena for each thread, where it took some 60 MB. Drawing in memory, the game itself makes and lets go of pictures of
+/// a few megabytes from several threads, and glibc, having freed one, takes the next ones up to that size from the heap
+/// rather than mapping them: a large window held some 50 MB more that way. The commands come in blocks of some tens of kilobytes, which are
 /// kept for reuse: mapped afresh for each, they kept the game busy clearing and unmapping pages for half its time.
 /// </summary>
-internal static partial class NativeHeap
+public static partial class NativeHeap
 {
     private const int TrimThreshold = -1;
     private const int MmapThreshold = -3;

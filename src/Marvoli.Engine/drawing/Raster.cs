@@ -23,10 +23,10 @@ internal sealed class Raster(SKImage image, int left, int top, int width, int he
 
     public static Raster Render(SKRectI ink, int width, int height, Action<SKCanvas> draw)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(Math.Max(1, ink.Width), Math.Max(1, ink.Height)));
-        surface.Canvas.Translate(-ink.Left, -ink.Top);
-        draw(surface.Canvas);
-        return new Raster(surface.Snapshot(), ink.Left, ink.Top, width, height);
+        using var pixels = new ImageCanvas(Math.Max(1, ink.Width), Math.Max(1, ink.Height));
+        pixels.Canvas.Translate(-ink.Left, -ink.Top);
+        draw(pixels.Canvas);
+        return new Raster(pixels.ToImage(), ink.Left, ink.Top, width, height);
     }
 
     /// <summary>The image as a texture of the device, which it is made into the first time and then kept as alone.</summary>

@@ -25,6 +25,12 @@ internal sealed partial class Renderer
     /// <summary>Frames between looks at how much the settled nodes that the calm picture does not hold cover.</summary>
     private const int LookFrames = 8;
 
+    /// <summary>
+    /// Frames not drawn over the calm picture after which its surfaces are let go of: what they hold is forgotten on the
+    /// first such frame, and at a large window they take some thirty megabytes.
+    /// </summary>
+    private const int IdleCalmFrames = 120;
+
     /// <summary>The side of the cells that tell where something drawn straight lies, for finding what may go beneath it.</summary>
     private const int Cell = 8;
 
@@ -38,6 +44,7 @@ internal sealed partial class Renderer
     /// <summary>Frames drawn over the calm picture since it was last drawn.</summary>
     private int calmAge;
     private bool wasOverCalm;
+    private int framesNotOverCalm;
 
     /// <summary>Whether the calm picture covers every pixel, so that copying it replaces what lay beneath as blending would.</summary>
     private bool isCalmOpaque;
@@ -294,10 +301,16 @@ internal sealed partial class Renderer
         return area;
     }
 
-    private void DisposeCalm()
+    private void LetGoOfCalmSurfaces()
     {
         calm?.Dispose();
         panelPicture?.Dispose();
+        (calm, panelPicture, calmFor) = (null, null, default);
+    }
+
+    private void DisposeCalm()
+    {
+        LetGoOfCalmSurfaces();
         panelRegion.Dispose();
         shiftedPanels.Dispose();
         counted.Dispose();

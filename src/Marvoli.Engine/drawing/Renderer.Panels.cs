@@ -249,6 +249,12 @@ internal sealed partial class Renderer
         {
             calmNodes.Clear();
             keptPanels.Clear();
+            if (++framesNotOverCalm == IdleCalmFrames)
+                LetGoOfCalmSurfaces();
+        }
+        else
+        {
+            framesNotOverCalm = 0;
         }
         wasOverCalm = false;
     }

@@ -14,7 +14,12 @@ internal sealed class TurnedRasters : IDisposable
     private const float SizeStep = 0.25f;
     private const float EdgeStep = 0.5f;
     private const int LargestSide = 512;
-    private const long BudgetBytes = 48 << 20;
+    /// <summary>
+    /// What the copies may take before those idle for <see cref="IdleFrames"/> go. The busiest stage drawn at half size
+    /// keeps under 20 MB of them, and letting go of idle ones at 16 MB makes no more copies; a large window kept 50 MB,
+    /// most of them poses last seen seconds before.
+    /// </summary>
+    private const long BudgetBytes = 16 << 20;
     private const int IdleFrames = 120;
     private const float MostSkew = 0.001f;
 
@@ -26,6 +31,7 @@ internal sealed class TurnedRasters : IDisposable
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
+    private readonly SKPaint turning = new();
     private readonly Dictionary<Key, Turned> turned = [];
     private readonly Dictionary<Key, long> asked = [];
     private readonly Dictionary<TintKey, Turned> tinted = [];
@@ -148,7 +154,11 @@ internal sealed class TurnedRasters : IDisposable
 
     public void DropAllButRecent() => DropUnusedSince(frame - 1);
 
-    public void Dispose() => DropUnusedSince(long.MaxValue);
+    public void Dispose()
+    {
+        DropUnusedSince(long.MaxValue);
+        turning.Dispose();
+    }
 
     private Turned Make(Raster raster, Key key, float angle, SKColorFilter? filter)
     {
@@ -158,13 +168,12 @@ internal sealed class TurnedRasters : IDisposable
         var ink = linear.MapRect(raster.Ink);
         var corner = new SKPointI((int)MathF.Floor(ink.Left) - 1, (int)MathF.Floor(ink.Top) - 1);
         var size = new SKSizeI((int)MathF.Ceiling(ink.Right) + 1 - corner.X, (int)MathF.Ceiling(ink.Bottom) + 1 - corner.Y);
-        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
-        var canvas = surface.Canvas;
-        canvas.Clear(SKColors.Transparent);
-        canvas.SetMatrix(SKMatrix.CreateTranslation(-corner.X, -corner.Y).PreConcat(linear));
-        using var paint = new SKPaint { ColorFilter = filter };
-        canvas.DrawImage(raster.Image, raster.Ink.Left, raster.Ink.Top, Smooth, paint);
-        return new Turned(raster, surface.Snapshot(), corner, 4L * size.Width * size.Height) { LastUsed = frame, Linear = linear };
+        using var pixels = new ImageCanvas(size.Width, size.Height);
+        pixels.Canvas.SetMatrix(SKMatrix.CreateTranslation(-corner.X, -corner.Y).PreConcat(linear));
+        turning.ColorFilter = filter;
+        pixels.Canvas.DrawImage(raster.Image, raster.Ink.Left, raster.Ink.Top, Smooth, turning);
+        turning.ColorFilter = null;
+        return new Turned(raster, pixels.ToImage(), corner, 4L * size.Width * size.Height) { LastUsed = frame, Linear = linear };
     }
 
     private interface IOfRaster

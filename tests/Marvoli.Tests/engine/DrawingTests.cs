@@ -120,6 +120,40 @@ public sealed class DrawingTests : EngineTest
         }
     }
 
+    [Fact]
+    public void TurningThroughNewAnglesAllocatesLittleForEachTurnedCopy()
+    {
+        // Two alike sprites at one new angle each frame have that turn made at once.
+        var pair = new[] { new Image(redOverBlue).Sized(160).At(-200, 0), new Image(redOverBlue).Sized(160).At(200, 0) };
+        Overlay.With(pair);
+        using var surface = SKSurface.Create(new SKImageInfo(270, 480));
+        int frame = 0;
+        Frames(30);
+        int madeBefore = Game.App.Rasters.Turned.Count;
+        long least = Enumerable.Range(0, 4).Min(_ => BytesOverFrames());
+
+        Assert.True(Game.App.Rasters.Turned.Count >= madeBefore + 4 * 20, "Each frame makes a turned copy.");
+        Assert.InRange(least / 20, 0, 1024);
+
+        long BytesOverFrames()
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Frames(20);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        void Frames(int count)
+        {
+            for (int i = 0; i < count; i++, frame++)
+            {
+                foreach (var image in pair)
+                    image.Rotated(frame * 7.3f % 360);
+                Game.App.Step(0.05);
+                Game.App.Draw(surface.Canvas, 0.25f);
+            }
+        }
+    }
+
     /// <summary>
     /// A frame drawn from what it keeps from the frames before shows what drawing everything afresh shows, through moves, changes of turn, colour and size, nodes that come and go, a light that sweeps over it all, a
     /// screen that changes nearly whole, a turning picture partly under an opaque panel, a lamp low on the wall that
@@ -202,6 +236,28 @@ public sealed class DrawingTests : EngineTest
             track.Shuttle = frame < 60 ? -500 : frame % 100 * 12 - 600;
             if (frame is 70 or 140)
                 blinker.Color = Color.Rgb((uint)(0x3050a0 + frame));
+            Game.App.Step(0.05);
+            var (keptPixels, freshPixels) = DrawKeptAndFresh(kept);
+            Assert.True(freshPixels.AsSpan().SequenceEqual(keptPixels), $"Frame {frame} differs.");
+        }
+    }
+
+    /// <summary>
+    /// A glow that pulses, rests long enough for the surfaces of the calm picture to be let go of, and pulses again:
+    /// every frame shows what drawing it afresh shows.
+    /// </summary>
+    [Fact]
+    public void ACalmFrameAfterALongRestShowsWhatAFreshDrawingShows()
+    {
+        Overlay.Add(new Box(Color.White).Fill());
+        foreach (int i in Enumerable.Range(0, 12))
+            Overlay.Add(new Box(Color.Rgb(0x30a050), Box.Round).Sized(100).At(i % 4 * 260 - 390, i / 4 * 300 - 300));
+        var glow = Overlay.Add(new Image(redOverBlue).Sized(1080, 1920));
+        using var kept = SKSurface.Create(new SKImageInfo(270, 480));
+        for (int frame = 0; frame < 260; frame++)
+        {
+            bool pulses = frame is < 40 or >= 200;
+            glow.Alpha = pulses ? 0.5f + 0.25f * MathF.Cos(frame * 0.4f) : 0.5f;
             Game.App.Step(0.05);
             var (keptPixels, freshPixels) = DrawKeptAndFresh(kept);
             Assert.True(freshPixels.AsSpan().SequenceEqual(keptPixels), $"Frame {frame} differs.");

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Marvoli.Desktop;
 
 namespace Marvoli.Tools;
 
@@ -11,6 +12,8 @@ internal static class BenchVerb
 
     public static int Run(Arguments arguments)
     {
+        NativeHeap.ReturnFreedMemory();
+
         FrameMeter.Scale = arguments.Number("--scale", 0.5f);
         FrameMeter.HoldsLastFrame = arguments.Text("--window") == "yes";
         FrameMeter.Without = arguments.Text("--without") is { } parts
@@ -119,7 +122,10 @@ internal static class BenchVerb
         return screens / (Frames / 3);
     }
 
-    /// <summary>Growth is counted from the end of a first few changes, which bring in the code for both modes.</summary>
+    /// <summary>
+    /// Growth is counted from the end of a first few changes, which bring in the code for both modes. Freed native memory
+    /// is handed back as the game's own loop hands it back, every few seconds while frames leave time to spare.
+    /// </summary>
     private static void MeasureMemory()
     {
         using var game = NewGame().StartDuringEvent();
@@ -137,7 +143,10 @@ internal static class BenchVerb
                 game.Step();
                 game.WaitForStage();
                 for (int frame = 0; frame < 20; frame++)
+                {
                     meter.Frame();
+                    NativeHeap.TrimWhenCalm(spare: TimeSpan.FromSeconds(1), frame: TimeSpan.Zero);
+                }
             }
             return Environment.WorkingSet / Megabyte;
         }
