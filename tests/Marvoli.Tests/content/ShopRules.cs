@@ -3,12 +3,11 @@ namespace Marvoli.Tests;
 /// <summary>Everything on sale can be shown, bought and granted.</summary>
 public sealed class ShopRules : LintRules
 {
-    private const string CatalogueFile = "store/catalogue.csv";
+    private const string CatalogueFile = ProductDefinition.CatalogueFile;
     private const int TimedOffer = 1;
     private const int FirstTimedId = 3000;
 
-    private readonly HashSet<string> catalogue =
-        [.. (Repository.Content.ReadText(CatalogueFile) ?? "").Split('\n').Select(line => line.Split(',')[0].Trim())];
+    private readonly HashSet<string> catalogue = [.. ProductDefinition.ReadCatalogue(Content).Select(product => product.Id)];
 
     protected override void Check()
     {
