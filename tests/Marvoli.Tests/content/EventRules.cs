@@ -41,7 +41,7 @@ public sealed class EventRules : LintRules
         var wheels = Tables.Get<EventGachaRandom>();
 
         Whole(machine, "levels must run 1..n", CountsFromOne(machine.DataList.Select(row => row.level)));
-        Each(machine, "a wheel is missing", row =>
+        Each(machine, "random_idx and random_idx_challange must each name a wheel of EventGachaRandom", row =>
             Has(wheels, (row.random_idx, 1)) && Has(wheels, (row.random_idx_challange, 1)));
         Each(machine, "time and gacha_cost must be above 0", row => row.time > 0 && row.gacha_cost > 0);
         EachGroup(wheels, row => row.idx, "orders must run 1..n", wheel => CountsFromOne(wheel.Select(row => row.order)));
