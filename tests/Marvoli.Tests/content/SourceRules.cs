@@ -33,7 +33,7 @@ public sealed class SourceRules : LintRules
         CheckColors();
     }
 
-    /// <summary>The colours as the game reads them, so that one it cannot read stops the lint as it stops the game.</summary>
+    /// <summary>The colours as the game has read them.</summary>
     private void CheckColors()
     {
         var texts = TextColors;
