@@ -13,7 +13,8 @@ internal static class Verbs
             + "and names every missing sprite and text and every label that overflows", ["OUT"],
             [
                 new("--language", "L", "en, ko or ja; en by default"),
-                new("--only", "NAME[,NAME]", "only the pictures whose name holds NAME, or the pictures of a set"),
+                new("--only", "NAME[,NAME]",
+                    $"only the pictures whose name holds NAME, or the pictures of a set: {string.Join(", ", ScreensVerb.SetNames)}"),
                 new("--scale", "S", "the size of the pictures against the 1080x1920 screen; 0.5 by default"),
             ], ScreensVerb.Run),
         new("play", "lets a sensible player loose, headless, acting only through pointer input and time away", [],

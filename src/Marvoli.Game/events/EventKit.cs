@@ -3,12 +3,9 @@ namespace Marvoli.Game;
 /// <summary>The parts that the layouts of the event popups share.</summary>
 internal static class EventKit
 {
-    /// <summary>The two digits that pick an event's pictures and colours.</summary>
-    public static string LookOf(int eventStage) => $"{eventStage % Config.EventStageBase:D2}";
-
     /// <summary>The scenery of an event, with its toy dancing in it.</summary>
     public static Node Banner(Theme theme) =>
-        new Image(Config.GetCommonImg($"Event_Banner_{LookOf(theme.EventStage)}")).With(
+        new Image(Config.GetCommonImg(EventLook.Of(theme).Banner)).With(
             Kit.Icon(Config.GetToyImg($"Toy_{theme.EventStage}"), 210).Pivoted(Anchors.Bottom).At(0, -124).Swaying(5, 1.6f));
 
     /// <summary>A sunken stage with a turning sunburst, to show a prize on.</summary>

@@ -32,7 +32,8 @@ public sealed record ProductDefinition(
             && int.TryParse(productId.AsSpan(stem.Length), NumberStyles.None, CultureInfo.InvariantCulture, out _);
     }
 
-    private static ProductDefinition? Parse(string line) =>
+    /// <summary>A line of the catalogue, or null for one that is not a valid product.</summary>
+    public static ProductDefinition? Parse(string line) =>
         line.Trim().Split(',')
             is [{ Length: > 0 } id, var kind, var cost, var currency, var title, var picture, var ids, var payouts]
         && Enum.TryParse(kind, out ProductType type)

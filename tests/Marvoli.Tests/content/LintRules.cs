@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Marvoli.Tests;
 
 /// <summary>
@@ -9,10 +11,12 @@ public abstract class LintRules
     protected const int SelectStage = 1001;
     protected const int None = -1;
 
-    private static readonly Lazy<HashSet<(string Atlas, string Name)>> Sprites = new(() =>
-        [.. Repository.Content.List("art").Select(file => (file.Split('/')[1], Path.GetFileNameWithoutExtension(file)))]);
+    private static readonly ConditionalWeakTable<IContentSource, HashSet<(string Atlas, string Name)>> Sprites = [];
 
     private readonly List<string> problems = [];
+
+    /// <summary>The content that the tables were read from.</summary>
+    protected static IContentSource Content => App.Current.Content;
 
     protected static StageSet Stages => Tables.Get<StageSet>();
     protected static FacilityStage Floors => Tables.Get<FacilityStage>();
@@ -40,12 +44,22 @@ public abstract class LintRules
     protected static bool Has<TRow, TKey>(Table<TRow, TKey> table, TKey key) where TRow : class, new() where TKey : notnull =>
         table.DataList.Count == 0 || table.GetData(key) != null;
 
-    protected static bool HasSprite(string? atlas, string name) =>
-        atlas == null ? Sprites.Value.Any(sprite => sprite.Name == name) : Sprites.Value.Contains((atlas, name));
+    protected static bool HasSprite(string? atlas, string name)
+    {
+        var sprites = Sprites.GetValue(Content, content =>
+            [.. content.List("art").Select(file => (file.Split('/')[1], Path.GetFileNameWithoutExtension(file)))]);
+        return atlas == null ? sprites.Any(sprite => sprite.Name == name) : sprites.Contains((atlas, name));
+    }
 
     protected static bool CountsFromOne(IEnumerable<int> numbers) => numbers.Select((number, i) => number == i + 1).All(ok => ok);
 
     protected static bool Rises(IEnumerable<int> numbers) => numbers.Zip(numbers.Skip(1)).All(pair => pair.First < pair.Second);
+
+    protected static HashSet<string> TextColors =>
+        [.. Config.TextColorDefines.Concat(Config.EventTextColorDefines).Select(color => color.key_string)];
+
+    protected static HashSet<string> ImageColors =>
+        [.. Config.ImageColorDefines.Concat(Config.EventImageColorDefines).Select(color => color.key_string)];
 
     protected static int? Constant(string key) => Constants.GetData(key)?.value;
 
@@ -60,6 +74,9 @@ public abstract class LintRules
         ManagerLevels.RowsOf(manager.manage_type + 100 * manager.manage_grade);
 
     protected void Report(object place, string problem) => problems.Add($"{place}: {problem}");
+
+    /// <summary>The place of one cell.</summary>
+    protected static string At(RowOrigin origin, string? column) => column == null ? $"{origin}" : $"{origin}, column {column}";
 
     /// <summary>A rule about a table as a whole.</summary>
     protected void Whole<TRow, TKey>(Table<TRow, TKey> table, string rule, bool holds)
@@ -89,6 +106,26 @@ public abstract class LintRules
         where TRow : class, new() where TKey : notnull
     {
         foreach (var key in keys)
-            Whole(table, $"row {key} is missing", Has(table, key));
+            Whole(table, $"there is no row with {KeyText(table, key)}", Has(table, key));
+    }
+
+    /// <summary>A key with the names of its columns, such as "world 4" or "idx 1001 and order 5".</summary>
+    private static string KeyText<TRow, TKey>(Table<TRow, TKey> table, TKey key) where TRow : class, new() where TKey : notnull
+    {
+        // A row whose every number and text is told apart by its column shows which columns the key is made of.
+        var probe = new TRow();
+        var columns = typeof(TRow).GetProperties().Where(property => property.CanWrite).ToList();
+        foreach (var (column, i) in columns.Select((column, i) => (column, i)))
+        {
+            if (column.PropertyType == typeof(int))
+                column.SetValue(probe, int.MinValue + i);
+            else if (column.PropertyType == typeof(string))
+                column.SetValue(probe, column.Name);
+        }
+
+        object?[] Parts(object? value) =>
+            value is ITuple tuple ? [.. Enumerable.Range(0, tuple.Length).Select(i => tuple[i])] : [value];
+        return string.Join(" and ", Parts(table.KeyOf(probe)).Zip(Parts(key), (probed, part) =>
+            $"{columns.Find(column => Equals(column.GetValue(probe), probed))?.Name ?? "key"} {part}"));
     }
 }

@@ -1,8 +1,11 @@
+using System.Xml.Linq;
+
 namespace Marvoli.Tests;
 
 /// <summary>Managers, their buffs and levels, and what automation may ask of them.</summary>
 public sealed class ManagerRules : LintRules
 {
+    private const string Atlas = "manager";
     private const int LastHireable = 9999;
     private const int ShownEverywhere = 2;
     private const int RouletteType = (int)Config.ManagerType.EventGacha;
@@ -20,6 +23,7 @@ public sealed class ManagerRules : LintRules
     protected override void Check()
     {
         CheckManagers();
+        CheckDrawings();
         CheckBuffs();
         CheckAutomation();
     }
@@ -44,19 +48,64 @@ public sealed class ManagerRules : LintRules
         Each(ManagerLevels, "need_card_count must be at least 1", row => row.need_card_count >= 1);
     }
 
+    /// <summary>Every drawing has the groups that the clips move, or a part of the robot stands still.</summary>
+    private void CheckDrawings()
+    {
+        var drawings = Managers.DataList.Select(row => $"{Path.GetFileName(row.ingame_prefab_path)}.svg").ToHashSet();
+        string all = string.Join(", ", ManagerFigure.Parts);
+        foreach (string file in Content.List($"art/{Atlas}").Where(file => drawings.Contains(Path.GetFileName(file))))
+        {
+            var groups = XDocument.Parse(Content.ReadText(file)!).Root!.Elements()
+                .Where(element => element.Name.LocalName == "g")
+                .Select(element => element.Attribute("id")?.Value)
+                .ToHashSet();
+            foreach (string part in ManagerFigure.Parts.Where(part => !groups.Contains(part)))
+                Report(file, $"there is no top-level group {part}; every manager's drawing has all of {all}");
+        }
+    }
+
     private void CheckBuffs()
     {
-        var uses = Managers.DataList.SelectMany(row => new[] { row.buff_idx, row.skill_buff_idx })
-            .Concat(Facilities.DataList.SelectMany(Synergies))
-            .ToLookup(buff => buff);
-        bool IsOwn(int buff) => Has(Buffs, buff) && uses[buff].Count() == 1;
+        var uses = Managers.DataList.SelectMany(row => BuffsOf(row).Select(use => (use.Buff, User: $"manager {row.manager_idx}")))
+            .Concat(Facilities.DataList.SelectMany(row =>
+                SynergiesOf(row).Select(use => (use.Buff, User: $"facility {row.idx}"))))
+            .ToLookup(use => use.Buff, use => use.User);
 
-        Each(Managers, "needs Buff rows of its own", row =>
-            IsOwn(row.buff_idx) && (row.skill_buff_idx <= 0 || IsOwn(row.skill_buff_idx)));
-        Each(Facilities, "needs synergy rows of its own", row => Synergies(row).All(buff => buff <= 0 || IsOwn(buff)));
+        void HasOwnRow(RowOrigin origin, (string Column, int Buff) use, string user)
+        {
+            string place = At(origin, use.Column);
+            if (!Has(Buffs, use.Buff))
+                Report(place, $"there is no Buff row {use.Buff}");
+            else if (uses[use.Buff].Where(other => other != user).Distinct().ToList() is [_, ..] others)
+                Report(place, $"Buff {use.Buff} is also used by {string.Join(" and ", others)}; each needs a row of its own");
+            else if (uses[use.Buff].Count() > 1)
+                Report(place, $"Buff {use.Buff} is used twice by {user}; each needs a row of its own");
+        }
+
+        foreach (var row in Managers.DataList)
+        {
+            foreach (var use in BuffsOf(row))
+                HasOwnRow(Managers.OriginOf(row), use, $"manager {row.manager_idx}");
+        }
+        foreach (var row in Facilities.DataList)
+        {
+            foreach (var use in SynergiesOf(row))
+                HasOwnRow(Facilities.OriginOf(row), use, $"facility {row.idx}");
+        }
+
         Each(Managers, "type 1 uses buff_type 4; types 2 to 4 use buff_type 2 and target_type 2", row =>
             Buffs.GetData(row.buff_idx) is not { } buff
             || (row.manage_type == 1 ? buff.buff_type == 4 : buff is { buff_type: 2, target_type: 2 }));
+
+        // A synergy is the one kind of buff that names its facility itself.
+        foreach (var row in Buffs.DataList.Where(row => row.buff_type == (int)BuffSystem.BuffType.FacilitySynergy))
+        {
+            var origin = Buffs.OriginOf(row);
+            if (row.target_type != (int)BuffSystem.BuffTarget.FacilityObjectValue)
+                Report(At(origin, nameof(row.target_type)), "a synergy needs target_type 1, or it does nothing");
+            if (Facilities.DataList.Count > 0 && !Has(Facilities, row.target_idx))
+                Report(At(origin, nameof(row.target_idx)), $"there is no facility {row.target_idx} for this synergy");
+        }
 
         HasRows(Buffs, BoostTokens);
         Each(Buffs, "a boost has type 3, target type 2, target -1 and a multiple of 1000 above the weaker token's", row =>
@@ -65,7 +114,15 @@ public sealed class ManagerRules : LintRules
                 && row.buff_value > (Buffs.GetData(row.buff_idx - 1)?.buff_value ?? 0)));
     }
 
-    private static int[] Synergies(FacilityBasicData row) => [row.synergy_buff_idx_2count, row.synergy_buff_idx_3count];
+    /// <summary>The Buff rows that a manager names: an effect, and a home skill unless that is 0 or less.</summary>
+    private static IEnumerable<(string Column, int Buff)> BuffsOf(ManagerBasicData row) =>
+        new[] { (nameof(row.buff_idx), row.buff_idx), (nameof(row.skill_buff_idx), row.skill_buff_idx) }
+            .Where(use => use.Item1 == nameof(row.buff_idx) || use.Item2 > 0);
+
+    /// <summary>The synergy rows that a facility names, for two and for three managers at home, where it has them.</summary>
+    private static IEnumerable<(string Column, int Buff)> SynergiesOf(FacilityBasicData row) =>
+        new[] { (nameof(row.synergy_buff_idx_2count), row.synergy_buff_idx_2count),
+            (nameof(row.synergy_buff_idx_3count), row.synergy_buff_idx_3count) }.Where(use => use.Item2 > 0);
 
     private void CheckAutomation()
     {

@@ -30,7 +30,7 @@ public sealed class RoomRules : LintRules
     private static int FirstStageOf(int world) => (world - 1) * StagesPerWorld + 1;
 
     private static IEnumerable<string> PiecesOf(RoomTheme room) =>
-        from file in Repository.Content.List($"art/{Atlas}")
+        from file in Content.List($"art/{Atlas}")
         let name = Path.GetFileNameWithoutExtension(file)
         where name.StartsWith($"Room_{room.Name}_", StringComparison.Ordinal)
         select name[$"Room_{room.Name}_".Length..];

@@ -3,12 +3,11 @@ namespace Marvoli.Tests;
 /// <summary>Everything on sale can be shown, bought and granted.</summary>
 public sealed class ShopRules : LintRules
 {
-    private const string CatalogueFile = "store/catalogue.csv";
+    private const string CatalogueFile = ProductDefinition.CatalogueFile;
     private const int TimedOffer = 1;
     private const int FirstTimedId = 3000;
 
-    private readonly HashSet<string> catalogue =
-        [.. (Repository.Content.ReadText(CatalogueFile) ?? "").Split('\n').Select(line => line.Split(',')[0].Trim())];
+    private readonly HashSet<string> catalogue = [.. ProductDefinition.ReadCatalogue(Content).Select(product => product.Id)];
 
     protected override void Check()
     {
@@ -18,15 +17,15 @@ public sealed class ShopRules : LintRules
         var offers = Tables.Get<ShopCurrency>();
 
         HasRows(statuses, 90001, 90002, 90003, 90004);
-        Each(statuses, $"the product is not in {CatalogueFile}", row => IsListed(row.product_id));
-        Each(packages, $"the product is not in {CatalogueFile}", row => IsListed(row.product_id));
-        Each(offers, $"the product is not in {CatalogueFile}", row => row.product_id == "" || IsListed(row.product_id));
+        Each(statuses, $"the product_id is not in {CatalogueFile}", row => IsListed(row.product_id));
+        Each(packages, $"the product_id is not in {CatalogueFile}", row => IsListed(row.product_id));
+        Each(offers, $"the product_id is not in {CatalogueFile}", row => row.product_id == "" || IsListed(row.product_id));
 
         Each(packages, "a timed offer needs two or more reward groups", row =>
             row.type != TimedOffer || row.reward_group.Distinct().Count() >= 2);
         Each(packages, "a permanent offer of the main game has an id below 3000", row =>
             row.type == TimedOffer || !IsMainStage(row.stage) || row.idx < FirstTimedId);
-        Each(packages, "a reward group is missing", row =>
+        Each(packages, "reward_group must list groups of PackageGroup, one at least", row =>
             row.reward_group.Count > 0 && row.reward_group.All(group => Has(groups, group)));
         Each(groups, "the lists must have equal length", row =>
             row.reward_type.Count == row.reward_idx.Count && row.reward_type.Count == row.reward_value.Count);

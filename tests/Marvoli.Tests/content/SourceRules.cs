@@ -19,7 +19,7 @@ public sealed class SourceRules : LintRules
     protected override void Check()
     {
         var texts = Tables.Get<Localize>().GetKeys;
-        var sounds = Repository.Content.List("sound").Select(Path.GetFileNameWithoutExtension).ToHashSet();
+        var sounds = Content.List("sound").Select(Path.GetFileNameWithoutExtension).ToHashSet();
 
         // A name that is built at run time can only be checked as far as it is written out.
         Named("text", """ "(str_\w*[a-zA-Z0-9])"(?!\ \+) """, texts.Contains);
@@ -33,18 +33,17 @@ public sealed class SourceRules : LintRules
         CheckColors();
     }
 
+    /// <summary>The colours as the game has read them.</summary>
     private void CheckColors()
     {
-        var colors = Repository.Content.ReadText(ColorFile)!.Split('\n')
-            .Select(line => line.Split(','))
-            .Where(cells => cells.Length > 1)
-            .ToLookup(cells => cells[1], cells => cells[0]);
-        bool IsImageColor(string key) => colors[key].Any(kind => kind.Contains("image", StringComparison.OrdinalIgnoreCase));
+        var texts = TextColors;
+        var images = ImageColors;
 
-        Named("colour", """ "((?:Default|Image|Frame_HUD)_\w*[a-zA-Z0-9])"(?!\ \+) """, colors.Contains);
-        Named("text colour", """ GetTextColor\("(\w+)"\) """, key => colors.Contains(key) && !IsImageColor(key));
-        Named("image colour", """ GetImageColor\("(\w+)"\) """, IsImageColor);
-        foreach (string key in RequiredColors.Where(key => !IsImageColor(key)))
+        Named("colour", """ "((?:Default|Image|Frame_HUD)_\w*[a-zA-Z0-9])"(?!\ \+) """,
+            key => texts.Contains(key) || images.Contains(key));
+        Named("text colour", """ GetTextColor\("(\w+)"\) """, texts.Contains);
+        Named("image colour", """ GetImageColor\("(\w+)"\) """, images.Contains);
+        foreach (string key in RequiredColors.Where(key => !images.Contains(key)))
             Report(ColorFile, $"{key} is missing");
     }
 

@@ -8,7 +8,14 @@ public sealed partial class TextRules : LintRules
     protected override void Check()
     {
         var texts = Tables.Get<Localize>();
-        Each(texts, "a language is missing", row => !new[] { row.en, row.ko, row.ja }.Any(string.IsNullOrWhiteSpace));
+        foreach (var row in texts.DataList)
+        {
+            foreach (var (language, text) in new[] { ("en", row.en), ("ko", row.ko), ("ja", row.ja) })
+            {
+                if (string.IsNullOrWhiteSpace(text))
+                    Report(At(texts.OriginOf(row), language), $"{row.key} has no text in {language}");
+            }
+        }
         Each(texts, "the languages differ in their placeholders", row =>
             Placeholders(row.en).SetEquals(Placeholders(row.ko)) && Placeholders(row.en).SetEquals(Placeholders(row.ja)));
     }

@@ -12,7 +12,7 @@ internal static class ScreensVerb
         string[]? only = arguments.Text("--only")?.Split(',');
         var shots = FindShots(only ?? [""]);
         if (shots.Count == 0)
-            throw new UsageException("No screen has such a name.");
+            throw new UsageException($"No screen has such a name. The sets are {string.Join(", ", SetNames)}.");
 
         var faults = shots.AsParallel().AsOrdered().WithDegreeOfParallelism(Math.Max(1, Environment.ProcessorCount / 2))
             .SelectMany(shot => Take(shot, folder, language, scale).Select(fault => $"{shot.Name}: {fault}"))
@@ -24,10 +24,15 @@ internal static class ScreensVerb
         return faults.Count == 0 ? 0 : 1;
     }
 
+    /// <summary>The sets of pictures, one for each feature, by the names that --only takes.</summary>
+    public static IEnumerable<string> SetNames => Sets.Select(type => type.Name).Order(StringComparer.Ordinal);
+
+    private static IEnumerable<Type> Sets =>
+        typeof(ScreenSet).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(ScreenSet)) && !type.IsAbstract);
+
     public static List<Shot> FindShots(params string[] wanted) =>
     [
-        .. from type in typeof(ScreenSet).Assembly.GetTypes()
-           where type.IsSubclassOf(typeof(ScreenSet)) && !type.IsAbstract
+        .. from type in Sets
            from shot in ((ScreenSet)Activator.CreateInstance(type)!).Shots()
            where wanted.Any(name => shot.Name.Contains(name, StringComparison.Ordinal) || type.Name == name)
            select shot,

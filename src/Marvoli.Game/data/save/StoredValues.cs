@@ -13,7 +13,7 @@ internal static class StoredValues
     private const int MaxTextLength = 8000;
 
     // The richest player of the last stage has fewer than a hundred digits.
-    private const int MaxAmountDigits = 1000;
+    public const int MaxAmountDigits = 1000;
 
     private static readonly BigInteger MaxAmount = BigInteger.Pow(10, MaxAmountDigits) - 1;
 

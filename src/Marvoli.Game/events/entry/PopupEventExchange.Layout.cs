@@ -14,7 +14,7 @@ public sealed partial class PopupEventExchange
             EventKit.Banner(theme),
             exchangeDesc = Kit.Body("", 34),
             Kit.Well(theme, Kit.Row(
-                Pile(Config.GetDynamicImg($"Dynamic_Icon_Material_{EventKit.LookOf(theme.EventStage)}"), out beforeMaterialText),
+                Pile(Config.GetDynamicImg(EventLook.Of(theme).Material), out beforeMaterialText),
                 Kit.Icon("Icon_Arrow", 96).Rotated(-90),
                 Pile(Config.GetCurrencyImg(Config.CurrencyID.Material), out afterMaterialText))),
             unclaimedNote = Kit.Chip(Palette.Butter,

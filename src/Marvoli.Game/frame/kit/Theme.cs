@@ -28,6 +28,12 @@ public sealed record Theme
     /// <summary>The event that this theme belongs to, or -1.</summary>
     public int EventStage { get; private init; } = -1;
 
+    /// <summary>Which of the event themes this is, counted from 1, or 0 outside events. It picks the event's pictures.</summary>
+    public int EventLook { get; private init; }
+
+    /// <summary>How many events have a theme of their own. Later events take them again in turn.</summary>
+    public static int EventLooks => Events.Length;
+
     /// <summary>The body of dialogs.</summary>
     public Color Panel { get; init; } = Palette.Paper;
 
@@ -51,6 +57,12 @@ public sealed record Theme
     public Color Ad { get; init; } = Palette.Blue;
 
     /// <summary>The theme of an event stage; any other stage has the default.</summary>
-    public static Theme For(int stage) =>
-        stage < FirstEventStage ? Default : Events[(stage - FirstEventStage) % Events.Length] with { EventStage = stage };
+    public static Theme For(int stage)
+    {
+        if (stage < FirstEventStage)
+            return Default;
+
+        int entry = (stage - FirstEventStage) % Events.Length;
+        return Events[entry] with { EventStage = stage, EventLook = entry + 1 };
+    }
 }

@@ -10,10 +10,18 @@ internal static partial class CsvCell
 {
     private const char ListSeparator = '|';
 
+    /// <summary>
+    /// The most digits of an amount in a table. Prices and values grow from the tables' amounts, and a save keeps ten times
+    /// as many digits, so the game has room to grow them; the last stage's amounts have under thirty.
+    /// </summary>
+    public const int MaxAmountDigits = StoredValues.MaxAmountDigits / 10;
+
+    private static readonly BigInteger AmountBound = BigInteger.Pow(10, MaxAmountDigits);
+
     public static object Parse(string cell, Type type) =>
         type == typeof(string) ? cell.Replace("\\n", "\n")
         : type == typeof(int) ? ParseInt(cell)
-        : type == typeof(BigInteger) ? ParseBig(cell)
+        : type == typeof(BigInteger) ? ParseAmount(cell)
         : type == typeof(IReadOnlyList<int>) ? Array.ConvertAll(ParseList(cell), ParseInt)
         : type == typeof(IReadOnlyList<string>) ? (object)ParseList(cell)
         : throw new NotSupportedException($"A table column cannot hold a {type.Name}.");
@@ -30,6 +38,15 @@ internal static partial class CsvCell
         return number >= int.MinValue && number <= int.MaxValue
             ? (int)number
             : throw new FormatException($"\"{cell}\" does not fit in 32 bits");
+    }
+
+    private static BigInteger ParseAmount(string cell)
+    {
+        var amount = ParseBig(cell);
+        return BigInteger.Abs(amount) < AmountBound
+            ? amount
+            : throw new FormatException(
+                $"\"{cell}\" has more digits than any amount of the game, which has {MaxAmountDigits} at most");
     }
 
     private static BigInteger ParseBig(string cell)

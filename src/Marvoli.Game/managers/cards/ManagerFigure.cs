@@ -10,6 +10,10 @@ public sealed class ManagerFigure : Node
     private const float CalmSeconds = 2.4f;
     private const float LivelySeconds = 1.2f;
 
+    /// <summary>The top-level groups of every manager's drawing, even if one is empty: the clips below move them all.</summary>
+    public static readonly IReadOnlyList<string> Parts =
+        ["shadow", "back", "key", "legs", "arm_right", "body", "head", "eyes", "top", "arm_left", "glints"];
+
     private int request;
 
     /// <summary>Replaces the robot with the one at an address. It arrives next frame, unless released before.</summary>

@@ -40,6 +40,9 @@ public sealed record RoomTheme(string Name, BeltPaint Belt, Func<Image, Node> An
     /// <summary>Whether a world, counted from 1, has a room of its own. Past the last, the worlds start over.</summary>
     public static bool HasRoom(int world) => world >= 1 && world <= Worlds.Length;
 
+    /// <summary>How many events have a room of their own. Later events take them again in turn.</summary>
+    public static int EventRooms => Events.Length;
+
     public static RoomTheme For(int stageIdx) => stageIdx switch
     {
         > Config.EventStageBase => Events[(stageIdx - Config.EventStageBase - 1) % Events.Length],

@@ -19,8 +19,8 @@ public sealed partial class EventMissionBar
     {
         this.Sized(HUDQuest.MeterWidth, 84).With(
             eventProgressBtn = Kit.Tappable(
-                Kit.Plate(Seasonal("EventSeasonal_HUD_"), 30).Fill(),
-                eventProgress = Kit.Bar(Seasonal("EventSeasonal_Progress_"), 0, 44, Palette.Paper)
+                Kit.Plate(Config.GetImageColor(Look.BarColor), 30).Fill(),
+                eventProgress = Kit.Bar(Config.GetImageColor(Look.ProgressColor), 0, 44, Palette.Paper)
                     .FillWidth(14, RewardRoom).At(0, 9),
                 eventClearObj = Kit.Title("str_event_missions_all_clear", 28).Sized(0, 36).FillWidth(16, RewardRoom).At(0, 10),
                 new Row(0, [.. missions.Select(_ => new Node(AddDot()).FillWidth())]).FillWidth(16, RewardRoom).At(0, -24),

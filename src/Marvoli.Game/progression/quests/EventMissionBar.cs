@@ -38,7 +38,7 @@ public sealed partial class EventMissionBar : Node
         Progress.QuestValue.Subscribe(DrawEventQuestValue).AddTo(this);
     }
 
-    private Color Seasonal(string prefix) => Config.GetImageColor(prefix + EventKit.LookOf(eventStage));
+    private EventLook Look => EventLook.Of(eventStage);
 
     private void DrawEventTime(int seconds) =>
         eventRemainTimeText.Text = Localize.Format("str_remaining_time", Utility.GetTimeStringFormattingShort(seconds));
