@@ -33,7 +33,7 @@ internal sealed class SaveFiles(IStorage storage)
 
         try
         {
-            return SaveReader.Read(storage.Read(name, MaxLength));
+            return SaveReader.Read(storage.Read(name, MaxLength), TimeSystem.ZoneMoved);
         }
         catch (Exception error) when (error is InvalidDataException || IsFileError(error))
         {
