@@ -11,6 +11,12 @@ internal sealed class DataFolder : IDisposable
     public DataFolder(string? requested)
     {
         Root = Path.GetFullPath(requested ?? PerUser());
+        if (Root.Contains(Unreadable, StringComparison.Ordinal))
+        {
+            throw new StartupException($"The name of the data folder {Root} is not valid UTF-8 (shown as {Unreadable}), so "
+                + "the game cannot open it by that name. Rename the folder, or choose another with --data-dir.");
+        }
+
         try
         {
             Directory.CreateDirectory(Root);
@@ -25,6 +31,12 @@ internal sealed class DataFolder : IDisposable
     }
 
     public string Root { get; }
+
+    /// <summary>
+    /// What .NET puts for the bytes of a name on the command line or in the environment that are not UTF-8. The name it
+    /// gives would lead to another folder, and a new game there.
+    /// </summary>
+    private static string Unreadable => "\uFFFD";
 
     public string PathOf(string name) => Path.Combine(Root, name);
 
