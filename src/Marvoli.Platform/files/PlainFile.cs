@@ -231,10 +231,18 @@ public static class PlainFile
             File.Delete(path);
     }
 
-    // What .NET can tell without the system's own calls: all that Windows needs. Both checks follow links, and a link
-    // that leads nowhere is neither.
-    private static FileKind KindBehind(string path) =>
-        Directory.Exists(path) ? FileKind.Folder : File.Exists(path) ? FileKind.File : FileKind.Missing;
+    // What .NET can tell without the system's own calls: all that Windows needs. Both checks follow links, but on Unix
+    // File.Exists also takes a link that leads nowhere for a file.
+    private static FileKind KindBehind(string path)
+    {
+        if (Directory.Exists(path))
+            return FileKind.Folder;
+        if (!File.Exists(path))
+            return FileKind.Missing;
+        return new FileInfo(path).LinkTarget is null || File.ResolveLinkTarget(path, returnFinalTarget: true) is { Exists: true }
+            ? FileKind.File
+            : FileKind.Missing;
+    }
 
     // The name itself: a link, whatever it leads to, or else what is there.
     private static FileKind KindOfName(string path) => new FileInfo(path).LinkTarget is not null ? FileKind.Link : KindBehind(path);
