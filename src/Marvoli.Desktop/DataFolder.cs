@@ -13,8 +13,10 @@ internal sealed class DataFolder : IDisposable
         Root = Path.GetFullPath(requested ?? PerUser());
         if (Root.Contains(Unreadable, StringComparison.Ordinal))
         {
-            throw new StartupException($"The name of the data folder {Root} is not valid UTF-8 (shown as {Unreadable}), so "
-                + "the game cannot open it by that name. Rename the folder, or choose another with --data-dir.");
+            // A message box may not draw the replacement character either.
+            throw new StartupException($"The name of the data folder {Root.Replace(Unreadable, "?", StringComparison.Ordinal)} "
+                + "is not valid UTF-8, so the game cannot open it by that name. Rename the folder, or choose another with "
+                + "--data-dir.");
         }
 
         try
