@@ -34,6 +34,7 @@ internal sealed class SaveFiles(IStorage storage)
         }
         catch (Exception error) when (error is InvalidDataException || IsFileError(error))
         {
+            // If even keeping it aside fails, the error goes up and ends the game: playing on would overwrite the file.
             Log.Warning($"{name} cannot be read and is kept as {storage.KeepAside(name)}: {error.Message}");
             return null;
         }
