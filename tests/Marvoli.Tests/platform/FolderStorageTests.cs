@@ -1,30 +1,14 @@
 namespace Marvoli.Tests;
 
-/// <summary>The data folder on a real disk, through the system's own calls.</summary>
-public class FolderStorageTests : IDisposable
+/// <summary>The data folder.</summary>
+public class FolderStorageTests : FileLayerTest
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("marvoli-storage");
-    private readonly IDisposable? otherPath;
 
-    public FolderStorageTests()
-        : this(systemCalls: true)
+    protected override void Dispose(bool disposing)
     {
-    }
-
-    protected FolderStorageTests(bool systemCalls)
-    {
-        SystemCalls = systemCalls;
-        otherPath = systemCalls ? null : Posix.DoWithout();
-    }
-
-    /// <summary>Without them, as on Windows, no pipe can be told from a file, so none is planted.</summary>
-    protected bool SystemCalls { get; }
-
-    public void Dispose()
-    {
-        otherPath?.Dispose();
         folder.Delete(recursive: true);
-        GC.SuppressFinalize(this);
+        base.Dispose(disposing);
     }
 
     [Fact]
@@ -145,7 +129,6 @@ public class FolderStorageTests : IDisposable
     }
 }
 
-/// <summary>The same, where the system's own calls are missing, as on Windows or with a C library that lacks statx.</summary>
-public sealed class FolderStorageTestsWithoutSystemCalls() : FolderStorageTests(systemCalls: false);
+public sealed class FolderStorageTestsWithoutSystemCalls : FolderStorageTests, IWithoutSystemCalls;
 
 internal readonly record struct Document(string Text);

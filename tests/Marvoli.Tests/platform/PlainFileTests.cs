@@ -4,42 +4,27 @@ using System.Runtime.Versioning;
 
 namespace Marvoli.Tests;
 
-/// <summary>What a hostile or unlucky user can leave in the data folder, on a real disk, through the system's own calls.</summary>
-public class PlainFileTests : IDisposable
+/// <summary>What a hostile or unlucky user can leave in the data folder.</summary>
+public class PlainFileTests : FileLayerTest
 {
     private const string Outside = "outside.txt";
 
     private readonly string root = Directory.CreateTempSubdirectory("marvoli-plain").FullName;
     private readonly string folder;
-    private readonly IDisposable? otherPath;
 
     public PlainFileTests()
-        : this(systemCalls: true)
     {
-    }
-
-    protected PlainFileTests(bool systemCalls)
-    {
-        SystemCalls = systemCalls;
-        otherPath = systemCalls ? null : Posix.DoWithout();
         folder = Directory.CreateDirectory(Path.Combine(root, "data")).FullName;
         File.WriteAllText(Path.Combine(root, Outside), "not the game's");
     }
 
-    /// <summary>Without them, as on Windows, no pipe can be told from a file, so none is planted.</summary>
-    protected bool SystemCalls { get; }
-
-    public void Dispose()
-    {
-        otherPath?.Dispose();
-        Directory.Delete(root, recursive: true);
-        GC.SuppressFinalize(this);
-    }
-
-    [Fact]
-    public void TheTestsTakeTheirPath() => Assert.Equal(SystemCalls, Posix.IsAvailable);
-
     private string OutsidePath => Path.Combine(root, Outside);
+
+    protected override void Dispose(bool disposing)
+    {
+        Directory.Delete(root, recursive: true);
+        base.Dispose(disposing);
+    }
 
     [Theory]
     [InlineData("file", null)]
@@ -227,5 +212,4 @@ public class PlainFileTests : IDisposable
     private static extern int mkfifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint mode);
 }
 
-/// <summary>The same, where the system's own calls are missing, as on Windows or with a C library that lacks statx.</summary>
-public sealed class PlainFileTestsWithoutSystemCalls() : PlainFileTests(systemCalls: false);
+public sealed class PlainFileTestsWithoutSystemCalls : PlainFileTests, IWithoutSystemCalls;
