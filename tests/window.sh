@@ -420,6 +420,16 @@ test_bad_input() {
   refuses "--data-dir" "$game" --data-dir
   refuses_in_a_box "cannot be written" "$game" --data-dir /dev/null/marvoli
   refuses "display" env -u DISPLAY -u WAYLAND_DISPLAY "$game" --data-dir "$data"
+  local latin1
+  latin1="$data/$(printf 'sp\344ter')"
+  mkdir "$latin1"
+  refuses_in_a_box "is not valid UTF-8" "$game" --data-dir "$latin1"
+  [ -z "$(find "$data" -name "*$(printf '\357\277\275')*")" ] || fail "A folder was made in place of one whose name is not UTF-8."
+  rmdir "$latin1"
+  rm -f "$data/Marvoli.lock"
+  mkfifo "$data/Marvoli.lock"
+  refuses_in_a_box "Marvoli.lock is a named pipe, not a file" "$game" --data-dir "$data"
+  rm "$data/Marvoli.lock"
   echo '{ oops' >"$data/settings.json"
   refuses_in_a_box "settings.json" "$game" --data-dir "$data"
   rm "$data/settings.json"

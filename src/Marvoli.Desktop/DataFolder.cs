@@ -11,6 +11,14 @@ internal sealed class DataFolder : IDisposable
     public DataFolder(string? requested)
     {
         Root = Path.GetFullPath(requested ?? PerUser());
+        if (Root.Contains(Unreadable, StringComparison.Ordinal))
+        {
+            // A message box may not draw the replacement character either.
+            throw new StartupException($"The name of the data folder {Root.Replace(Unreadable, "?", StringComparison.Ordinal)} "
+                + "is not valid UTF-8, so the game cannot open it by that name. Rename the folder, or choose another with "
+                + "--data-dir.");
+        }
+
         try
         {
             Directory.CreateDirectory(Root);
@@ -25,6 +33,12 @@ internal sealed class DataFolder : IDisposable
     }
 
     public string Root { get; }
+
+    /// <summary>
+    /// What .NET puts for the bytes of a name on the command line or in the environment that are not UTF-8. The name it
+    /// gives would lead to another folder, and a new game there.
+    /// </summary>
+    private static string Unreadable => "\uFFFD";
 
     public string PathOf(string name) => Path.Combine(Root, name);
 

@@ -58,6 +58,26 @@ internal sealed class TextLayout
             Balance(keepPhrases);
     }
 
+    /// <summary>
+    /// Keeps of the first line as much as fits in the width with an ellipsis after it, and lays that out as one line.
+    /// </summary>
+    public void Cut(float maxWidth, Fonts fonts, FontWeight weight)
+    {
+        const int Ellipsis = '…';
+        var glyph = fonts.Get(Ellipsis, weight);
+        float width = glyph.Advance;
+        int kept = 0;
+        while (kept < letters.Count && letters[kept].CodePoint != '\n' && width + letters[kept].Glyph.Advance <= maxWidth)
+            width += letters[kept++].Glyph.Advance;
+        while (kept > 0 && letters[kept - 1].CodePoint == ' ')
+            kept--;
+
+        var color = kept > 0 ? letters[kept - 1].Color : null;
+        letters.RemoveRange(kept, letters.Count - kept);
+        letters.Add(new Letter(Ellipsis, glyph, color));
+        Fill(float.MaxValue, keepPhrases: true);
+    }
+
     /// <summary>Draws from the top left corner, with y down, for a font size of <see cref="Fonts.Size"/>.</summary>
     public void Draw(SKCanvas canvas, SKPaint paint, float align, Color color, bool useTags)
     {

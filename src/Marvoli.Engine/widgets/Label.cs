@@ -4,7 +4,7 @@ namespace Marvoli.Engine;
 
 /// <summary>
 /// Text. Without a size it is as large as its text. With one, it wraps if <see cref="Wrap"/> is set, and shrinks
-/// until it fits.
+/// until it fits, and past that is cut if <see cref="Cut"/> is set.
 /// </summary>
 public class Label : Node
 {
@@ -12,7 +12,7 @@ public class Label : Node
     private const float ShrinkStep = 0.96f;
 
     private readonly TextLayout layout = new();
-    private (string Text, FontWeight Weight, float FontSize, bool Wrap, Vector2 Limit) laidOut;
+    private (string Text, FontWeight Weight, float FontSize, bool Wrap, bool Cut, Vector2 Limit) laidOut;
     private (Color Color, Color Outline, float OutlineWidth, float Align, float Density) rendered;
     private float fittedSize;
     private bool overflows;
@@ -29,6 +29,12 @@ public class Label : Node
     public float FontSize { get; set => SetLayout(ref field, value); }
     public FontWeight Weight { get; set => SetLayout(ref field, value); }
     public bool Wrap { get; set => SetLayout(ref field, value); }
+
+    /// <summary>
+    /// A text that does not fit even at the smallest size it may shrink to keeps only the start of its first line, and
+    /// ends in an ellipsis: for texts that players write, which can be of any length.
+    /// </summary>
+    public bool Cut { get; set => SetLayout(ref field, value); }
 
     /// <summary>Caps the natural width: the label hugs its text up to here, and beyond it wraps or shrinks.</summary>
     public float MaxWidth { get; set => SetLayout(ref field, value); } = float.MaxValue;
@@ -86,7 +92,7 @@ public class Label : Node
         var limit = new Vector2(
             StretchX || GivenSize.X > 0 ? Width : MaxWidth,
             StretchY || GivenSize.Y > 0 ? Height : float.MaxValue);
-        var wanted = (Text, Weight, FontSize, Wrap, limit);
+        var wanted = (Text, Weight, FontSize, Wrap, Cut, limit);
         if (wanted != laidOut)
         {
             laidOut = wanted;
@@ -106,8 +112,16 @@ public class Label : Node
         {
             layout.Break(Wrap ? limit.X / fittedSize : float.MaxValue);
             overflows = layout.Width * fittedSize > limit.X + 0.5f || (layout.Height - Air) * fittedSize > limit.Y + 0.5f;
-            if (!overflows || fittedSize <= FontSize * SmallestShare)
+            if (!overflows)
                 return;
+            if (fittedSize <= FontSize * SmallestShare)
+                break;
+        }
+
+        if (Cut)
+        {
+            layout.Cut(limit.X / fittedSize, Host.Fonts, Weight);
+            overflows = (layout.Height - Air) * fittedSize > limit.Y + 0.5f;
         }
     }
 

@@ -23,6 +23,12 @@ public static class LabelExtensions
             return label;
         }
 
+        public T Cutting()
+        {
+            label.Cut = true;
+            return label;
+        }
+
         public T NoWiderThan(float width)
         {
             label.MaxWidth = width;

@@ -12,7 +12,7 @@ public delegate void ProfilePrompt(Action<string?> onAnswer);
 /// </summary>
 public sealed class LocalProfiles(IPreferences preferences, ProfilePrompt ask) : IGoogleSignIn, IAuthService
 {
-    private const string ProfileKey = "LocalProfile";
+    public const string ProfileKey = "LocalProfile";
     private const int IdBytes = 10;
 
     public AuthUser? CurrentUser => preferences[ProfileKey] is { } name ? UserOf(name) : null;

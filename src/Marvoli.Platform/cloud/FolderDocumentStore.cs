@@ -22,13 +22,22 @@ public sealed class FolderDocumentStore(IStorage folder) : IDocumentStore
         }
     }
 
-    public Task Write<T>(string path, T document) where T : struct => folder.Enqueue(() =>
+    /// <summary>Renamed into place, so that neither a failure nor a sync meets half a document.</summary>
+    public Task Write<T>(string path, T document) where T : struct
     {
-        // Renamed into place, so that neither a failure nor a sync meets half a document.
-        string name = FileOf(path), draft = name + ".tmp";
-        folder.Write(draft, JsonSerializer.SerializeToUtf8Bytes(document));
-        folder.Move(draft, name);
-    });
+        string name;
+        try
+        {
+            name = FileOf(path);
+        }
+        catch (ArgumentException error)
+        {
+            return Task.FromException(error);
+        }
+
+        folder.ClearDraft(name);
+        return folder.Enqueue(() => folder.WriteFromDraft(name, JsonSerializer.SerializeToUtf8Bytes(document)));
+    }
 
     private static string FileOf(string path) => path.Split('/') is [var collection, var id] && IsPlain(collection) && IsPlain(id)
         ? $"{collection}-{id}.json"

@@ -165,7 +165,11 @@ public static class PlainFile
     private static SafeFileHandle OpenToRead(string path)
     {
         if (!IsPosix)
-            return File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        {
+            return KindBehind(path) == FileKind.Folder
+                ? throw new IOException($"{Path.GetFileName(path)} is a folder, not a file.")
+                : File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        }
 
         // Opening a pipe would wait for a writer, so nothing waits, and whatever turns out not to be a file is let go.
         var handle = Posix.Open(path, Posix.ReadOnly | Posix.NoWaiting);
@@ -175,9 +179,12 @@ public static class PlainFile
     private static SafeFileHandle OpenToWrite(string path, bool create)
     {
         if (!IsPosix)
-            return KindBehind(path) is FileKind.Missing or FileKind.File && new FileInfo(path).LinkTarget is null
+        {
+            var kind = KindOfName(path);
+            return kind is FileKind.Missing or FileKind.File
                 ? File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite)
-                : throw new IOException($"{Path.GetFileName(path)} is not a file.");
+                : throw new IOException($"{Path.GetFileName(path)} is {Describe(kind)}, not a file.");
+        }
 
         try
         {
@@ -195,6 +202,11 @@ public static class PlainFile
                 return OpenToWrite(path, create: false);
             }
         }
+        catch (IOException) when (Posix.StatusOf(path) is { Kind: not (FileKind.File or FileKind.Link) } status)
+        {
+            // A pipe without a reader or a socket refuses to open with a cause that says nothing of what is there.
+            throw new IOException($"{Path.GetFileName(path)} is {Describe(status.Kind)}, not a file.");
+        }
     }
 
     private static SafeFileHandle IsRegular(SafeFileHandle handle, string path)
@@ -207,28 +219,39 @@ public static class PlainFile
         throw new IOException($"{Path.GetFileName(path)} is {Describe(kind)}, not a file.");
     }
 
+    // A link goes whatever it leads to, or if it leads nowhere: only the name is removed.
     private static void RemoveFile(string path)
     {
-        var kind = IsPosix ? Posix.StatusOf(path)?.Kind ?? FileKind.Missing : KindBehind(path);
+        var kind = IsPosix ? Posix.StatusOf(path)?.Kind ?? FileKind.Missing : KindOfName(path);
         if (kind == FileKind.Folder)
             throw new IOException($"{Path.GetFileName(path)} is a folder, not a file.");
-        if (kind != FileKind.Missing)
+        if (kind == FileKind.Link && OperatingSystem.IsWindows() && Directory.Exists(path))
+            Directory.Delete(path);
+        else if (kind != FileKind.Missing)
             File.Delete(path);
     }
 
-    // What .NET can tell without the system's own calls: all that Windows needs.
+    // What .NET can tell without the system's own calls: all that Windows needs. Both checks follow links, but on Unix
+    // File.Exists also takes a link that leads nowhere for a file.
     private static FileKind KindBehind(string path)
     {
-        var file = new FileInfo(path);
-        if (file.LinkTarget is not null)
-            return file.ResolveLinkTarget(returnFinalTarget: true) is { Exists: true } target
-                ? target.Attributes.HasFlag(FileAttributes.Directory) ? FileKind.Folder : FileKind.File
-                : FileKind.Missing;
-        return file.Exists ? FileKind.File : Directory.Exists(path) ? FileKind.Folder : FileKind.Missing;
+        if (Directory.Exists(path))
+            return FileKind.Folder;
+        if (!File.Exists(path))
+            return FileKind.Missing;
+        return new FileInfo(path).LinkTarget is null || File.ResolveLinkTarget(path, returnFinalTarget: true) is { Exists: true }
+            ? FileKind.File
+            : FileKind.Missing;
     }
+
+    // The name itself: a link, whatever it leads to, or else what is there.
+    private static FileKind KindOfName(string path) => new FileInfo(path).LinkTarget is not null ? FileKind.Link : KindBehind(path);
 
     private static Lock? TryLockOnWindows(string path, bool removeOnRelease)
     {
+        if (KindOfName(path) is not (FileKind.Missing or FileKind.File) and var kind)
+            throw new IOException($"{Path.GetFileName(path)} is {Describe(kind)}, not a file.");
+
         var options = removeOnRelease ? FileOptions.DeleteOnClose : FileOptions.None;
         try
         {

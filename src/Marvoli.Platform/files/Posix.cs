@@ -82,8 +82,25 @@ internal static class Posix
 
     public static uint UserId => getuid();
 
-    /// <summary>Whether this system's C library has the calls; a Linux older than 2018 lacks statx.</summary>
-    public static bool IsAvailable { get; } = !OperatingSystem.IsWindows() && HasCalls();
+    private static readonly bool HasAll = !OperatingSystem.IsWindows() && HasCalls();
+
+    private static readonly AsyncLocal<bool> Forgone = new();
+
+    /// <summary>
+    /// Whether this system's C library has the calls; a Linux older than 2018 lacks statx. Where they are missing .NET's
+    /// own calls stand in.
+    /// </summary>
+    public static bool IsAvailable => HasAll && !Forgone.Value;
+
+    /// <summary>
+    /// Takes the path of a system without the calls in this flow of work, and in what it starts, until disposed: so that
+    /// the file layer's tests can run that path on a machine that has them.
+    /// </summary>
+    internal static IDisposable DoWithout()
+    {
+        Forgone.Value = true;
+        return new Undo();
+    }
 
     private static bool HasCalls()
     {
@@ -158,6 +175,11 @@ internal static class Posix
 
     [DllImport("libc")]
     private static extern uint getuid();
+
+    private sealed class Undo : IDisposable
+    {
+        public void Dispose() => Forgone.Value = false;
+    }
 
     [InlineArray(256)]
     private struct StatusBuffer

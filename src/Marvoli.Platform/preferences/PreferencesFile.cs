@@ -11,6 +11,8 @@ public sealed class PreferencesFile : IPreferences
     private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
     private readonly string path;
+    private readonly FolderStorage folder;
+    private readonly string name;
     private readonly Dictionary<string, string> values;
 
     // A file that could be neither read nor kept aside is never written over: its keys may still be wanted.
@@ -19,7 +21,9 @@ public sealed class PreferencesFile : IPreferences
     public PreferencesFile(string path)
     {
         this.path = path;
-        values = Read(path, ref mayWrite);
+        folder = new FolderStorage(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        name = Path.GetFileName(path);
+        values = Read(ref mayWrite);
     }
 
     public string? this[string key]
@@ -38,37 +42,31 @@ public sealed class PreferencesFile : IPreferences
         }
     }
 
-    private static Dictionary<string, string> Read(string path, ref bool mayWrite)
+    private Dictionary<string, string> Read(ref bool mayWrite)
     {
-        if (PlainFile.KindOf(path) == FileKind.Missing)
+        if (!folder.Exists(name))
             return [];
 
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, string>>(PlainFile.Read(path, MaxBytes)) ?? [];
+            return JsonSerializer.Deserialize<Dictionary<string, string>>(folder.Read(name, MaxBytes)) ?? [];
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            string? aside = KeepAside(path);
+            string? aside = KeepAside();
             mayWrite = aside != null;
             Log.Warning($"Preferences were not read from {path}: {e.Message} " + (aside != null
-                ? $"It is kept as {Path.GetFileName(aside)}."
+                ? $"It is kept as {aside}."
                 : "It could not be kept aside, so none are saved."));
             return [];
         }
     }
 
-    private static string? KeepAside(string path)
+    private string? KeepAside()
     {
         try
         {
-            string aside = Enumerable.InfiniteSequence(1, 1).Select(n => $"{path}.damaged-{n}")
-                .First(name => PlainFile.KindOf(name) == FileKind.Missing);
-            if (PlainFile.KindOf(path) == FileKind.Folder)
-                Directory.Move(path, aside);
-            else
-                File.Move(path, aside);
-            return aside;
+            return folder.KeepAside(name);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -83,9 +81,7 @@ public sealed class PreferencesFile : IPreferences
 
         try
         {
-            string draft = path + ".tmp";
-            PlainFile.Write(draft, JsonSerializer.SerializeToUtf8Bytes(values, Indented));
-            File.Move(draft, path, overwrite: true);
+            folder.WriteWhole(name, JsonSerializer.SerializeToUtf8Bytes(values, Indented));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -7,7 +7,6 @@ internal sealed class ReceiptBook(IStorage storage)
 {
     public const string FileName = "receipts.txt";
 
-    private const string TemporaryName = FileName + ".tmp";
     private const int MaxLength = 4 << 20;
 
     private List<(string OrderId, string ProductId)> receipts = [];
@@ -31,8 +30,7 @@ internal sealed class ReceiptBook(IStorage storage)
         bool written = Attempt(() =>
         {
             string text = string.Concat(extended.Select(receipt => $"{receipt.OrderId} {receipt.ProductId}\n"));
-            storage.Write(TemporaryName, Encoding.UTF8.GetBytes(text));
-            storage.Move(TemporaryName, FileName);
+            storage.WriteWhole(FileName, Encoding.UTF8.GetBytes(text));
             receipts = extended;
         });
         return written ? orderId : null;

@@ -118,7 +118,7 @@ public sealed class SceneTests : EngineTest
     }
 
     [Fact]
-    public void ALabelShrinksOrWrapsBeforeItOverflows()
+    public void ALabelShrinksWrapsOrIsCutBeforeItOverflows()
     {
         const string Text = "Toys <color=#FF0000>run</color> down the <#00FF00>line";
         var free = new Label(Text);
@@ -126,6 +126,11 @@ public sealed class SceneTests : EngineTest
         Assert.False(new Label(Text).Sized(free.Width * 0.7f, 0).Overflows);
         Assert.True(new Label(Text).Sized(free.Width * 0.3f, 0).Overflows);
         Assert.Equal(free.Height * 2, new Label(Text).Wrapping().Sized(free.Width * 0.7f, 0).Height);
+
+        var cut = new Label(new string('W', 10_000)).NoWiderThan(free.Width).Cutting();
+        Assert.False(cut.Overflows);
+        Assert.InRange(cut.Width, free.Width * 0.9f, free.Width);
+        Assert.Equal(free.Height, cut.Height);
     }
 
     [Theory]

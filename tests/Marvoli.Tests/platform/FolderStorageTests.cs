@@ -1,10 +1,15 @@
 namespace Marvoli.Tests;
 
-public sealed class FolderStorageTests : IDisposable
+/// <summary>The data folder.</summary>
+public class FolderStorageTests : FileLayerTest
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("marvoli-storage");
 
-    public void Dispose() => folder.Delete(recursive: true);
+    protected override void Dispose(bool disposing)
+    {
+        folder.Delete(recursive: true);
+        base.Dispose(disposing);
+    }
 
     [Fact]
     public async Task QueuedWritesReachTheDiskInOrderAndKeepTheOneBefore()
@@ -28,7 +33,8 @@ public sealed class FolderStorageTests : IDisposable
         var files = new SaveFiles(storage);
         Directory.CreateDirectory(Path.Combine(folder.FullName, "Master.dat"));
         Directory.CreateDirectory(Path.Combine(folder.FullName, "Master.dat.previous", "inside"));
-        PlainFileTests.MakePipe(Path.Combine(folder.FullName, "Master.dat.backup"));
+        if (SystemCalls)
+            PlainFileTests.MakePipe(Path.Combine(folder.FullName, "Master.dat.backup"));
 
         Assert.Null(files.Read("Master.dat"));
         Assert.Null(files.Read("Master.dat.backup"));
@@ -39,8 +45,62 @@ public sealed class FolderStorageTests : IDisposable
         Assert.Equal([2], storage.Read("Master.dat", 1));
         Assert.Equal([1], storage.Read("Master.dat.previous", 1));
         Assert.Equal(
-            [FileKind.Folder, FileKind.Pipe, FileKind.Folder],
+            [FileKind.Folder, SystemCalls ? FileKind.Pipe : FileKind.Missing, FileKind.Folder],
             new[] { "Master.dat", "Master.dat.backup", "Master.dat.previous" }.Select(name => storage.KindOf(name + ".damaged-1")));
+    }
+
+    // Left at a draft's name, a folder or a pipe would fail every write of that file for the session.
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("pipe")]
+    [InlineData("link to a folder")]
+    [InlineData("link to nothing")]
+    public async Task WhatStandsAtADraftIsKeptAsideAndEveryFileIsWritten(string planted)
+    {
+        if (planted == "pipe" && !SystemCalls)
+            return;
+        using var bench = new RulesBench();
+        var storage = new FolderStorage(folder.FullName);
+        string target = Directory.CreateDirectory(Path.Combine(folder.FullName, "target")).FullName;
+        string[] names = ["Master.dat", "Master.dat.backup", "preferences.json", ReceiptBook.FileName, "USERDATA-player.json"];
+        foreach (string draft in names.Select(name => Path.Combine(folder.FullName, name + ".tmp")))
+        {
+            switch (planted)
+            {
+                case "folder":
+                    Directory.CreateDirectory(Path.Combine(draft, "inside"));
+                    break;
+                case "pipe":
+                    PlainFileTests.MakePipe(draft);
+                    break;
+                case "link to a folder":
+                    Directory.CreateSymbolicLink(draft, target);
+                    break;
+                default:
+                    File.CreateSymbolicLink(draft, Path.Combine(target, "nothing"));
+                    break;
+            }
+        }
+
+        byte[] save = SaveWriter.Write(bench.User);
+        new SaveFiles(storage).WriteDownload(save);
+        new PreferencesFile(Path.Combine(folder.FullName, "preferences.json"))["ClockStart"] = "kept";
+        Assert.NotNull(new ReceiptBook(storage).TryAdd("gems"));
+        await Task.WhenAll(
+            new SaveFiles(storage).Write(save, removeDownload: false),
+            new FolderDocumentStore(storage).Write("USERDATA/player", new Document("kept")));
+
+        var keptAside = planted switch
+        {
+            "pipe" => FileKind.Pipe,
+            "link to nothing" => FileKind.Missing,
+            _ => FileKind.Folder,
+        };
+        Assert.All(names, name => Assert.Equal(
+            (FileKind.File, FileKind.Missing, keptAside),
+            (storage.KindOf(name), storage.KindOf(name + ".tmp"), storage.KindOf(name + ".tmp.damaged-1"))));
+        Assert.Equal(save, storage.Read("Master.dat.backup", save.Length));
+        Assert.Empty(Directory.GetFileSystemEntries(target));
     }
 
     // Deleting what shows the lock must not free the folder: the first copy goes on writing to it.
@@ -50,6 +110,9 @@ public sealed class FolderStorageTests : IDisposable
     [InlineData(".")]
     public void OnlyOneCopyOfTheGameHoldsAFolder(string deleted)
     {
+        // Windows lets no one delete a file that is open. A C library without statx leaves this unguarded.
+        if (deleted.Length > 0 && !SystemCalls)
+            return;
         using (var first = FolderLock.TryAcquire(folder.FullName))
         {
             Assert.NotNull(first);
@@ -65,3 +128,7 @@ public sealed class FolderStorageTests : IDisposable
         Assert.NotNull(later);
     }
 }
+
+public sealed class FolderStorageTestsWithoutSystemCalls : FolderStorageTests, IWithoutSystemCalls;
+
+internal readonly record struct Document(string Text);

@@ -141,11 +141,15 @@ public sealed class LocalServicesTests : IDisposable
 
     // What cannot be read is kept as it was, so the next write does not take its keys.
     [Theory]
-    [InlineData("{ \"torn")]
-    [InlineData("-> /dev/zero")]
-    [InlineData("a folder")]
-    public void PreferencesOutliveTheRunAndATornFileStartsThemAfresh(string damage)
+    [InlineData("{ \"torn", true)]
+    [InlineData("-> /dev/zero", true)]
+    [InlineData("a folder", true)]
+    [InlineData("{ \"torn", false)]
+    [InlineData("-> /dev/zero", false)]
+    [InlineData("a folder", false)]
+    public void PreferencesOutliveTheRunAndATornFileStartsThemAfresh(string damage, bool systemCalls)
     {
+        using var otherPath = systemCalls ? null : Posix.DoWithout();
         string path = Path.Combine(folder, "preferences.json");
         if (damage == "a folder")
             Directory.CreateDirectory(path);

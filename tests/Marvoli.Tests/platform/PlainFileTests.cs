@@ -4,8 +4,8 @@ using System.Runtime.Versioning;
 
 namespace Marvoli.Tests;
 
-/// <summary>What a hostile or unlucky user can leave in the data folder, on a real disk.</summary>
-public sealed class PlainFileTests : IDisposable
+/// <summary>What a hostile or unlucky user can leave in the data folder.</summary>
+public class PlainFileTests : FileLayerTest
 {
     private const string Outside = "outside.txt";
 
@@ -18,9 +18,13 @@ public sealed class PlainFileTests : IDisposable
         File.WriteAllText(Path.Combine(root, Outside), "not the game's");
     }
 
-    public void Dispose() => Directory.Delete(root, recursive: true);
-
     private string OutsidePath => Path.Combine(root, Outside);
+
+    protected override void Dispose(bool disposing)
+    {
+        Directory.Delete(root, recursive: true);
+        base.Dispose(disposing);
+    }
 
     [Theory]
     [InlineData("file", null)]
@@ -28,10 +32,12 @@ public sealed class PlainFileTests : IDisposable
     [InlineData("pipe", "is a named pipe, not a file")]
     [InlineData("pipe with a writer", "is a named pipe, not a file")]
     [InlineData("folder", "is a folder, not a file")]
-    [InlineData("link to /dev/zero", "is a device, not a file")]
+    [InlineData("link to /dev/zero", "is a device, not a file", "is larger than 16 bytes")]
     [InlineData("large", "is larger than 16 bytes")]
-    public void OnlyARegularFileWithinItsBoundIsRead(string planted, string? refusal)
+    public void OnlyARegularFileWithinItsBoundIsRead(string planted, string? refusal, string? otherwise = null)
     {
+        if (!SystemCalls && planted.Contains("pipe", StringComparison.Ordinal))
+            return;
         string path = Plant(planted, "Master.dat");
         using var writer = planted == "pipe with a writer" ? Process.Start("sh", ["-c", $"echo save > '{path}'"]) : null;
         var watch = Stopwatch.StartNew();
@@ -42,7 +48,7 @@ public sealed class PlainFileTests : IDisposable
         if (refusal == null)
             Assert.Null(read);
         else
-            Assert.Equal($"Master.dat {refusal}.", Assert.IsType<IOException>(read).Message);
+            Assert.Equal($"Master.dat {(SystemCalls ? refusal : otherwise ?? refusal)}.", Assert.IsType<IOException>(read).Message);
         writer?.Kill();
     }
 
@@ -123,6 +129,9 @@ public sealed class PlainFileTests : IDisposable
     [UnsupportedOSPlatform("windows")]
     public void TheOutsideLockLiesInAFolderOfTheUsersOwnAndGoesWithTheGame()
     {
+        // Without the calls no folder can be shown to be the user's own, and the lock inside the data folder works alone.
+        if (!SystemCalls)
+            return;
         string shared = Directory.CreateDirectory(Path.Combine(root, "shared")).FullName;
         File.SetUnixFileMode(shared, (UnixFileMode)0x1FF);
         string own = Path.Combine(root, "own");
@@ -141,14 +150,32 @@ public sealed class PlainFileTests : IDisposable
         Assert.NotNull(again);
     }
 
-    [Fact]
-    public void ALinkAtTheLockIsNotFollowed()
+    // A link is not followed, and whatever is no file says what it is.
+    [Theory]
+    [InlineData("link", "a link")]
+    [InlineData("pipe", "a named pipe")]
+    [InlineData("folder", "a folder")]
+    public void WhatIsNoFileAtTheLockIsNamed(string planted, string described)
     {
-        File.CreateSymbolicLink(Path.Combine(folder, "Marvoli.lock"), Path.Combine(root, "made.txt"));
+        string path = Path.Combine(folder, "Marvoli.lock");
+        switch (planted)
+        {
+            case "link":
+                File.CreateSymbolicLink(path, Path.Combine(root, "made.txt"));
+                break;
+            case "pipe" when SystemCalls:
+                MakePipe(path);
+                break;
+            case "pipe":
+                return;
+            default:
+                Directory.CreateDirectory(path);
+                break;
+        }
 
         var refused = Record.Exception(() => FolderLock.TryAcquire(folder, []));
 
-        Assert.Equal("Marvoli.lock is a link, not a file.", Assert.IsType<IOException>(refused).Message);
+        Assert.Equal($"Marvoli.lock is {described}, not a file.", Assert.IsType<IOException>(refused).Message);
         Assert.False(File.Exists(Path.Combine(root, "made.txt")));
     }
 
@@ -184,3 +211,5 @@ public sealed class PlainFileTests : IDisposable
     [DllImport("libc", SetLastError = true)]
     private static extern int mkfifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint mode);
 }
+
+public sealed class PlainFileTestsWithoutSystemCalls : PlainFileTests, IWithoutSystemCalls;

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Marvoli.Tests;
 
 public sealed class PayoutTests : IDisposable
@@ -159,6 +161,39 @@ public sealed class PayoutTests : IDisposable
             Assert.InRange(TimeSystem.GetCurTime() - expected, TimeSpan.FromSeconds(-1), TimeSpan.FromSeconds(15));
         }
         Assert.Contains(game.Warnings, line => line.Contains("ahead of the time that this machine has run"));
+    }
+
+    /// <summary>
+    /// A change of summer time or a flight to another zone between two starts in one boot moves the wall clock but not the
+    /// instant: the game's clock reads the machine's local time, nothing is taken for a wrong clock, an hour away pays an hour
+    /// and a countdown keeps its end. A clock moved ahead as well is still held back to the instant.
+    /// </summary>
+    [Theory]
+    [InlineData("Europe/Berlin", "Europe/Berlin", "2027-03-28T00:30:00Z", 0)]
+    [InlineData("America/New_York", "America/New_York", "2027-03-14T06:30:00Z", 0)]
+    [InlineData("Europe/Berlin", "Europe/Berlin", "2027-10-31T00:30:00Z", 0)]
+    [InlineData("Asia/Tokyo", "America/Los_Angeles", "2027-06-01T03:00:00Z", 0)]
+    [InlineData("Europe/Berlin", "Asia/Tokyo", "2027-06-01T10:00:00Z", 0)]
+    [InlineData("Europe/Berlin", "Asia/Tokyo", "2027-06-01T10:00:00Z", 30)]
+    public void AChangeOfLocalTimeWithinABootIsNoChangeOfTheClock(string from, string to, string instant, int daysAhead)
+    {
+        var clock = game.Platform.Clock;
+        (clock.Boot, clock.Zone) = ("one", TimeZoneInfo.FindSystemTimeZoneById(from));
+        clock.UtcNow = DateTime.Parse(instant, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal);
+        game.StartOnStage(Stage, built: true);
+        Sys.Data.BoostEndTime = TimeSystem.GetCurTime() + 2 * Hour;
+        game.Close();
+
+        clock.Advance(Hour);
+        clock.Zone = TimeZoneInfo.FindSystemTimeZoneById(to);
+        var now = TimeZoneInfo.ConvertTimeFromUtc(clock.UtcNow, clock.Zone);
+        clock.UtcNow += TimeSpan.FromDays(daysAhead);
+        game.Start();
+
+        Assert.InRange(TimeSystem.GetCurTime() - now, TimeSpan.Zero, TimeSpan.FromSeconds(5));
+        Assert.InRange(Sys.Data.BoostEndTime - TimeSystem.GetCurTime(), Hour - TimeSpan.FromSeconds(5), Hour);
+        Assert.Equal(daysAhead > 0, game.Warnings.Any(line => line.Contains("clock")));
+        Assert.InRange(game.TakeOfflineReward(), ProjectUtility.GetOfflineValue(3600), ProjectUtility.GetOfflineValue(3630));
     }
 
     /// <summary>

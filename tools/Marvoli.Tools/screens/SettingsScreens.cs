@@ -17,6 +17,12 @@ internal sealed class SettingsScreens : ScreenSet
             Playing(game).OpenCloudSave();
         }),
         new("PopupDataSave_SignedIn", game => Playing(game).SignIn("Pip's workshop")),
+        new("PopupDataSave_LongName", game =>
+        {
+            Playing(game).SignIn("Pip's workshop");
+            game.Platform[LocalProfiles.ProfileKey] = new string('W', 10_000);
+            game.Restart().OpenCloudSave();
+        }),
         new("PopupDataSave_Question", game =>
         {
             var popup = Playing(game).SignIn("Pip's workshop");

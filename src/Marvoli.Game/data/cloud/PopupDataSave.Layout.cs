@@ -24,8 +24,8 @@ public sealed partial class PopupDataSave
             UserInfoRoot = Kit.Row(
                 Kit.Icon("Data_Profile", 116),
                 new Column(0,
-                    userNameText = Kit.Text("", 44).NoWiderThan(660),
-                    UserInfoText = Kit.Note().NoWiderThan(660)).Aligned(Anchors.Left)),
+                    userNameText = Kit.Text("", 44).NoWiderThan(660).Cutting(),
+                    UserInfoText = Kit.Note().NoWiderThan(660).Cutting()).Aligned(Anchors.Left)),
             ButtonRoot = Kit.Row(
                 SaveBtn = Transfer(theme.Confirm, "Icon_Upload", "str_data_save"),
                 LoadBtn = Transfer(Palette.Blue, "Icon_Download", "str_data_load")),

@@ -11,9 +11,6 @@ internal sealed class SaveFiles(IStorage storage)
     public const string Download = Current + ".backup";
     public const int MaxLength = 1 << 20;
 
-    private const string Draft = Current + ".tmp";
-    private const string DownloadDraft = Download + ".tmp";
-
     public static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;
 
     /// <summary>
@@ -33,40 +30,38 @@ internal sealed class SaveFiles(IStorage storage)
 
         try
         {
-            return SaveReader.Read(storage.Read(name, MaxLength));
+            return SaveReader.Read(storage.Read(name, MaxLength), TimeSystem.ZoneMoved);
         }
         catch (Exception error) when (error is InvalidDataException || IsFileError(error))
         {
-            Log.Warning($"{name} cannot be read and is kept as {MoveAside(name)}: {error.Message}");
+            // If even keeping it aside fails, the error goes up and ends the game: playing on would overwrite the file.
+            Log.Warning($"{name} cannot be read and is kept as {storage.KeepAside(name)}: {error.Message}");
             return null;
         }
     }
 
     /// <summary>
     /// Keeps aside anything but a file, such as a folder, at a name that every write uses but no load reads first: left
-    /// there, it would fail each save of the session. The save and the download are set aside when they are read.
+    /// there, it would fail each save of the session. The save and the download are set aside when they are read; a draft
+    /// is also cleared before each write, in case something comes to stand there while the game runs.
     /// </summary>
     public void KeepAsideWhatIsNoFile()
     {
-        foreach (string name in (ReadOnlySpan<string>)[Previous, Draft, DownloadDraft])
-        {
-            if (storage.KindOf(name) is not (FileKind.Missing or FileKind.File) and var kind)
-                Log.Warning($"{name} is {PlainFile.Describe(kind)}, not a file, and is kept as {MoveAside(name)}.");
-        }
+        foreach (string name in (ReadOnlySpan<string>)[Previous, Drafts.DraftOf(Current), Drafts.DraftOf(Download)])
+            storage.KeepAsideUnlessFile(name);
     }
 
     /// <summary>Queues a write. A download that has been taken over goes only once its content is safe in the save.</summary>
-    public Task Write(byte[] bytes, bool removeDownload) => storage.Enqueue(() =>
+    public Task Write(byte[] bytes, bool removeDownload)
     {
-        storage.Write(Draft, bytes);
-        if (storage.Exists(Current))
-            storage.Replace(Draft, Current, keepAs: Previous);
-        else
-            storage.Move(Draft, Current);
-
-        if (removeDownload)
-            storage.Delete(Download);
-    });
+        storage.ClearDraft(Current);
+        return storage.Enqueue(() =>
+        {
+            storage.WriteFromDraft(Current, bytes, keepAs: Previous);
+            if (removeDownload)
+                storage.Delete(Download);
+        });
+    }
 
     /// <exception cref="InvalidDataException">The bytes are not a sound save, and nothing has been written.</exception>
     public void WriteDownload(byte[] bytes)
@@ -75,16 +70,6 @@ internal sealed class SaveFiles(IStorage storage)
             throw new InvalidDataException("The download is too long for a save.");
 
         SaveReader.Read(bytes);
-        storage.Write(DownloadDraft, bytes);
-        storage.Move(DownloadDraft, Download);
-    }
-
-    // If even this fails the error goes up and ends the game: playing on would overwrite the file.
-    private string MoveAside(string name)
-    {
-        string unused =
-            Enumerable.InfiniteSequence(1, 1).Select(n => $"{name}.damaged-{n}").First(aside => !storage.Exists(aside));
-        storage.Move(name, unused);
-        return unused;
+        storage.WriteWhole(Download, bytes);
     }
 }

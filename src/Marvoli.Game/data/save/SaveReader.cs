@@ -5,19 +5,20 @@ using Stored = Kestrune.Data;
 namespace Marvoli.Game;
 
 /// <summary>Turns the bytes of a save into new data sets. It trusts nothing and changes no state of the player.</summary>
-internal static class SaveReader
+/// <param name="zoneMoved">How far the local time has moved against UTC since the save's times were written.</param>
+internal sealed class SaveReader(TimeSpan zoneMoved)
 {
     // The price of a spin is worked out spin by spin.
     private const int MaxRouletteRuns = 100_000;
 
     /// <exception cref="InvalidDataException">The bytes are not a whole, sound save.</exception>
-    public static SavedPlayer Read(byte[] bytes)
+    public static SavedPlayer Read(byte[] bytes, TimeSpan zoneMoved = default)
     {
         try
         {
             byte[] buffer = SaveSeal.Open(bytes);
             return SaveVerifier.IsSound(buffer)
-                ? Player(Stored.UserData.GetRootAsUserData(new ByteBuffer(buffer)))
+                ? new SaveReader(zoneMoved).Player(Stored.UserData.GetRootAsUserData(new ByteBuffer(buffer)))
                 : throw new InvalidDataException("The save is cut short or garbled.");
         }
         catch (Exception error) when (error is ArgumentException or IndexOutOfRangeException)
@@ -26,7 +27,7 @@ internal static class SaveReader
         }
     }
 
-    private static SavedPlayer Player(Stored.UserData root)
+    private SavedPlayer Player(Stored.UserData root)
     {
         var options = Required(root.Optiondata);
         return new SavedPlayer
@@ -45,7 +46,7 @@ internal static class SaveReader
         };
     }
 
-    private static UserDataMain MainSet(Stored.UserData stored)
+    private UserDataMain MainSet(Stored.UserData stored)
     {
         var set = new UserDataMain
         {
@@ -53,12 +54,12 @@ internal static class SaveReader
             StoreMoney = { Value = Amount(stored.Storemoney) },
             Material = { Value = Count(stored.Material) },
             InUseBoostToken = { Value = stored.Inuseboosttoken },
-            LastLoginTime = Moment(stored.Lastlogintime),
-            BoostEndTime = Moment(stored.Boostendtime),
+            LastLoginTime = At(stored.Lastlogintime),
+            BoostEndTime = At(stored.Boostendtime),
             FeverGage = stored.Fevergage,
             FeverEndTime = stored.Feverendtime,
             SelectProductResult = stored.Selectproductresult,
-            ShopData = new ShopData(stored.Adcount) { AdCreateTime = Moment(stored.Adcreatetime) },
+            ShopData = new ShopData(stored.Adcount) { AdCreateTime = At(stored.Adcreatetime) },
             ExchangeData = Exchange(stored.Exchangedata),
             ReviseHierCardDatas = Hiring(stored.Revisehirecarddata),
         };
@@ -71,7 +72,7 @@ internal static class SaveReader
         return set;
     }
 
-    private static UserDataEvent EventSet(Stored.EventDatas stored)
+    private UserDataEvent EventSet(Stored.EventDatas stored)
     {
         var set = new UserDataEvent
         {
@@ -79,8 +80,8 @@ internal static class SaveReader
             StoreMoney = { Value = Amount(stored.Storemoney) },
             Material = { Value = Count(stored.Material) },
             InUseBoostToken = { Value = stored.Inuseboosttoken },
-            LastLoginTime = Moment(stored.Lastlogintime),
-            BoostEndTime = Moment(stored.Boostendtime),
+            LastLoginTime = At(stored.Lastlogintime),
+            BoostEndTime = At(stored.Boostendtime),
             FeverGage = stored.Fevergage,
             FeverEndTime = stored.Feverendtime,
             ExchangeData = Exchange(stored.Exchangedata),
@@ -117,10 +118,10 @@ internal static class SaveReader
             set.StageData.FacilityState.TryAdd(facility.Index, Facility(facility));
     }
 
-    private static void AddManagers(UserDataMain set, IEnumerable<Stored.ManagerData> managers)
+    private void AddManagers(UserDataMain set, IEnumerable<Stored.ManagerData> managers)
     {
         foreach (var manager in managers.DistinctBy(manager => manager.Index))
-            set.ManagerData.Add(new ManagerData(manager.Index, manager.Count, manager.Level, Moment(manager.Createtime)));
+            set.ManagerData.Add(new ManagerData(manager.Index, manager.Count, manager.Level, At(manager.Createtime)));
     }
 
     private static void AddItems(UserDataMain set, IEnumerable<Stored.ItemData> items)
@@ -129,9 +130,9 @@ internal static class SaveReader
             set.ItemData.Add(new ItemData(item.Index, item.Count));
     }
 
-    private static void AddPackages(UserDataMain set, IEnumerable<Stored.PackageData> packages) =>
+    private void AddPackages(UserDataMain set, IEnumerable<Stored.PackageData> packages) =>
         set.ShopData.packageDatas.AddRange(packages.Select(package =>
-            new PackageData(package.Index, package.Rewardgroup, Moment(package.Starttime), package.Buycount)));
+            new PackageData(package.Index, package.Rewardgroup, At(package.Starttime), package.Buycount)));
 
     private static FacilityData Facility(Stored.FacilityData stored)
     {
@@ -145,7 +146,7 @@ internal static class SaveReader
         InRange(stored.Runcount, 0, MaxRouletteRuns),
         OptionalBalance(stored.Roulettecoin));
 
-    private static ExchangeData Exchange(Stored.ExchangeData? saved)
+    private ExchangeData Exchange(Stored.ExchangeData? saved)
     {
         var exchange = new ExchangeData();
         if (saved is not { } stored)
@@ -155,14 +156,14 @@ internal static class SaveReader
         }
 
         exchange.exchangeIdxs.AddRange(Ten(stored.Exchangeidx));
-        exchange.ManagerCreatetime = Moment(stored.Managercreatetime);
-        exchange.AdCreatetime = Moment(stored.Exchangeadcreatetime);
+        exchange.ManagerCreatetime = At(stored.Managercreatetime);
+        exchange.AdCreatetime = At(stored.Exchangeadcreatetime);
         exchange.exchangeCount = InRange(stored.Exchangecount, 0);
         exchange.exchangelimittime = stored.Exchangelimitedtime;
         return exchange;
     }
 
-    private static ReviseHireCardData Hiring(Stored.ReviseHireCardData? saved)
+    private ReviseHireCardData Hiring(Stored.ReviseHireCardData? saved)
     {
         var hiring = new ReviseHireCardData();
         if (saved is not { } stored)
@@ -171,7 +172,7 @@ internal static class SaveReader
             return hiring;
         }
 
-        hiring.InitHireCreateTime = Moment(stored.Inithiretime);
+        hiring.InitHireCreateTime = At(stored.Inithiretime);
         hiring.AdCount = stored.Adcount;
         hiring.GemBuyCount = InRange(stored.Gembuycount, 0);
         hiring.hireIdx1.AddRange(Three(stored.Hiremanageridx1));
@@ -180,5 +181,12 @@ internal static class SaveReader
         hiring.IsSlotLock2 = stored.Locked2;
         hiring.IsSlotLock3 = stored.Locked3;
         return hiring;
+    }
+
+    /// <summary>A stored time, moved to the same instant on the local clock of today.</summary>
+    private DateTime At(long ticks)
+    {
+        var time = Moment(ticks);
+        return time == default || zoneMoved == TimeSpan.Zero ? time : Moved(time, zoneMoved);
     }
 }

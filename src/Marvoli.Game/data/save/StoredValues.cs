@@ -48,6 +48,9 @@ internal static class StoredValues
     public static DateTime Moment(long ticks) =>
         ticks >= 0 && ticks < LatestTime.Ticks ? new DateTime(ticks) : throw Damaged("an impossible time");
 
+    /// <summary>A time moved by a span, kept within what a save holds and short of 0, which is never.</summary>
+    public static DateTime Moved(DateTime time, TimeSpan by) => new(Math.Clamp(time.Ticks + by.Ticks, 1, LatestTime.Ticks - 1));
+
     public static int[] Three(Stored.Indexs? stored)
     {
         var ids = Required(stored);

@@ -17,8 +17,15 @@ public sealed class TimeSystem
 
     private static readonly DateTime LatestTime = new(8900, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
+    /// <summary>The preference that holds how far ahead of UTC, in minutes, the local time was at the last start.</summary>
+    private const string ZoneKey = "ClockZone";
+
+    /// <summary>No zone is further from UTC than this; a stored offset beyond it is none.</summary>
+    private static readonly TimeSpan FurthestZone = TimeSpan.FromHours(18);
+
     private readonly IClock clock = PlatformServices.Current.Clock;
     private DateTime standardTime;
+    private TimeSpan zoneMoved;
 
     public TimeSystem() => App.Current.Set(this);
 
@@ -26,6 +33,13 @@ public sealed class TimeSystem
     public static DateTime TimeUTC => Current.standardTime;
 
     private static TimeSystem Current => App.Current.Get<TimeSystem>();
+
+    /// <summary>
+    /// How far the local time has moved against UTC since the last start, by a change of summer time or of time zone. The
+    /// times of a save are local times of the clock that wrote them, so a save read now moves its times by this much to keep
+    /// their instants: an hour away is then an hour, whatever the wall clock says.
+    /// </summary>
+    public static TimeSpan ZoneMoved => App.Current.Find<TimeSystem>()?.zoneMoved ?? TimeSpan.Zero;
 
     private static TimeZoneInfo Zone => PlatformServices.Current.Clock.Zone;
 
@@ -37,7 +51,7 @@ public sealed class TimeSystem
 
     /// <summary>
     /// Takes the reference time from the clock server, or from the device when the server gives none, held back to the time
-    /// that the machine has run since the last start (<see cref="BootClock"/>).
+    /// that the machine has run since the last start (<see cref="BootClock"/>), and reads it in the machine's zone as it is now.
     /// </summary>
     public static IEnumerator GetGoogleTime(Action? onLoad = null)
     {
@@ -45,8 +59,10 @@ public sealed class TimeSystem
         var request = time.clock.FetchServerTime();
         yield return request.Completion();
 
-        var reference = ToLocal(Sane(Answer(request)) ?? Clamped(time.clock.UtcNow));
-        time.standardTime = BootClock.HoldBack(reference, time.clock.Start, PlatformServices.Current.Preferences);
+        var preferences = PlatformServices.Current.Preferences;
+        var instant = BootClock.HoldBack(Sane(Answer(request)) ?? Clamped(time.clock.UtcNow), time.clock.Start, preferences);
+        time.standardTime = ToLocal(instant);
+        time.zoneMoved = ZoneMovedSinceLastStart(time.standardTime - instant, preferences);
         onLoad?.Invoke();
     }
 
@@ -68,6 +84,14 @@ public sealed class TimeSystem
         time.Kind == DateTimeKind.Utc
             ? time
             : new DateTime(Math.Max(0, time.Ticks - Zone.GetUtcOffset(time).Ticks), DateTimeKind.Utc);
+
+    /// <summary>Stores this start's offset from UTC, and gives how far it lies from the last start's.</summary>
+    private static TimeSpan ZoneMovedSinceLastStart(TimeSpan offset, IPreferences preferences)
+    {
+        int last = preferences.GetInt(ZoneKey, int.MaxValue);
+        preferences.SetInt(ZoneKey, (int)offset.TotalMinutes);
+        return Math.Abs((long)last) <= FurthestZone.TotalMinutes ? offset - TimeSpan.FromMinutes(last) : TimeSpan.Zero;
+    }
 
     private static DateTime? Answer(Task<ServerTime> request)
     {
