@@ -15,13 +15,16 @@ public sealed class PointingHand : Node
 
     public PointingHand()
     {
-        Node glove = Glove(), ring = EffectKit.Ring(170, Color.White);
+        Node glove = GloveNode = Glove(), ring = EffectKit.Ring(170, Color.White);
         this.With(ring, new Node(glove).Rotated(20)).Looping(new Clip(TapSeconds, loop: true)
             .MoveY(glove, (0, -38), (0.3, 0, Ease.InQuad), (0.45, 0), (TapSeconds, -38))
             .Scale(glove, (0.2, 1), (0.35, 0.88), (0.6, 1))
             .Scale(ring, (0.3, 0.2), (0.8, 1, Ease.OutQuad))
             .Fade(ring, (0.29, 0), (0.3, 1), (0.8, 0)));
     }
+
+    /// <summary>The glove of this hand, which must leave its target readable.</summary>
+    public Node GloveNode { get; }
 
     /// <summary>The picture, placed by its fingertip.</summary>
     public static Image Glove() => Kit.Icon("Icon_Hand", Length).Pivoted(new Vector2(0.41f, 0.95f));
