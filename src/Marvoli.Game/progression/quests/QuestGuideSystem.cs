@@ -135,17 +135,19 @@ public sealed class QuestGuideSystem
     }
 
     // A button of the play field that a bar covers is brought clear of it once, as the hand appears on it, so that the hand is
-    // seen where it points. Answers whether that is done: not while a popup is in front or the camera is busy.
+    // seen where it points. Answers whether that is done: not while a popup is in front, the camera is busy or the player drags.
     private bool RevealFieldTarget()
     {
         if (targetType is not (E_GuideTargetType.FacilityUI or E_GuideTargetType.AddSlotBtn))
             return true;
 
         if (targetBtn is not { IsActive: true } button || Sys.Camera is not { focusing: false, follow: false } camera
-            || Sys.UI.GetOpenPopupLastUI() is not null)
+            || Sys.UI.GetOpenPopupLastUI() is not null || Input.PointerPressed)
             return false;
 
-        camera.Reveal(button.ScreenRect, HudCover.ClearField());
+        // One that the player has scrolled out of sight is left there: only a bar's cover is taken away.
+        if (Screen.Rect.Overlaps(button.ScreenRect))
+            camera.Reveal(button.ScreenRect, HudCover.ClearField());
         return true;
     }
 
