@@ -62,6 +62,28 @@ public sealed class FieldCoverTests : IDisposable
         AssertNeverCovers(pointer.Hand, pointer.GetInParents<InGameFacilityUI>()!.UpgradeText);
     }
 
+    [Fact]
+    public void TheFirstLessonsHandLiesOverNoOtherCard()
+    {
+        game.StartTutorialInPlay(TutorialKey.FirstStage);
+        int pointed = 0;
+        while (Sys.Tutorial.Running is { } tutorial)
+        {
+            if (tutorial.Hand.IsActive && Sys.UI.GetOpenPopupLastUI() is null)
+            {
+                pointed++;
+                var tip = tutorial.Hand.ScreenPosition;
+                var others = HudCover.FieldCards().Where(card => !card.Contains(tip)).ToList();
+                var glove = GloveParts(tutorial.Hand.GloveNode);
+                Assert.False(others.Exists(card => glove.Any(card.Overlaps)), $"the hand at {tip} lies over another card");
+            }
+
+            game.TakeTutorialStep();
+        }
+
+        Assert.True(pointed > 0);
+    }
+
     /// <summary>Wherever the camera stands, the pin to the waiting stuffer stays off every card, the locked site's among them.</summary>
     [Theory]
     [InlineData(2, 1, false)]
@@ -109,8 +131,18 @@ public sealed class FieldCoverTests : IDisposable
         Assert.True(HudCover.ClearField().Contains(node.ScreenRect.Min) && HudCover.ClearField().Contains(node.ScreenRect.Max),
             $"{node.ScreenRect} is not inside {HudCover.ClearField()}");
 
-    // One tap of the hand, frame by frame. The glove is its finger and its palm, as drawn on the hand's square of 128.
+    // One tap of the hand, frame by frame.
     private void AssertNeverCovers(Node hand, Label price)
+    {
+        for (int frame = 0; frame < 40; frame++, game.Step())
+        {
+            var text = price.ScreenTextRect;
+            Assert.False(GloveParts(hand).Any(text.Overlaps), $"frame {frame}: the hand covers {price.Text} at {text}");
+        }
+    }
+
+    // The glove is its finger and its palm, as drawn on the hand's square of 128.
+    private static Rect[] GloveParts(Node hand)
     {
         Rect Part(float left, float top, float right, float bottom)
         {
@@ -121,10 +153,6 @@ public sealed class FieldCoverTests : IDisposable
                 new Vector2(area.Left + right * scale, area.Top - top * scale)));
         }
 
-        for (int frame = 0; frame < 40; frame++, game.Step())
-        {
-            Rect finger = Part(40, 4, 66, 50), palm = Part(16, 44, 116, 124), text = price.ScreenTextRect;
-            Assert.False(finger.Overlaps(text) || palm.Overlaps(text), $"frame {frame}: the hand covers {price.Text} at {text}");
-        }
+        return [Part(40, 4, 66, 50), Part(16, 44, 116, 124)];
     }
 }
