@@ -111,6 +111,9 @@ public partial class Node
 
     public Rect WorldRect => LocalRect.Transform(WorldMatrix);
     public Rect ScreenRect => LocalRect.Transform(ScreenMatrix);
+
+    /// <summary>An area in this node's own space, as it stands on the screen.</summary>
+    public Rect ToScreen(Rect local) => local.Transform(ScreenMatrix);
     public bool InWorld => IsWithin(Host.Scene.World);
 
     /// <summary>The size as it was set, with 0 for a natural side.</summary>

@@ -58,6 +58,17 @@ public class Label : Node
         }
     }
 
+    /// <summary>Where the letters themselves stand on the screen, which may be less than the label's own area.</summary>
+    public Rect ScreenTextRect
+    {
+        get
+        {
+            var size = Fit();
+            var corner = LocalRect.Min + (LocalRect.Size - size) * Align;
+            return ToScreen(Rect.Between(corner, corner + size));
+        }
+    }
+
     protected override float NaturalWidth => Fit().X;
     protected override float NaturalHeight => Wrap ? Fit().Y : FontSize * TextLayout.LineHeight * (Text.Count('\n') + 1);
 

@@ -11,10 +11,13 @@ public sealed class LanguageTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    [Fact]
-    public void NoViewKeepsATextFromWhenItWasBuilt()
+    // Stage 3 has seats that open later, whose label is written when the popup is built.
+    [Theory]
+    [InlineData(3)]
+    [InlineData(8)]
+    public void NoViewKeepsATextFromWhenItWasBuilt(int stage)
     {
-        game.StartOnStage(8);
+        game.StartOnStage(stage);
         foreach (var view in typeof(UIBase).Assembly.GetTypes().Where(IsPopup))
             Sys.UI.PreLoadUI(view);
         game.Step(2);

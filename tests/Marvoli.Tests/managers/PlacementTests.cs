@@ -31,6 +31,37 @@ public sealed class PlacementTests : ManagerTest
     }
 
     [Fact]
+    public void EachGainPlaysOnTheMachineWhereTheManagerSitsAndSaysWhatTheyComeTo()
+    {
+        Start();
+        Own(Dyer);
+        var booth = Game.Stage.GetFacilityByIdx(DyeBooth)!;
+        var plainValue = booth.ObjectValue;
+
+        Game.OpenPlacement(DyeBooth);
+        Game.PlanSeat(Dyer, 0);
+        Game.Click(Game.Find<PopupManagerSituate>()!.ApplyBtn);
+        var popup = Game.WaitForView<PopupProduction>();
+        List<string> shown = [];
+        while (popup.IsOpen)
+        {
+            if (popup.Value.Length > 0 && shown.LastOrDefault() != $"{popup.Value} {popup.Note}")
+            {
+                shown.Add($"{popup.Value} {popup.Note}");
+                var nearest = Game.Stage.GetFacilities().MinBy(machine =>
+                    Vector2.Distance(machine.ManagerRootTrans.ScreenPosition, popup.MessagePosition));
+                Assert.Equal(DyeBooth, nearest?.FacilityIndex);
+            }
+
+            Game.Step();
+        }
+
+        // The dyer is worth x2 anywhere and twice that at home, where the speciality of 2.5 counts as a whole 2.
+        Assert.Equal(["x2 On the Dye Booth", "x2.5 Speciality on the Dye Booth, x4 in all"], shown);
+        Assert.Equal(plainValue * 4, booth.ObjectValue);
+    }
+
+    [Fact]
     public void ARunningBoostIsNoLossInThePreview()
     {
         const int Token = BoostTokens.Free + 1;

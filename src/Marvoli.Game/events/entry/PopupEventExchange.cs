@@ -23,7 +23,7 @@ public sealed partial class PopupEventExchange : UIBase
 
     protected override void OnEnable()
     {
-        exchangeDesc.Text = Localize.Format("str_event_popup_end_exchange_desc", EventSettlement.Rate);
+        exchangeDesc.Saying("str_event_popup_end_exchange_desc", EventSettlement.Rate);
         beforeMaterialText.Text = $"{Sys.User.eventData.Material.Value}";
         afterMaterialText.Text = $"{EventSettlement.rewardMatValue}";
         unclaimedNote.Active = MissionRewards.Claimable.Count > 0;

@@ -22,7 +22,7 @@ public sealed partial class PassItemReward : Node
     {
         mission = Tables.Get<EventMission>()[Sys.Events.CurOpendStage, level];
         levelText.Text = $"{level}";
-        goalText.Text = Localize.Format("str_event_mission_goal", Utility.CalculateMoneyToString(fullValue));
+        goalText.Saying("str_event_mission_goal", Utility.CalculateMoneyToString(fullValue));
         normalReward.Set(mission.Reward, isCheck: IsReached);
         SetPremiumPass();
 

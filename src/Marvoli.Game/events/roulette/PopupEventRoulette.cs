@@ -25,7 +25,7 @@ public sealed partial class PopupEventRoulette : UIBase
     {
         runRouletteBtn.InputLocked = false;
         wheel.Show(challenge: false);
-        levelText.Text = Localize.Format("str_event_roulette_level", Roulette.Level);
+        levelText.Saying("str_event_roulette_level", Roulette.Level);
         Watch(Roulette.Runs, _ => ShowPurse(curCoin, Roulette.Price));
         Watch(Roulette.Record.RouletteCoin, coins => ShowPurse(coins, needCost));
     }

@@ -70,6 +70,20 @@ public sealed partial class PanAndZoom : Node
     /// <summary>Moves to a point at the overview size.</summary>
     public void PanTo(Vector2 worldPos) => FocusPosition(worldPos, zoomOutSize);
 
+    /// <summary>
+    /// Glides up or down just far enough that an area of the screen lies inside <paramref name="clear"/>, as far as the
+    /// bounds allow. Nothing moves while the camera is busy, or when the area is clear already.
+    /// </summary>
+    public void Reveal(Rect area, Rect clear)
+    {
+        float shift = area.Top > clear.Top ? area.Top - clear.Top : area.Bottom < clear.Bottom ? area.Bottom - clear.Bottom : 0;
+        if (shift == 0 || focusing || follow)
+            return;
+
+        float worldPerPixel = cam.View.Size.Y / Screen.Height;
+        FocusPosition(cam.Position + new Vector2(0, shift * worldPerPixel), cam.Size);
+    }
+
     /// <summary>Goes back to the overview size where the camera stands.</summary>
     public void FocusOut() => PanTo(cam.Position);
 

@@ -21,6 +21,15 @@ public static class LocalizeExtention
         };
     }
 
+    /// <summary>
+    /// A placeholder value that is itself a key, such as a facility's name, is read in the player's language too, so that a
+    /// label following the text follows its parts as well.
+    /// </summary>
     public static string GetFormat(this Localize table, string key, params object?[] args) =>
-        string.Format(CultureInfo.InvariantCulture, table.GetString(key), args);
+        string.Format(CultureInfo.InvariantCulture, table.GetString(key), [.. args.Select(arg => table.ValueOf(arg))]);
+
+    private static object? ValueOf(this Localize table, object? arg) =>
+        arg is string text && text.StartsWith(Marvoli.Game.LocalizeString.KeyPrefix, StringComparison.Ordinal) && table.GetData(text) is not null
+            ? table.GetString(text)
+            : arg;
 }

@@ -36,6 +36,12 @@ public sealed partial class UISystem
     public T? GetFloatingUI<T>() where T : Node =>
         cachedIngameUITrans.GetValueOrDefault(typeof(T))?.Children is [T first, ..] ? first : null;
 
+    /// <summary>The widgets of a class that are showing.</summary>
+    public IEnumerable<T> FloatingUIs<T>() where T : Node =>
+        cachedIngameUITrans.GetValueOrDefault(typeof(T)) is { IsActive: true } group
+            ? group.Children.OfType<T>().Where(widget => widget.IsActive)
+            : [];
+
     public void SetFloatingUIActive<T>(bool value) where T : Node =>
         cachedIngameUITrans.GetValueOrDefault(typeof(T))?.Active = value;
 

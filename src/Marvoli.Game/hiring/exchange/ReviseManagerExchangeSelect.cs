@@ -40,7 +40,7 @@ public sealed class ReviseManagerExchangeSelect : ExchangePanel
         Name_text.Saying(offer.desc);
         Material_text.Text = ExchangeSysytem.IsMaterial(offer.idx) ? $"{offer.value}x" : "";
         ExchangeCardImg.Sprite = Config.GetDynamicImg(offer.icon);
-        wait.Text = Localize.Format("str_exchange_takes", Utility.GetTimeStringFormattingShort(offer.time));
+        wait.Saying("str_exchange_takes", Utility.GetTimeStringFormattingShort(offer.time));
         ShowInventory(offer, ExchangeSysytem.IsBeingTaught ? TutorialNeedPoint : offer.need_point);
     }
 

@@ -54,7 +54,7 @@ public sealed partial class SelectHire : Node
 
     private void UpdateTime(int remainTime)
     {
-        TimerText.Text = Localize.Format("str_hire_time", Utility.GetTimeStringFormattingLong(Math.Max(remainTime, 0)));
+        TimerText.Saying("str_hire_time", Utility.GetTimeStringFormattingLong(Math.Max(remainTime, 0)));
         if (CurrentStatus == HireStatus.COMPLETEHIRE)
             EndSearch();
         SetRenewStatus();

@@ -19,9 +19,9 @@ public sealed class PackOdds : Column
         int Percent(GachaCard.CardGrade grade) => ProjectUtility.PercentCalculation(
             entries.Where(entry => entry.grade == (int)grade).Sum(entry => entry.ratio), entries.Sum(entry => entry.ratio));
 
-        textNormalRate.Text = Localize.Format("str_shop_cardpack_info_normal", Percent(GachaCard.CardGrade.Normal));
-        textRareRate.Text = Localize.Format("str_shop_cardpack_info_rare", Percent(GachaCard.CardGrade.Rare));
-        textUniqueRate.Text = Localize.Format("str_shop_cardpack_info_unique", Percent(GachaCard.CardGrade.Unique));
+        textNormalRate.Saying("str_shop_cardpack_info_normal", Percent(GachaCard.CardGrade.Normal));
+        textRareRate.Saying("str_shop_cardpack_info_rare", Percent(GachaCard.CardGrade.Rare));
+        textUniqueRate.Saying("str_shop_cardpack_info_unique", Percent(GachaCard.CardGrade.Unique));
     }
 
     private static Row Line(GachaCard.CardGrade grade, Label rate) =>

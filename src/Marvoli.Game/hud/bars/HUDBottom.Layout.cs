@@ -8,6 +8,7 @@ public sealed partial class HUDBottom
 
     private Image NotiCardPackImage = null!;
     private Node TabCoinText = null!;
+    private Node plate = null!;
 
     public BottomComponent InvenBtn { get; private set; } = null!;
     public BottomComponent HireBtn { get; private set; } = null!;
@@ -21,7 +22,7 @@ public sealed partial class HUDBottom
 
     protected override Node Build(Theme theme) =>
         new Node(
-            Kit.Plate(Palette.Plum, 52).Sized(Screen.Width + 40, 220).Dock(Anchors.Bottom, 0, -50).Blocking(),
+            plate = Kit.Plate(Palette.Plum, 52).Sized(Screen.Width + 40, 220).Dock(Anchors.Bottom, 0, -50).Blocking(),
             InvenBtn = new BottomComponent(Palette.Blue, "Icon_Robot", "str_hud_managers").Pin(Anchors.Bottom, -OuterX, ButtonY)
                 .Dotted(NotificationCategory.ManagerLevelUp).TaughtAs(TutorialIdent.HUDBottomInvenBtn),
             HireBtn = new BottomComponent(Palette.Go, "Icon_Search", "str_hud_hire").Pin(Anchors.Bottom, -InnerX, ButtonY)

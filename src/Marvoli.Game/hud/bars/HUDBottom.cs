@@ -15,6 +15,9 @@ public sealed partial class HUDBottom() : HudBar(HUDType.OnlyBottom, new Vector2
 
     private const float HintFadeRate = 10;
 
+    /// <summary>The top edge of the bar on the screen, the coin that stands out of it included.</summary>
+    public float UpperEdge => Math.Max(plate.ScreenRect.Top, CoinBtn.ScreenRect.Top);
+
     private readonly CompositeDisposable coinWatches = [];
     private bool isCoinValueStale;
     private bool isHintInTheWay;

@@ -2,11 +2,12 @@ namespace Marvoli.Game;
 
 public sealed partial class PopupProduction
 {
-    private static readonly Vector2 Rise = new(0, 240);
+    private const float NoteWidth = 520;
+
     private static readonly Vector2 ScreenMargin = new(300, 260);
 
     private Image BGImg = null!, icon = null!;
-    private Label title = null!, value = null!;
+    private Label title = null!, value = null!, note = null!;
     private Box valueMessageImg = null!;
     private Node messageRoot = null!, valueMessage = null!;
     private Animator productionAni = null!;
@@ -25,7 +26,8 @@ public sealed partial class PopupProduction
         valueMessage = new Column(0,
                 valueMessageImg = Kit.Candy(Palette.Blue, 48).Backdrop(),
                 title = Kit.Title("", 32),
-                new Row(16, icon = Kit.Icon(size: 96), value = Kit.Title("", 64).NoWiderThan(380)))
+                new Row(16, icon = Kit.Icon(size: 96), value = Kit.Title("", 64).NoWiderThan(380)),
+                note = Kit.Title("", 28).NoWiderThan(NoteWidth).Inactive())
             .Padded(new Insets(40, 24, 40, 32)).Inactive();
 
         productionAni = valueMessage.AddComponent(new Animator().Add(ShowValueState, new Clip(1.1f)

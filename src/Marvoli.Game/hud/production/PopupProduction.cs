@@ -11,6 +11,12 @@ public sealed partial class PopupProduction : UIBase
     /// <summary>The value that is being shown.</summary>
     public string Value => valueMessage.Active ? value.Text : "";
 
+    /// <summary>The line under the value that is being shown.</summary>
+    public string Note => valueMessage.Active && note.Active ? note.Text : "";
+
+    /// <summary>Where the message stands on the screen, once it is shown.</summary>
+    public Vector2 MessagePosition => messageRoot.ScreenPosition;
+
     /// <param name="anchor">The node of the play field that the messages rise from.</param>
     public void Init(Queue<Sequence> steps, Node anchor, float delay)
     {
@@ -43,7 +49,8 @@ public sealed partial class PopupProduction : UIBase
             return;
 
         BGImg.Sprite = Sys.Camera?.TakeScreenShot(_blur: false);
-        messageRoot.ScreenPosition = Vector2.Clamp(anchor.ScreenPosition + Rise, ScreenMargin, Screen.Size - ScreenMargin);
+        // On the seats themselves: a message raised off them sat between two floors, and was read as the other floor's.
+        messageRoot.ScreenPosition = Vector2.Clamp(anchor.ScreenPosition, ScreenMargin, Screen.Size - ScreenMargin);
         ShowNext();
     }
 
@@ -55,7 +62,8 @@ public sealed partial class PopupProduction : UIBase
             return;
         }
 
-        (title.Text, icon.Sprite, value.Text) = (step.title, step.icon, step.value);
+        (title.Text, icon.Sprite, value.Text, note.Text) = (step.title, step.icon, step.value, step.note);
+        note.Active = step.note.Length > 0;
         valueMessageImg.Color = Config.GetImageColor(step.color_key);
         valueMessage.Active = true;
         productionAni.Play(ShowValueState);
@@ -63,5 +71,6 @@ public sealed partial class PopupProduction : UIBase
     }
 
     /// <summary>One message.</summary>
-    public sealed record Sequence(string title, Sprite? icon, string value, string color_key = "Image_V_Message_Blue");
+    /// <param name="note">A line under the value: where it applies, and what it makes with the lines before it.</param>
+    public sealed record Sequence(string title, Sprite? icon, string value, string color_key = "Image_V_Message_Blue", string note = "");
 }

@@ -38,7 +38,7 @@ public sealed class BuffLine : Row
             return;
 
         facilityIcon.Sprite = home.FacilityIcon();
-        place.Text = Localize.Format("str_manager_home_skill", Localize.Get(home.name));
+        place.Saying("str_manager_home_skill", home.name);
         Value.Text = BuffDisplay.Multiplier(skill.Strength());
     }
 

@@ -75,7 +75,7 @@ public sealed partial class ManagerBatchComponent : Node
     {
         ChangeState(State.Lock);
         SetManagerIcon(FacilityData.EmptySeat, -1);
-        textUnLockStage.Text = Localize.Format("str_unlock_stage", unLockStage);
+        textUnLockStage.Saying("str_unlock_stage", unLockStage);
     }
 
     public void SetSynergyEffect(bool value) => synergyEffect.Active = value;

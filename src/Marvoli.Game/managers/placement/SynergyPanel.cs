@@ -34,7 +34,7 @@ public sealed class SynergyPanel : Button
     public void Show(Team team, FacilityBasicData facility)
     {
         var pair = team.SynergyFor(2);
-        string name = pair is null ? "" : Localize.Get(pair.buff_name);
+        string name = pair?.buff_name ?? "";
 
         ground.Color = team.Synergy is null ? Config.GetImageColor("Image_Disable_Lite") : Palette.Butter;
         buffIcon.Sprite = pair is null ? null : BuffDisplay.Icon(pair.buff_idx);
@@ -46,7 +46,7 @@ public sealed class SynergyPanel : Button
             bool isLit = index < team.HomeCount;
             pips[index].Init(facility.FacilityIcon(), isLit);
             mark.Init(facility.FacilityIcon(), isLit);
-            text.Text = Localize.Format($"str_facility_effect_set{index + 1}", name, Strength(team.SynergyFor(index + 1)));
+            text.Saying($"str_facility_effect_set{index + 1}", name, Strength(team.SynergyFor(index + 1)));
             text.Color = Config.GetTextColor(isLit ? "Default_Green" : "Default_Khaki");
         }
     }

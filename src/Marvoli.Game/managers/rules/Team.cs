@@ -18,10 +18,11 @@ public sealed class Team(FacilityBasicData facility, IEnumerable<int> seats)
         : Tables.Get<Buff>().GetData(homeCount == 2 ? facility.synergy_buff_idx_2count : facility.synergy_buff_idx_3count);
 
     /// <summary>The facility's multiplier or discount under this team, with home skills and synergy.</summary>
-    public float Benefit()
+    /// <param name="levellingManager">One who is counted a level higher.</param>
+    public float Benefit(int levellingManager = -1)
     {
         float synergy = Synergy is { buff_type: (int)BuffSystem.BuffType.FacilitySynergy } row ? row.Strength() : 1;
-        return Combine(manager => ProjectUtility.GetManagerBuffValue(manager, false, facility.idx)) * synergy;
+        return Combine(manager => ProjectUtility.GetManagerBuffValue(manager, manager == levellingManager, facility.idx)) * synergy;
     }
 
     /// <summary>The managers' own effects together, with one of them counted a level higher.</summary>

@@ -20,6 +20,8 @@ public sealed class TeamGain
 
     public IEnumerable<string> Values => lines.Select(line => line.value);
 
+    public IEnumerable<string> Notes => lines.Select(line => line.note);
+
     public void Present()
     {
         if (view is not { IsDestroyed: false })
@@ -53,17 +55,41 @@ public sealed class TeamGain
         var gained = after.Skills()
             .Where(skill => !oldSkills.TryGetValue(skill.Key, out float old) || old < skill.Value).ToList();
 
+        // Every line names the machine, since the picture behind it shows the floors around it too.
+        List<PopupProduction.Sequence> gains = [];
         float oldTotal = before.BaseEffect(), newTotal = after.BaseEffect(levellingManager);
         if (newTotal > oldTotal || (newTotal == oldTotal && gained.Count > 0))
-            lines.Enqueue(Line(BuffDisplay.BenefitIcon(facility), BuffDisplay.Multiplier(newTotal)));
+        {
+            string note = Localize.Format("str_effect_note_managers", facility.name);
+            gains.Add(Line(BuffDisplay.BenefitIcon(facility), BuffDisplay.Multiplier(newTotal), note));
+        }
 
         foreach (var (buffType, thousandths) in gained)
         {
             var example = Tables.Get<Buff>().DataList.First(buff => buff.buff_type == buffType);
-            lines.Enqueue(Line(BuffDisplay.Icon(example.buff_idx), BuffDisplay.Multiplier(thousandths / TableUnits.Thousandths)));
+            string note = Localize.Format(
+                buffType == (int)BuffSystem.BuffType.FacilitySynergy ? "str_effect_note_synergy" : "str_effect_note_skill",
+                facility.name);
+            gains.Add(Line(BuffDisplay.Icon(example.buff_idx), BuffDisplay.Multiplier(thousandths / TableUnits.Thousandths), note));
         }
+
+        if (gains.Count > 1 && WholeGain(facility, before, after, levellingManager) is { } whole && whole != gains[^1].value)
+            gains[^1] = gains[^1] with { note = Localize.Format("str_effect_note_in_all", gains[^1].note, whole) };
+        gains.ForEach(lines.Enqueue);
     }
 
-    private static PopupProduction.Sequence Line(Sprite? icon, string value) =>
-        new(Localize.Get("str_effect_manager"), icon, value);
+    /// <summary>
+    /// What several lines come to together on a machine whose multipliers multiply: the factor by which its toys gain,
+    /// which is what the player sees happen to its value.
+    /// </summary>
+    private static string? WholeGain(FacilityBasicData facility, Team before, Team after, int levellingManager)
+    {
+        float old = before.Benefit();
+        return facility.facility_type == (int)Config.FacilityType.Manufacture && old > 0
+            ? BuffDisplay.Multiplier(after.Benefit(levellingManager) / old)
+            : null;
+    }
+
+    private static PopupProduction.Sequence Line(Sprite? icon, string value, string note = "") =>
+        new(Localize.Get("str_effect_manager"), icon, value, note: note);
 }

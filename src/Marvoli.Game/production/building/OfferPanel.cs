@@ -37,7 +37,7 @@ public sealed partial class OfferPanel : Column
 
         int conditionIdx = next.Condition.FacilityIndex;
         icon.Sprite = FieldLook.IconOf(conditionIdx);
-        ConditionText.Text = Localize.Format("str_build_condition_desc", FieldLook.NameOf(conditionIdx), next.ConditionLevel);
+        ConditionText.Saying("str_build_condition_desc", FieldLook.Basic(conditionIdx)?.name ?? "", next.ConditionLevel);
         BuildBtn.SetIcon(FieldLook.Money);
         BuildBtn.Label.Text = Utility.CalculateMoneyToString(next.Price);
         owner.WhileShown(watch = next.Changed.Subscribe(_ => Refresh(next)));

@@ -18,9 +18,9 @@ public sealed partial class PopupFever : UIBase
     {
         base.OnShowBefore();
         CheckBtnEnable();
-        textEffect.Text = Localize.Format("str_fever_desc", Fever.FeverValue);
+        textEffect.Saying("str_fever_desc", Fever.FeverValue);
         string timePerCoin = Utility.GetTimeStringFormattingLong(Fever.fever_click_increment_time);
-        textPerCoin.Text = Localize.Format("str_fever_per_coin", timePerCoin);
+        textPerCoin.Saying("str_fever_per_coin", timePerCoin);
         PopupFeverAni.Play(Fever.FeverTime.Value ? "Run" : "Idle");
         Watch(Fever.FeverTime.Skip(1).Where(on => !on), _ => PopupFeverAni.Play("Idle"));
     }

@@ -21,9 +21,11 @@ public abstract class InGameMode : Node, IInGameMode
     /// <summary>Limits how far down the view can go. The field is never made shorter than the screen.</summary>
     public void SetCameraBoundMinY(float value) => IngameCamera.boundMinY = Math.Min(value, LineGeometry.Top - Screen.Height);
 
+    /// <summary>Where the camera looks when a stage opens: at the head of the line, under the bars.</summary>
+    public static Vector2 LineHead => new(0, LineGeometry.Top - Camera.DefaultSize);
+
     /// <summary>Shows the head of the line at the overview size.</summary>
-    public void LookAtTop() =>
-        IngameCamera.FocusPositionImmediately(new Vector2(0, LineGeometry.Top - Camera.DefaultSize), Camera.DefaultSize);
+    public void LookAtTop() => IngameCamera.FocusPositionImmediately(LineHead, Camera.DefaultSize);
 
     public virtual void Load() => LoadUI();
 

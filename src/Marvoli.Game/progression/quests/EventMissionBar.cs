@@ -41,7 +41,7 @@ public sealed partial class EventMissionBar : Node
     private EventLook Look => EventLook.Of(eventStage);
 
     private void DrawEventTime(int seconds) =>
-        eventRemainTimeText.Text = Localize.Format("str_remaining_time", Utility.GetTimeStringFormattingShort(seconds));
+        eventRemainTimeText.Saying("str_remaining_time", Utility.GetTimeStringFormattingShort(seconds));
 
     private void DrawEventQuestLv(int level)
     {
@@ -56,7 +56,7 @@ public sealed partial class EventMissionBar : Node
         eventQuestRewardIcon.Sprite = mission is null
             ? Config.GetCommonImg("Clear_Star")
             : ProjectUtility.GetRewardIconImg(mission.reward_type, mission.reward_idx);
-        getEventRewardBtn.Label.Text = Localize.Format("str_event_mission_complete", level + 1);
+        getEventRewardBtn.Label.Saying("str_event_mission_complete", level + 1);
         DrawEventQuestValue(Progress.QuestValue.Value);
     }
 

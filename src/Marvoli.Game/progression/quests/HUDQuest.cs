@@ -24,6 +24,9 @@ public sealed partial class HUDQuest() : HudBar(HUDType.OnlyQuest, away: new Vec
             slot.RefreshText();
     }
 
+    /// <summary>The lowest edge of the bar on the screen, under the meter.</summary>
+    public float LowerEdge => Math.Min(canopy.ScreenRect.Bottom, ((Node?)StageBar ?? EventBar)?.ScreenRect.Bottom ?? Screen.Height);
+
     public HUDQuestComponent GetQuestComponent(int index) => questComponents.ElementAtOrDefault(index) ?? questComponents[0];
 
     /// <summary>The middle of the meter, where the button that leads onward appears.</summary>

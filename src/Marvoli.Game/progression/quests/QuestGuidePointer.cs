@@ -15,7 +15,7 @@ public sealed class QuestGuidePointer : Node
     public QuestGuidePointer()
     {
         var ripple = EffectKit.Ring(150, Color.White).Faded(0);
-        var hand = Kit.Icon("Icon_Hand", 130).Pivoted(new Vector2(0.41f, 0.94f)).At(14, -14).Rotated(24);
+        var hand = Hand = Kit.Icon("Icon_Hand", 130).Pivoted(new Vector2(0.41f, 0.94f)).At(14, -14).Rotated(24);
         var tap = new Clip(1, loop: true)
             .MoveX(hand, (0, 14), (0.35, 0, Ease.InQuad), (0.5, 0), (1, 14))
             .MoveY(hand, (0, -30), (0.35, 0, Ease.InQuad), (0.5, 0), (1, -30))
@@ -24,6 +24,9 @@ public sealed class QuestGuidePointer : Node
         IgnoresPointer = true;
         this.With(ripple, hand).Pin(Anchors.Bottom, 0, TipAboveBottom).Looping(tap);
     }
+
+    /// <summary>The glove, which must leave its button readable.</summary>
+    public Node Hand { get; }
 
     public void AttachTo(Node target)
     {

@@ -13,6 +13,7 @@ public sealed class QuestGuideSystem
     private readonly SerialDisposable openDisposable = new();
     private Routine? pointing;
     private Node? targetBtn;
+    private bool isRevealed;
 
     public enum E_GuideTargetType { None, QuestSlot, QuestPopupBtn, AddSlotBtn, FacilityUI }
 
@@ -41,8 +42,15 @@ public sealed class QuestGuideSystem
         ShowGuide(tran);
     }
 
-    public void Update() =>
-        GuideObject?.Visible = isOn && targetType != E_GuideTargetType.None && !Sys.Tutorial.IsActive() && CanPress(targetBtn);
+    public void Update()
+    {
+        if (GuideObject is not { } pointer)
+            return;
+
+        pointer.Visible = isOn && targetType != E_GuideTargetType.None && !Sys.Tutorial.IsActive() && CanPress(targetBtn);
+        if (pointer is { Visible: true, IsActive: true } && !isRevealed)
+            isRevealed = RevealFieldTarget();
+    }
 
     private static bool CanPress(Node? target) => target is null || target.Get<Button>() is { Interactable: true };
 
@@ -123,6 +131,24 @@ public sealed class QuestGuideSystem
             pointer.AttachTo(parent);
         else
             LoadPointer(parent, trans);
+        isRevealed = false;
+    }
+
+    // A button of the play field that a bar covers is brought clear of it once, as the hand appears on it, so that the hand is
+    // seen where it points. Answers whether that is done: not while a popup is in front, the camera is busy or the player drags.
+    private bool RevealFieldTarget()
+    {
+        if (targetType is not (E_GuideTargetType.FacilityUI or E_GuideTargetType.AddSlotBtn))
+            return true;
+
+        if (targetBtn is not { IsActive: true } button || Sys.Camera is not { focusing: false, follow: false } camera
+            || Sys.UI.GetOpenPopupLastUI() is not null || Input.PointerPressed)
+            return false;
+
+        // One that the player has scrolled out of sight is left there: only a bar's cover is taken away.
+        if (Screen.Rect.Overlaps(button.ScreenRect))
+            camera.Reveal(button.ScreenRect, HudCover.ClearField());
+        return true;
     }
 
     // The target may have moved on, and asked for a pointer of its own, by the time that this one arrives.

@@ -16,8 +16,8 @@ public sealed partial class StageProgressBar : Node
 
     public void RefreshText()
     {
-        StageText.Text = Localize.Format("str_playing_stage_count", Sys.StageIdx);
-        nextStageBtn.Label.Text = Localize.Get(IsLastStage ? "str_comingsoon" : "str_next_stage_button");
+        StageText.Saying("str_playing_stage_count", Sys.StageIdx);
+        nextStageBtn.Label.Saying(IsLastStage ? "str_comingsoon" : "str_next_stage_button");
     }
 
     public void SetProgress()

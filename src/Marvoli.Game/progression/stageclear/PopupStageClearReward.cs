@@ -75,7 +75,7 @@ public sealed partial class PopupStageClearReward : UIBase
             return;
 
         BenefitValueText.Text = $"x{ValueFactor(stage)}";
-        BenefitDescValueText.Text = Localize.Format("str_next_stage_desc2", ValueFactor(next));
+        BenefitDescValueText.Saying("str_next_stage_desc2", ValueFactor(next));
 
         static string ValueFactor(StageSetData row) => FormattableString.Invariant($"{row.stage_value_increment / 100m:#.##}");
     }

@@ -15,7 +15,7 @@ public sealed class PopupUseTokenToast : Toast
     public void Announce()
     {
         tokenImg.Sprite = ProjectUtility.GetItemImg(BoostTokens.InUse);
-        msgText.Text = Localize.Format("str_booster_notice_1", BoostTokens.Multiplier(BoostTokens.InUse));
+        msgText.Saying("str_booster_notice_1", BoostTokens.Multiplier(BoostTokens.InUse));
         StayFor(StaySeconds);
     }
 

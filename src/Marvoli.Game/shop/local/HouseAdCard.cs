@@ -36,6 +36,6 @@ public sealed partial class HouseAdCard : PlatformSheet
             return;
 
         secondsShown = seconds;
-        countdown.Label.Text = Localize.Format(IsRewarded ? "str_house_ad_reward_in" : "str_house_ad_back_in", seconds);
+        countdown.Label.Saying(IsRewarded ? "str_house_ad_reward_in" : "str_house_ad_back_in", seconds);
     }
 }

@@ -84,7 +84,7 @@ public sealed partial class ShopComponentPackage : Node
         EfficiencyObj.Active = row.display_value != NoBadge;
         EfficiencyObj.Sprite =
             Config.GetDynamicShop(row.display_value == SecondBadgeValue ? "DynamicShop_Bg_Sale_02" : "DynamicShop_Bg_Sale_01");
-        efficiencyText.Text = Localize.Format("str_shop_package_value", row.display_value);
+        efficiencyText.Saying("str_shop_package_value", row.display_value);
     }
 
     private void ShowRewards(PackageGroupData group)

@@ -24,7 +24,7 @@ public sealed class PopupInsufficient : UIBase
     public void Set(int Currencyidx, Action? _gotobeforeaction = null, Action? _shopcloseaction = null)
     {
         (sufficentCurrency, GotoBeforeAction, ShopCloseAction) = (Currencyidx, _gotobeforeaction, _shopcloseaction);
-        InscufficientText.Text = Localize.Format("str_popup_insufficient_desc", NameOf(Currencyidx));
+        InscufficientText.Saying("str_popup_insufficient_desc", NameOf(Currencyidx));
         icon.Sprite =
             BoostTokens.IsToken(Currencyidx) ? ProjectUtility.GetItemImg(Currencyidx) : Config.GetCurrencyImg(Currencyidx);
     }

@@ -56,15 +56,22 @@ public sealed class TableTests
     public void ALanguageChangeRewordsOnlyTheLabelsThatStillShowAKey()
     {
         using var bench = new RulesBench();
-        Tables.Get<Localize>().SetRows(new LocalizeData { key = "str_hi", ko = "안녕", en = "Hi" });
-        Label[] labels = [Kit.Text("str_hi"), Kit.Text("str_hi").Saying("12"), Kit.Text("str_hi")];
+        Tables.Get<Localize>().SetRows(
+            new LocalizeData { key = "str_hi", ko = "안녕", en = "Hi" },
+            new LocalizeData { key = "str_at", ko = "{0}에서 x{1}", en = "x{1} at {0}" },
+            new LocalizeData { key = "str_booth", ko = "염색 부스", en = "Dye Booth" });
+        Label[] labels =
+        [
+            Kit.Text("str_hi"), Kit.Text("str_hi").Saying("12"), Kit.Text("str_hi"), Kit.Text().Saying("str_at", "str_booth", 2),
+        ];
         labels[2].Text = "34";
         App.Current.Scene.Overlay.Add(new Node([.. labels]));
+        Assert.Equal("염색 부스에서 x2", labels[3].Text);
 
         bench.User.Language = Config.Language.en;
         LocalizeString.RefreshAll();
 
-        Assert.Equal(["Hi", "12", "34"], labels.Select(label => label.Text));
+        Assert.Equal(["Hi", "12", "34", "x2 at Dye Booth"], labels.Select(label => label.Text));
     }
 
     [Theory]

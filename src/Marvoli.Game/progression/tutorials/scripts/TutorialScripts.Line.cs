@@ -82,7 +82,8 @@ internal static partial class TutorialScripts
             .Saying("str_tutorial_dye"),
         Tap(FacilityFirst_Slot, "str_tutorial_release"),
         new TutorialEntityPlaySpeed { recovery = true },
-        ZoomOut().Saying("str_tutorial_routine"),
+        // The lesson ends where play begins: the next hand points at the head of the line, which the bars must not hide.
+        new TutorialEntityInGameCamera { basicZoom = true, toLineHead = true, Patience = ShortPatience }.Saying("str_tutorial_routine"),
         Say("str_tutorial_routine"));
 
     /// <summary>Plays on every new stage, so it is short and asks for no tap.</summary>

@@ -10,6 +10,9 @@ public sealed class TutorialEntityInGameCamera : TargetedStep
 
     public bool Immediately { get; init; }
 
+    /// <summary>With <see cref="basicZoom"/>: back to the view that a stage opens on, with the head of the line clear of the bars.</summary>
+    public bool toLineHead { get; init; }
+
     public override void StartEntity()
     {
         base.StartEntity();
@@ -31,6 +34,9 @@ public sealed class TutorialEntityInGameCamera : TargetedStep
 
     private (Vector2 Position, float Size)? Destination(PanAndZoom camera)
     {
+        if (id == TutorialIdent.None && toLineHead)
+            return (InGameMode.LineHead, camera.zoomOutSize);
+
         if (id == TutorialIdent.None)
             return (camera.cam.Position, camera.zoomOutSize * (basicZoom ? 1 : ZoomStep));
 
