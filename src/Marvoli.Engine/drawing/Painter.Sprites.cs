@@ -23,6 +23,16 @@ public sealed partial class Painter
     /// </summary>
     internal bool IsMoving { get; set; }
 
+    /// <summary>
+    /// The frame is painted once more as it was, so that a node keeps the choices that it made the first time rather
+    /// than count a second painting as another frame.
+    /// </summary>
+    internal bool Repaints { get; set; }
+
+    /// <summary>Pixels per unit to render a node's raster at, given those at rest and how much the node is scaled.</summary>
+    internal float Density(ref RasterChoice choice, float atRest, float scale) =>
+        Repaints ? choice.Chosen : choice.Choose(atRest, scale);
+
     /// <summary>The GPU that the calls are played on, if any, where the rasters that they draw are kept.</summary>
     internal GRContext? Device { get; set; }
 
@@ -180,7 +190,7 @@ public sealed partial class Painter
         size / size.X * choice.Peek(size.X * ScreenScale, NodeScale);
 
     private Raster RasterFor(Sprite sprite, Vector2 size, ref RasterChoice choice) =>
-        rasters.Get(sprite, size / size.X * choice.Choose(size.X * ScreenScale, NodeScale));
+        rasters.Get(sprite, size / size.X * Density(ref choice, size.X * ScreenScale, NodeScale));
 
     private SKColorFilter? FilterFor(ColorEffect colors)
     {
