@@ -3,15 +3,14 @@ namespace Marvoli.Tests;
 /// <summary>
 /// Every frame of busy scenes of the real game shows what drawing the frame's calls one by one shows: the backdrop,
 /// the calm picture, the panels, the cuts around what is covered and the hand blender with its bands save drawing and
-/// change no pixel, at scales that are a half and at ones that are not, and at both of the game's frame rates. Where
-/// the calls themselves may be at fault, the frame is held against the scene painted afresh.
+/// change no pixel, at scales that are a half and at ones that are not, the screen's own among them, and at both of
+/// the game's frame rates. Where the calls themselves may be at fault, the frame is held against the scene painted
+/// afresh. The zooming field has tests of its own.
 /// </summary>
 public sealed class TruePictureTests : TruePicture
 {
     public static TheoryData<string, int, int, int> Scenes => new()
     {
-        { Tutorial, 594, 1056, 30 },
-        { Tutorial, 594, 1056, 60 },
         { Fever, 1003, 877, 30 },
         { Fever, 1080, 1920, 30 },
         { Offer, 540, 960, 30 },
