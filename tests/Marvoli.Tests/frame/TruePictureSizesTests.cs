@@ -24,7 +24,6 @@ public sealed class TruePictureSizesTests : TruePicture
     {
         const int FramesAtASize = 45;
 
-        game.FrameSeconds = 1 / 60.0;
         window.Resize(Spread[0].Width, Spread[0].Height);
         game.RunFrame = (app, seconds) =>
         {
