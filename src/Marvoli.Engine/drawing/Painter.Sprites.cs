@@ -5,8 +5,9 @@ namespace Marvoli.Engine;
 public sealed partial class Painter
 {
     private const int MostFilters = 256;
+    private const float MostSkew = 0.0001f;
 
-    // Not quite a half: tiles often lie on half pixels, and would round apart and leave a seam.
+    // Not quite a half: sprites that meet often lie on half pixels, and would round apart and leave a seam.
     private const float SnapBias = 0.513f;
     private readonly Dictionary<ColorEffect, SKColorFilter> filters = [];
 
@@ -21,6 +22,16 @@ public sealed partial class Painter
     /// exactly once it rests.
     /// </summary>
     internal bool IsMoving { get; set; }
+
+    /// <summary>
+    /// The frame is painted once more as it was, so that a node keeps the choices that it made the first time rather
+    /// than count a second painting as another frame.
+    /// </summary>
+    internal bool Repaints { get; set; }
+
+    /// <summary>Pixels per unit to render a node's raster at, given those at rest and how much the node is scaled.</summary>
+    internal float Density(ref RasterChoice choice, float atRest, float scale) =>
+        Repaints ? choice.Chosen : choice.Choose(atRest, scale);
 
     /// <summary>The GPU that the calls are played on, if any, where the rasters that they draw are kept.</summary>
     internal GRContext? Device { get; set; }
@@ -53,7 +64,12 @@ public sealed partial class Painter
             Blit(RasterFor(sprite, area.Size, ref choice), area, tint);
     }
 
-    /// <summary>Repeats a sprite over an area from its top left corner, moved by an offset.</summary>
+    /// <summary>
+    /// Repeats a sprite over an area from its top left corner, moved by an offset. Each line between two rows or two
+    /// columns of tiles is placed once, so that the tiles on either side of it meet there whichever way each is drawn.
+    /// In an upright tiling the lines lie on whole pixels, and each tile fills the pixels between its lines: copied pixel
+    /// for pixel where its raster fits them, resampled where it does not.
+    /// </summary>
     internal void Tile(Sprite sprite, Rect area, Vector2 tile, Vector2 offset, Color tint, ref RasterChoice choice)
     {
         var shown = area.Intersect(VisibleArea);
@@ -62,31 +78,72 @@ public sealed partial class Painter
 
         var raster = RasterFor(sprite, tile, ref choice);
         var origin = new Vector2(area.Left, area.Top) + offset;
-        float firstX = origin.X + MathF.Floor((shown.Left - origin.X) / tile.X) * tile.X;
-        float firstY = origin.Y + MathF.Floor((shown.Bottom - origin.Y) / tile.Y) * tile.Y;
-        UseMatrix(ToPixels(localToScreen));
+        int firstColumn = (int)MathF.Floor((shown.Left - origin.X) / tile.X);
+        int endColumn = (int)MathF.Ceiling((shown.Right - origin.X) / tile.X);
+        int firstRow = (int)MathF.Floor((shown.Bottom - origin.Y) / tile.Y);
+        int endRow = (int)MathF.Ceiling((shown.Top - origin.Y) / tile.Y);
+        var toPixels = ToPixels(localToScreen);
+        bool unturned = IsUnturned(toPixels);
+        UseMatrix(toPixels);
         calls.Clip(Flip(area));
-        for (float y = firstY; y < shown.Top; y += tile.Y)
+        for (int row = firstRow; row < endRow; row++)
         {
-            for (float x = firstX; x < shown.Right; x += tile.X)
-                Blit(raster, new Rect(x, y, tile.X, tile.Y), tint, repeats: true);
+            float bottom = origin.Y + row * tile.Y, top = origin.Y + (row + 1) * tile.Y;
+            for (int column = firstColumn; column < endColumn; column++)
+            {
+                float left = origin.X + column * tile.X, right = origin.X + (column + 1) * tile.X;
+                if (unturned)
+                    BlitBetween(raster, Snap(toPixels.M11 * left + toPixels.M31), Snap(toPixels.M32 - toPixels.M22 * top),
+                        Snap(toPixels.M11 * right + toPixels.M31), Snap(toPixels.M32 - toPixels.M22 * bottom), tint);
+                else
+                    Blit(raster, Rect.Between(new Vector2(left, bottom), new Vector2(right, top)), tint, mayTurnAhead: false);
+            }
         }
         calls.Restore();
         ForgetMatrix();
     }
 
-    /// <summary>
-    /// Draws a raster over an area. One that is upright and of the right size is copied pixel for pixel. A tile that
-    /// <paramref name="repeats"/> meets the next one: one that a copy at whole pixels would leave a seam after is
-    /// resampled instead, and none is copied from a raster turned ahead, whose edges are rounded apart from its
-    /// neighbours'.
-    /// </summary>
-    internal void Blit(Raster raster, Rect area, Color tint, bool mayTurnAhead = true, bool repeats = false)
+    /// <summary>Draws a raster over an area. One that is upright and of the right size is copied pixel for pixel.</summary>
+    internal void Blit(Raster raster, Rect area, Color tint, bool mayTurnAhead = true)
     {
         var matrix = Matrix3x2.CreateScale(area.Width / raster.Width, area.Height / raster.Height)
             * Matrix3x2.CreateTranslation(area.Left, -area.Top) * ToPixels(localToScreen);
-        bool exact = IsPixelForPixel(matrix, raster) && !(repeats && LeavesSeam(matrix, raster));
-        mayTurnAhead &= !repeats;
+        Place(raster, matrix, IsPixelForPixel(matrix, raster), tint, mayTurnAhead);
+    }
+
+    /// <summary>
+    /// Fills the whole pixels between two columns and two rows with a raster. One as large, or a pixel larger, is
+    /// copied pixel for pixel, cut to them; any other is resampled to fill them. None comes from a raster turned ahead,
+    /// whose edges are rounded apart from its neighbours'.
+    /// </summary>
+    private void BlitBetween(Raster raster, float left, float top, float right, float bottom, Color tint)
+    {
+        if (left == right || top == bottom)
+            return;
+
+        float overX = raster.Width - (right - left), overY = raster.Height - (bottom - top);
+        if (overX is 0 or 1 && overY is 0 or 1)
+        {
+            bool cut = overX > 0 || overY > 0;
+            if (cut)
+            {
+                UseMatrix(Matrix3x2.Identity);
+                calls.Clip(new SKRect(left, top, right, bottom));
+            }
+            Place(raster, Matrix3x2.CreateTranslation(left, top), exact: true, tint, mayTurnAhead: false);
+            if (cut)
+                calls.Restore();
+            return;
+        }
+
+        var matrix = Matrix3x2.CreateScale((right - left) / raster.Width, (bottom - top) / raster.Height)
+            * Matrix3x2.CreateTranslation(left, top);
+        Place(raster, matrix, exact: false, tint, mayTurnAhead: false);
+    }
+
+    /// <summary>Draws a raster through a matrix to the pixels; one that is <paramref name="exact"/> at the whole pixel that its corner snaps to.</summary>
+    private void Place(Raster raster, in Matrix3x2 matrix, bool exact, Color tint, bool mayTurnAhead)
+    {
         var colors = effect with { Tint = tint.WithAlpha(1).ToSkia() };
         var filter = FilterFor(colors);
         var color = Color.White.ToSkia(tint.A * alpha);
@@ -109,31 +166,23 @@ public sealed partial class Painter
 
         var ink = raster.Ink;
         if (exact)
-            ink.Offset(MathF.Floor(matrix.M31 + SnapBias), MathF.Floor(matrix.M32 + SnapBias));
+            ink.Offset(Snap(matrix.M31), Snap(matrix.M32));
 
         UseMatrix(exact ? Matrix3x2.Identity : matrix);
         calls.Image(image, ink, exact, color, filter);
     }
 
+    private static float Snap(float pixel) => MathF.Floor(pixel + SnapBias);
+
+    private static bool IsUnturned(in Matrix3x2 matrix) => Math.Abs(matrix.M12) + Math.Abs(matrix.M21) < MostSkew;
+
     /// <summary>Upright, and within a pixel of the raster's own size.</summary>
     private static bool IsPixelForPixel(in Matrix3x2 matrix, Raster raster)
     {
-        const float MostSkew = 0.0001f, MostMisfit = 1.01f;
-        return Math.Abs(matrix.M12) + Math.Abs(matrix.M21) < MostSkew
+        const float MostMisfit = 1.01f;
+        return IsUnturned(matrix)
             && Math.Abs(matrix.M11 - 1) * raster.Width < MostMisfit
             && Math.Abs(matrix.M22 - 1) * raster.Height < MostMisfit;
-    }
-
-    /// <summary>
-    /// Whether a tile copied pixel for pixel, at the whole pixel that its corner snaps to, ends short of where the next
-    /// one along its row or column snaps to, which would leave a seam between them.
-    /// </summary>
-    private static bool LeavesSeam(in Matrix3x2 matrix, Raster raster)
-    {
-        float left = MathF.Floor(matrix.M31 + SnapBias), top = MathF.Floor(matrix.M32 + SnapBias);
-        float nextLeft = MathF.Floor(matrix.M31 + raster.Width * matrix.M11 + SnapBias);
-        float nextTop = MathF.Floor(matrix.M32 + raster.Height * matrix.M22 + SnapBias);
-        return nextLeft > left + raster.Width || nextTop > top + raster.Height;
     }
 
     /// <summary>The size in pixels of the raster that the next draw of a sprite of this size would ask for.</summary>
@@ -141,7 +190,7 @@ public sealed partial class Painter
         size / size.X * choice.Peek(size.X * ScreenScale, NodeScale);
 
     private Raster RasterFor(Sprite sprite, Vector2 size, ref RasterChoice choice) =>
-        rasters.Get(sprite, size / size.X * choice.Choose(size.X * ScreenScale, NodeScale));
+        rasters.Get(sprite, size / size.X * Density(ref choice, size.X * ScreenScale, NodeScale));
 
     private SKColorFilter? FilterFor(ColorEffect colors)
     {

@@ -24,6 +24,9 @@ internal struct RasterChoice
     /// <summary>Has held its size long enough to have chosen the raster that fits it.</summary>
     public readonly bool IsSettled => steadyFrames >= DrawsToSettle - 1;
 
+    /// <summary>What <see cref="Choose"/> answered last.</summary>
+    public readonly float Chosen => chosen;
+
     /// <summary>What <see cref="Choose"/> would answer next, without taking the frame into account.</summary>
     public readonly float Peek(float atRest, float scale)
     {

@@ -29,7 +29,7 @@ internal sealed partial class Renderer
             if (item.Held || (i < coverAt && cover.Contains(item.Bounds)) || IsWithinPanel(item.Bounds))
                 continue;
 
-            var cuts = IsPicturesOnly(item) ? (i < coverAt ? Cuts.Cover : 0) | (IsNearPanel(item.Bounds) ? Cuts.Panels : 0) : 0;
+            var cuts = IsCopiesOnly(item) ? (i < coverAt ? Cuts.Cover : 0) | (IsNearPanel(item.Bounds) ? Cuts.Panels : 0) : 0;
             if (cuts != isCut)
             {
                 (isCut, mask) = (cuts, (default, -1));
@@ -73,12 +73,21 @@ internal sealed partial class Renderer
             cutHoles.Add(SKRectI.Create(area.Left + left, area.Top + top, area.Width, area.Height));
     }
 
-    /// <summary>Pictures are sampled pixel by pixel, and so come out the same where a clip cuts through them.</summary>
-    private bool IsPicturesOnly(in Drawn item)
+    /// <summary>
+    /// Pictures copied pixel for pixel come out the same where a clip cuts through them. A resampled one need not: Skia
+    /// samples it a level apart here and there under a clip with a hole in it.
+    /// </summary>
+    private bool IsCopiesOnly(in Drawn item)
     {
         foreach (ref readonly var call in calls.Span[item.Start..item.End])
         {
-            if (call.Kind is not (DrawCallKind.Image or DrawCallKind.Clip or DrawCallKind.Restore))
+            bool cutsAlike = call.Kind switch
+            {
+                DrawCallKind.Image => (call.Flags & DrawCall.Options.Exact) != 0,
+                DrawCallKind.Clip or DrawCallKind.Restore => true,
+                _ => false,
+            };
+            if (!cutsAlike)
                 return false;
         }
         return true;

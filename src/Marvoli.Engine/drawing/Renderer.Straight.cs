@@ -3,8 +3,8 @@ using SkiaSharp;
 namespace Marvoli.Engine;
 
 /// <summary>
-/// The last frame drawn again straight, for a comparison of what the backdrop, the calm picture, the panels, the
-/// and the blender show with what they save drawing.
+/// The last frame drawn again straight, or painted afresh, for a comparison of what the backdrop, the calm picture,
+/// the panels, the cuts and the blender show, and what was taken down for them, with what they save drawing.
 /// </summary>
 internal sealed partial class Renderer
 {
@@ -31,6 +31,9 @@ internal sealed partial class Renderer
     /// </summary>
     public void DrawStraight(SKCanvas canvas, int left, int top)
     {
+        if (straightPixels.Within(canvas, SKRectI.Create(left, top, keptFor.Size.Width, keptFor.Size.Height)) is { } own)
+            (canvas, left, top) = (own, 0, 0);
+
         float scale = keptFor.Scale;
         var toPixels = ToPixels(scale, left, top);
         var offset = SKMatrix.CreateTranslation(left, top);
@@ -43,5 +46,27 @@ internal sealed partial class Renderer
         }
         canvas.RestoreToCount(baseline);
         painter.ForgetMatrix();
+    }
+
+    /// <summary>
+    /// Paints every node of the scene afresh, as the last frame left it, and plays each one's calls onto the canvas at
+    /// once, as on a canvas that keeps no pictures: the same frame, but for turned copies, from nothing that was taken
+    /// down for it. The nodes keep the rasters that they chose for the frame.
+    /// </summary>
+    public void DrawFresh(SKCanvas canvas, Scene scene, int left, int top)
+    {
+        if (freshPixels.Within(canvas, SKRectI.Create(left, top, keptFor.Size.Width, keptFor.Size.Height)) is { } own)
+            (canvas, left, top) = (own, 0, 0);
+
+        list.Fill(scene);
+        painter.Repaints = true;
+        try
+        {
+            DrawAll(canvas, keptFor.Scale, left, top);
+        }
+        finally
+        {
+            painter.Repaints = false;
+        }
     }
 }

@@ -19,6 +19,9 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
     private readonly RowReach rowReach = new();
     private readonly SurfaceViews views = new();
     private readonly SpriteBlender blender = new();
+    private readonly ScreenPixels screenPixels = new();
+    private readonly ScreenPixels straightPixels = new();
+    private readonly ScreenPixels freshPixels = new();
     private DrawCalls calls = new();
     private DrawCalls lastCalls = new();
     private List<Drawn> drawn = [];
@@ -67,7 +70,10 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
         bool hasLastFrame = lastDrawn.Count > 0;
         int split = MarkRestless(hasLastFrame);
         KeepBackdrop(scale, hasLastFrame, split);
-        DrawOverCalm(canvas, scale, left, top, replaces: holdsLastFrame);
+        if (screenPixels.Within(canvas, screen) is { } own)
+            DrawOverCalm(own, scale, 0, 0, replaces: holdsLastFrame);
+        else
+            DrawOverCalm(canvas, scale, left, top, replaces: holdsLastFrame);
         Swap();
     }
 
@@ -96,6 +102,9 @@ internal sealed partial class Renderer(RasterCache rasters) : IDisposable
         lastCalls.Dispose();
         replacing.Dispose();
         blender.Dispose();
+        screenPixels.Dispose();
+        straightPixels.Dispose();
+        freshPixels.Dispose();
     }
 
     private static Matrix3x2 ToPixels(float scale, int left, int top) =>

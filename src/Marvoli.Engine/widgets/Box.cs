@@ -51,7 +51,7 @@ public class Box : Node
             drawn = look;
         }
 
-        if (Radius > 0 && raster is null && ++steadyDraws >= RasterChoice.DrawsToSettle)
+        if (Radius > 0 && raster is null && !painter.Repaints && ++steadyDraws >= RasterChoice.DrawsToSettle)
             raster = Render(area, density);
 
         if (raster is null)

@@ -87,7 +87,7 @@ public class Label : Node
         if (!painter.CanSee(area))
             return;
 
-        var look = (Color, OutlineColor, OutlineWidth, Align.X, Density: choice.Choose(painter.ScreenScale, painter.NodeScale));
+        var look = (Color, OutlineColor, OutlineWidth, Align.X, Density: painter.Density(ref choice, painter.ScreenScale, painter.NodeScale));
         if (raster is null || look != rendered)
         {
             DropRaster();

@@ -357,6 +357,51 @@ public sealed class DrawingTests : EngineTest
     }
 
     /// <summary>
+    /// A tiled floor that a zoom grows and shrinks and then holds, at window scales that put its tiles a fraction of a
+    /// pixel apart, leaves no pixel of its area undrawn in any frame, whether its tiles are copied pixel for pixel,
+    /// resampled, or some of each.
+    /// </summary>
+    [Fact]
+    public void TilesMeetWithoutASeamThroughAZoomAtAnyScale()
+    {
+        var wall = new SKColor(0x01, 0xfe, 0x03);
+        var tile = Sprite.FromSvg("tile", """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 37 41"><rect width="37" height="41" fill="#8fd0cd" /></svg>
+            """);
+        var zoom = Overlay.Add(new Node());
+        var floor = zoom.Add(new Image(tile) { Fit = ImageFit.Tile }.Sized(300, 260));
+        float[] holds = [1, 1.1f, 1.37f, 1.5f];
+        foreach (float scale in new[] { 0.25f, 0.3333f, 0.37f, 0.5f, 0.55f, 0.6943f, 1 })
+        {
+            var screen = new SKSizeI((int)MathF.Ceiling(Screen.Width * scale), (int)MathF.Ceiling(Screen.Height * scale));
+            using var surface = SKSurface.Create(new SKImageInfo(screen.Width, screen.Height));
+            for (int frame = 0; frame < 90; frame++)
+            {
+                // Growing, shrinking, then holding at each of a few sizes long enough for its rasters to settle.
+                float grown = frame < 40 ? 1 + frame * 0.0123f : holds[(frame - 40) / 12 % holds.Length];
+                var shift = new Vector2(frame % 7 * 0.37f, frame % 5 * 0.41f);
+                zoom.Scaled(grown).At(shift.X, shift.Y);
+                Game.App.Step(0.05);
+                surface.Canvas.Clear(wall);
+                Game.App.Draw(surface.Canvas, scale);
+
+                var place = floor.LocalRect.Transform(Matrix3x2.CreateScale(grown) * Matrix3x2.CreateTranslation(shift) * Matrix3x2.CreateScale(scale));
+                var inside = SKRectI.Create(
+                    (int)MathF.Ceiling(screen.Width / 2f + place.Left) + 1, (int)MathF.Ceiling(screen.Height / 2f - place.Top) + 1,
+                    (int)(place.Width - 3), (int)(place.Height - 3));
+                using var pixels = surface.PeekPixels();
+                int holes = 0;
+                for (int y = inside.Top; y < inside.Bottom; y++)
+                {
+                    for (int x = inside.Left; x < inside.Right; x++)
+                        holes += pixels.GetPixelColor(x, y) == wall ? 1 : 0;
+                }
+                Assert.True(holes == 0, $"At a scale of {scale}, frame {frame} ({grown:0.000}) leaves {holes} pixels undrawn.");
+            }
+        }
+    }
+
+    /// <summary>
     /// Rasters and turned copies that have not been drawn for a long while are let go of, though they fit the budget,
     /// and those drawn all along are kept.
     /// </summary>
