@@ -194,8 +194,17 @@ public sealed class Sprite
     /// </summary>
     private SKPicture Render()
     {
-        string text = IsUnread ? markup!() : Document.ToString(SaveOptions.DisableFormatting);
-        var extent = size ?? SizeIn(ViewBoxOf(text));
+        var tree = IsUnread ? XElement.Parse(markup!()) : Document;
+        var extent = size ?? SizeIn(tree.Attribute("viewBox")?.Value);
+        if (PlainSvg.CanDraw(tree))
+            return Record(extent, canvas => PlainSvg.Draw(canvas, tree, extent));
+
+        return RenderThroughModel(tree.ToString(SaveOptions.DisableFormatting), extent);
+    }
+
+    /// <summary>Svg.Skia's way, for markup beyond what <see cref="PlainSvg"/> draws.</summary>
+    internal static SKPicture RenderThroughModel(string text, Vector2 extent)
+    {
         var document = SvgDocument.FromSvg<SvgDocument>(text);
         (document.Width, document.Height) = (new SvgUnit(SvgUnitType.User, extent.X), new SvgUnit(SvgUnitType.User, extent.Y));
         var (model, assets) = converter ??= NewConverter();
