@@ -17,12 +17,6 @@ internal static class PlainSvg
     private static readonly HashSet<string> Shapes = ["path", "circle", "ellipse", "rect", "polygon"];
     private static readonly HashSet<string> Containers = ["svg", "g", "defs", "title", "use"];
 
-    private static readonly HashSet<string> Attributes =
-    [
-        "id", "data-pivot", "data-parent", "viewBox", "fill", "stroke", "stroke-width", "stroke-linejoin", "stroke-linecap",
-        "opacity", "fill-opacity", "stroke-opacity", "stroke-dasharray", "fill-rule", "transform", "d", "cx", "cy", "r",
-        "rx", "ry", "x", "y", "width", "height", "points", "href",
-    ];
 
     /// <summary>Whether every element and attribute of the tree is one that <see cref="Draw"/> knows.</summary>
     public static bool CanDraw(XElement root)
@@ -39,14 +33,29 @@ internal static class PlainSvg
             {
                 if (attribute.IsNamespaceDeclaration)
                     continue;
-                if (attribute.Name.Namespace != XNamespace.None || !Attributes.Contains(attribute.Name.LocalName))
-                    return false;
-                if (attribute.Value.StartsWith("url(", StringComparison.Ordinal))
+                if (attribute.Name.Namespace != XNamespace.None || !IsPlain(attribute.Name.LocalName, attribute.Value))
                     return false;
             }
         }
         return true;
     }
+
+    /// <summary>Whether an attribute is one that <see cref="Draw"/> knows, with a value that it reads as Svg.Skia reads it.</summary>
+    private static bool IsPlain(string name, string value) => name switch
+    {
+        "id" or "data-pivot" or "data-parent" or "viewBox" or "d" => true,
+        "fill" or "stroke" => value == "none" || TryColor(value, out _),
+        "stroke-width" or "opacity" or "fill-opacity" or "stroke-opacity" or "cx" or "cy" or "r" or "rx" or "ry" or "x" or "y"
+            or "width" or "height" => TryNumbers(value, out float[] one) && one.Length == 1,
+        "stroke-dasharray" => value == "none" || TryNumbers(value, out _),
+        "points" => TryNumbers(value, out _),
+        "stroke-linejoin" => value is "round" or "bevel" or "miter",
+        "stroke-linecap" => value is "round" or "square" or "butt",
+        "fill-rule" => value is "nonzero" or "evenodd",
+        "transform" => TryTransform(value, out _),
+        "href" => value.StartsWith('#'),
+        _ => false,
+    };
 
     /// <summary>Draws a tree that <see cref="CanDraw"/> accepts, its view box filling <paramref name="size"/>.</summary>
     public static void Draw(SKCanvas canvas, XElement root, Vector2 size)
@@ -264,37 +273,52 @@ internal static class PlainSvg
 
     private static byte Alpha(float opacity) => (byte)Math.Round(Math.Clamp(opacity, 0, 1) * 255);
 
-    private static SKColor? Paint(string value)
+    private static SKColor? Paint(string value) => TryColor(value, out var color) ? color : null;
+
+    /// <summary>A colour written #rgb or #rrggbb.</summary>
+    private static bool TryColor(string value, out SKColor color)
     {
-        if (value == "none")
-            return null;
-        if (value is not ['#', .. var hex] || !uint.TryParse(hex, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out uint rgb))
-            throw new InvalidDataException($"The colour {value} is not one that plain SVG draws.");
+        color = default;
+        if (value is not ['#', .. var hex] || hex.Length is not (3 or 6)
+            || !uint.TryParse(hex, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out uint rgb))
+            return false;
 
         if (hex.Length == 3)
             rgb = (rgb >> 8 & 0xf) * 0x110000 + (rgb >> 4 & 0xf) * 0x1100 + (rgb & 0xf) * 0x11;
-        else if (hex.Length != 6)
-            throw new InvalidDataException($"The colour {value} is not one that plain SVG draws.");
-        return new SKColor(0xff000000 | rgb);
+        color = new SKColor(0xff000000 | rgb);
+        return true;
     }
 
-    private static float Number(string text) => float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
+    private static float Number(string text) => TryNumbers(text, out float[] numbers) ? numbers[0] : 0;
 
-    private static float[]? Numbers(string? text) =>
-        text?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries).Select(Number).ToArray();
+    private static float[]? Numbers(string? text) => text is not null && TryNumbers(text, out float[] numbers) ? numbers : null;
+
+    /// <summary>Plain numbers, apart by spaces or commas; a unit or a percentage is not one.</summary>
+    private static bool TryNumbers(string text, out float[] numbers)
+    {
+        string[] parts = text.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
+        numbers = new float[parts.Length];
+        for (int i = 0; i < parts.Length; i++)
+        {
+            if (!float.TryParse(parts[i], NumberStyles.Float, CultureInfo.InvariantCulture, out numbers[i]) || !float.IsFinite(numbers[i]))
+                return false;
+        }
+        return parts.Length > 0;
+    }
+
+    private static SKMatrix Transform(string list) => TryTransform(list, out var matrix) ? matrix : SKMatrix.Identity;
 
     /// <summary>A list of transforms, such as "translate(66 92) rotate(-18) scale(0.85)", each applied within the one before.</summary>
-    private static SKMatrix Transform(string list)
+    private static bool TryTransform(string list, out SKMatrix matrix)
     {
-        var matrix = SKMatrix.Identity;
+        matrix = SKMatrix.Identity;
         foreach (string part in list.Split(')', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
             int open = part.IndexOf('(');
-            if (open < 0)
-                throw new InvalidDataException($"The transform {list} is not one that plain SVG draws.");
+            if (open < 0 || !TryNumbers(part[(open + 1)..], out float[] n))
+                return false;
 
-            float[] n = Numbers(part[(open + 1)..]) ?? [];
-            var step = (part[..open].Trim(), n.Length) switch
+            SKMatrix? step = (part[..open].Trim(), n.Length) switch
             {
                 ("translate", 1) => SKMatrix.CreateTranslation(n[0], 0),
                 ("translate", 2) => SKMatrix.CreateTranslation(n[0], n[1]),
@@ -303,10 +327,13 @@ internal static class PlainSvg
                 ("rotate", 1) => SKMatrix.CreateRotationDegrees(n[0]),
                 ("rotate", 3) => SKMatrix.CreateRotationDegrees(n[0], n[1], n[2]),
                 ("matrix", 6) => new SKMatrix(n[0], n[2], n[4], n[1], n[3], n[5], 0, 0, 1),
-                _ => throw new InvalidDataException($"The transform {list} is not one that plain SVG draws."),
+                _ => null,
             };
-            matrix = matrix.PreConcat(step);
+            if (step is not { } known)
+                return false;
+
+            matrix = matrix.PreConcat(known);
         }
-        return matrix;
+        return true;
     }
 }

@@ -189,8 +189,8 @@ public sealed class Sprite
 
     /// <summary>
     /// May run on a worker thread, so it leaves the cached size to the frame's thread. A file's markup is read afresh
-    /// rather than kept: most sprites are only ever drawn, and a tree of each would stay in memory for nothing. It is
-    /// read once, straight into the document that is drawn, which is given the size of the sprite.
+    /// rather than kept: most sprites are only ever drawn, and a tree of each would stay in memory for nothing. The tree
+    /// is drawn as it is, at the size of the sprite, unless it holds more than plain SVG.
     /// </summary>
     private SKPicture Render()
     {

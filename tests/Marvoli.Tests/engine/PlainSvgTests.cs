@@ -40,6 +40,22 @@ public sealed class PlainSvgTests(ITestOutputHelper output)
         Assert.Empty(worst);
     }
 
+    [Theory]
+    [InlineData("""<rect width="4" height="4" fill="#f80"/>""", true)]
+    [InlineData("""<rect width="4" height="4" fill="red"/>""", false)]
+    [InlineData("""<circle r="50%" fill="#fff"/>""", false)]
+    [InlineData("""<rect width="4px" height="4" fill="#fff"/>""", false)]
+    [InlineData("""<rect width="4" height="4" fill="url(#a)"/>""", false)]
+    [InlineData("""<g transform="skewX(10)"><rect width="4" height="4"/></g>""", false)]
+    [InlineData("""<g style="fill:#fff"><rect width="4" height="4"/></g>""", false)]
+    [InlineData("""<text x="1" y="3">A</text>""", false)]
+    public void MarkupBeyondPlainSvgIsLeftToSvgSkia(string content, bool isPlain)
+    {
+        string markup = $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 4 4">{content}</svg>""";
+        Assert.Equal(isPlain, PlainSvg.CanDraw(XElement.Parse(markup)));
+        Assert.NotNull(Sprite.FromSvg("fixture", markup).Picture);
+    }
+
     private static (int Most, int Apart, int Pixels) Compare(SKPicture expected, SKPicture actual, Vector2 size, float scale)
     {
         using var one = Draw(expected, size, scale);

@@ -66,12 +66,7 @@ public sealed class PackTests : HiringTest
     [Fact]
     public void NothingShowsThroughBehindATurningCardOrANewcomer()
     {
-        Start();
-        var pack = Game.Open<PopupGacha>(popup =>
-            popup.Set(PopupGacha.OpenType.Exchange, 3, Rare, 1, CardOpenType.SelectCard, false));
-        // The one card of the pack has landed a moment after the burst.
-        Game.WaitUntil(() => pack.State == PopupGacha.CardPackState.Open);
-        Game.Wait(CardPack.BurstTime + 0.5);
+        var pack = DealOneNewcomer();
         Assert.False(GameDriver.IsSeen(pack.packSkeleton["body"]));
 
         Game.Click(pack.Cards.Single().btn);
@@ -87,11 +82,7 @@ public sealed class PackTests : HiringTest
     [Fact]
     public void ANewcomersCardTurnsInSightAndTheIntroductionSpringsInOverTheDimmedTable()
     {
-        Start();
-        var pack = Game.Open<PopupGacha>(popup =>
-            popup.Set(PopupGacha.OpenType.Exchange, 3, Rare, 1, CardOpenType.SelectCard, false));
-        Game.WaitUntil(() => pack.State == PopupGacha.CardPackState.Open);
-        Game.Wait(CardPack.BurstTime + 0.5);
+        var pack = DealOneNewcomer();
         using var surface = SKSurface.Create(new SKImageInfo(270, 480));
 
         // Every frame from the tap until the introduction has sprung in shows the table, turning and then dimmed.
@@ -107,6 +98,18 @@ public sealed class PackTests : HiringTest
         }
         while (Sys.UI.GetUI<PopupNewManager>() is not { Phase: UIPhase.Shown });
         Assert.True(frames > 20, $"only {frames} frames");
+    }
+
+    /// <summary>Opens a pack of one card, face down, of a manager whom the player does not have.</summary>
+    private PopupGacha DealOneNewcomer()
+    {
+        Start();
+        var pack = Game.Open<PopupGacha>(popup =>
+            popup.Set(PopupGacha.OpenType.Exchange, 3, Rare, 1, CardOpenType.SelectCard, false));
+        // The one card of the pack has landed a moment after the burst.
+        Game.WaitUntil(() => pack.State == PopupGacha.CardPackState.Open);
+        Game.Wait(CardPack.BurstTime + 0.5);
+        return pack;
     }
 
     /// <summary>How much of the picture its most common colour covers.</summary>
