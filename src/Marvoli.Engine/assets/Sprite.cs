@@ -189,13 +189,42 @@ public sealed class Sprite
 
     /// <summary>
     /// May run on a worker thread, so it leaves the cached size to the frame's thread. A file's markup is read afresh
-    /// rather than kept: most sprites are only ever drawn, and a tree of each would stay in memory for nothing. It is
-    /// read once, straight into the document that is drawn, which is given the size of the sprite.
+    /// rather than kept: most sprites are only ever drawn, and a tree of each would stay in memory for nothing. The tree
+    /// is drawn as it is, at the size of the sprite, unless it holds more than plain SVG.
     /// </summary>
     private SKPicture Render()
     {
-        string text = IsUnread ? markup!() : Document.ToString(SaveOptions.DisableFormatting);
-        var extent = size ?? SizeIn(ViewBoxOf(text));
+        var tree = IsUnread ? XElement.Parse(markup!()) : Document;
+        var extent = size ?? SizeIn(tree.Attribute("viewBox")?.Value);
+        if (PlainSvg.CanDraw(tree))
+            return Record(extent, canvas => PlainSvg.Draw(canvas, tree, extent));
+
+        return RenderThroughModel(tree.ToString(SaveOptions.DisableFormatting), extent);
+    }
+
+    /// <summary>
+    /// Goes once through Svg.Skia's way with a little of everything that our art uses beyond plain SVG. That code is
+    /// large, and it is compiled and set up on its first call: on a worker thread, rather than in the frame of the first
+    /// view that shows such a sprite, which it held up by 30 to 70 ms.
+    /// </summary>
+    internal static void PrepareModel()
+    {
+        const string Sample = """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 4 4">
+              <defs>
+                <linearGradient id="a"><stop offset="0" stop-color="#fff"/><stop offset="1" stop-color="#000" stop-opacity=".5"/></linearGradient>
+                <radialGradient id="b" cx="2" cy="2" r="2" gradientUnits="userSpaceOnUse"><stop offset="0" stop-color="#fff"/></radialGradient>
+              </defs>
+              <clipPath id="c"><rect width="4" height="4" rx="1"/></clipPath>
+              <g clip-path="url(#c)" opacity=".5"><rect width="4" height="4" fill="url(#a)"/><circle cx="2" cy="2" r="2" fill="url(#b)"/></g>
+            </svg>
+            """;
+        RenderThroughModel(Sample, new Vector2(4, 4)).Dispose();
+    }
+
+    /// <summary>Svg.Skia's way, for markup beyond what <see cref="PlainSvg"/> draws.</summary>
+    internal static SKPicture RenderThroughModel(string text, Vector2 extent)
+    {
         var document = SvgDocument.FromSvg<SvgDocument>(text);
         (document.Width, document.Height) = (new SvgUnit(SvgUnitType.User, extent.X), new SvgUnit(SvgUnitType.User, extent.Y));
         var (model, assets) = converter ??= NewConverter();

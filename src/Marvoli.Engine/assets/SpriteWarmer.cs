@@ -13,6 +13,9 @@ internal sealed class SpriteWarmer : IDisposable
     /// </summary>
     private const int MostWorkers = 4;
 
+    /// <summary>Compiled code serves the whole process, so one worker of the first game prepares it.</summary>
+    private static int isModelPrepared;
+
     private readonly Sprite[] sprites;
     private int next = -1;
     private volatile bool stopped;
@@ -31,6 +34,9 @@ internal sealed class SpriteWarmer : IDisposable
 
     private void Run()
     {
+        if (Interlocked.Exchange(ref isModelPrepared, 1) == 0)
+            Sprite.PrepareModel();
+
         for (int i = Interlocked.Increment(ref next); i < sprites.Length && !stopped; i = Interlocked.Increment(ref next))
         {
             var sprite = sprites[i];

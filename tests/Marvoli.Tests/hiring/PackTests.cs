@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Marvoli.Tests;
 
 public sealed class PackTests : HiringTest
@@ -64,12 +66,7 @@ public sealed class PackTests : HiringTest
     [Fact]
     public void NothingShowsThroughBehindATurningCardOrANewcomer()
     {
-        Start();
-        var pack = Game.Open<PopupGacha>(popup =>
-            popup.Set(PopupGacha.OpenType.Exchange, 3, Rare, 1, CardOpenType.SelectCard, false));
-        // The one card of the pack has landed a moment after the burst.
-        Game.WaitUntil(() => pack.State == PopupGacha.CardPackState.Open);
-        Game.Wait(CardPack.BurstTime + 0.5);
+        var pack = DealOneNewcomer();
         Assert.False(GameDriver.IsSeen(pack.packSkeleton["body"]));
 
         Game.Click(pack.Cards.Single().btn);
@@ -80,6 +77,50 @@ public sealed class PackTests : HiringTest
         Game.GreetNewManager();
         Assert.True(GameDriver.IsSeen(pack.ClicktoContinue));
         Assert.True(GameDriver.IsSeen(pack.Cards.Single()));
+    }
+
+    [Fact]
+    public void ANewcomersCardTurnsInSightAndTheIntroductionSpringsInOverTheDimmedTable()
+    {
+        var pack = DealOneNewcomer();
+        using var surface = SKSurface.Create(new SKImageInfo(270, 480));
+
+        // Every frame from the tap until the introduction has sprung in shows the table, turning and then dimmed.
+        Game.Click(pack.Cards.Single().btn);
+        int frames = 0;
+        do
+        {
+            surface.Canvas.Clear(SKColors.Black);
+            Game.App.Draw(surface.Canvas, 0.25f);
+            Assert.True(CommonestColourShare(surface) < 0.9, $"frame {frames} after the tap is one flat colour");
+            Game.Step();
+            frames++;
+        }
+        while (Sys.UI.GetUI<PopupNewManager>() is not { Phase: UIPhase.Shown });
+        Assert.True(frames > 20, $"only {frames} frames");
+    }
+
+    /// <summary>Opens a pack of one card, face down, of a manager whom the player does not have.</summary>
+    private PopupGacha DealOneNewcomer()
+    {
+        Start();
+        var pack = Game.Open<PopupGacha>(popup =>
+            popup.Set(PopupGacha.OpenType.Exchange, 3, Rare, 1, CardOpenType.SelectCard, false));
+        // The one card of the pack has landed a moment after the burst.
+        Game.WaitUntil(() => pack.State == PopupGacha.CardPackState.Open);
+        Game.Wait(CardPack.BurstTime + 0.5);
+        return pack;
+    }
+
+    /// <summary>How much of the picture its most common colour covers.</summary>
+    private static double CommonestColourShare(SKSurface surface)
+    {
+        using var image = surface.Snapshot();
+        using var bitmap = SKBitmap.FromImage(image);
+        var counts = new Dictionary<uint, int>();
+        foreach (var pixel in bitmap.Pixels)
+            counts[(uint)pixel] = counts.GetValueOrDefault((uint)pixel) + 1;
+        return (double)counts.Values.Max() / bitmap.Pixels.Length;
     }
 
     [Fact]

@@ -176,10 +176,15 @@ internal static class BenchVerb
         Print("popup_frame_ms", FrameMeter.Measure(Frames / 3, meter.Frame).Median);
     }
 
-    /// <summary>Plays the scene of every popup's picture, and times the frames in which a popup loads and comes in.</summary>
+    /// <summary>
+    /// Plays the scene of every popup's picture, and times the frames in which a popup loads and comes in, with the
+    /// collections that fell into those frames and their pauses.
+    /// </summary>
     private static void MeasurePopups()
     {
         var slowest = new Dictionary<string, double>();
+        int collections = 0;
+        var paused = TimeSpan.Zero;
         foreach (var shot in ScreensVerb.FindShots("Popup"))
         {
             using var game = new GameDriver();
@@ -187,6 +192,7 @@ internal static class BenchVerb
             bool isFieldDrawn = false;
             game.RunFrame = (app, seconds) =>
             {
+                var (collected, pause) = (GC.CollectionCount(0), GC.GetTotalPauseDuration());
                 double stepping = FrameMeter.Milliseconds(() => app.Step(seconds));
                 if (!GameRoot.LoadComplete)
                     return;
@@ -195,6 +201,8 @@ internal static class BenchVerb
                 {
                     string name = popup.GetType().Name;
                     slowest[name] = Math.Max(slowest.GetValueOrDefault(name), stepping + FrameMeter.Milliseconds(meter.Draw));
+                    collections += GC.CollectionCount(0) - collected;
+                    paused += GC.GetTotalPauseDuration() - pause;
                 }
                 else if (Time.Frame % 8 == 0)
                 {
@@ -206,6 +214,8 @@ internal static class BenchVerb
         }
 
         Print("popup_open_ms", slowest.Values.Max());
+        Print("popup_collections", collections);
+        Print("popup_pause_ms", paused.TotalMilliseconds);
         foreach (var (name, milliseconds) in slowest.OrderByDescending(entry => entry.Value).Take(5))
             Print($"popup_open_ms.{name}", milliseconds);
     }

@@ -32,8 +32,9 @@ public sealed partial class PopupGacha : UIBase
     public IReadOnlyList<ManagerBasicData> SelectCardData { get; private set; } = [];
 
     /// <summary>
-    /// A new manager is being introduced, and the cards wait. The cards and the buttons beneath them keep out of sight
-    /// meanwhile, or they would show through the introduction's backdrop.
+    /// A new manager is being introduced, and the cards wait. The buttons beneath them keep out of sight meanwhile. The
+    /// cards stay on the table while their card turns and the introduction springs in over them, dimmed; only once it
+    /// covers them do they go, or they would show through its backdrop.
     /// </summary>
     public bool IsNewCard
     {
@@ -41,7 +42,9 @@ public sealed partial class PopupGacha : UIBase
         private set
         {
             Body.InputLocked = field = value;
-            tableTop.Alpha = controls.Alpha = value ? 0 : 1;
+            controls.Alpha = value ? 0 : 1;
+            if (!value)
+                tableTop.Alpha = 1;
         }
     }
 
@@ -212,7 +215,7 @@ public sealed partial class PopupGacha : UIBase
     private void IntroduceNext()
     {
         if (IsOpen && newcomers.TryDequeue(out int managerIdx))
-            PopupNewManager.Open(managerIdx, onClose: IntroduceNext);
+            PopupNewManager.Open(managerIdx, onShown: () => tableTop.Alpha = 0, onClose: IntroduceNext);
         else
             IsNewCard = false;
     }

@@ -6,8 +6,13 @@ public sealed partial class PopupNewManager : HUDAniBase
 {
     public int Manager_idx { get; private set; }
 
-    public static void Open(int managerIdx, Action? onClose = null) =>
-        Sys.UI.OpenUI<PopupNewManager>(popup => popup.Set(managerIdx), onClose);
+    /// <param name="onShown">Runs once the introduction has sprung in and covers what lies beneath.</param>
+    public static void Open(int managerIdx, Action? onClose = null, Action? onShown = null) =>
+        Sys.UI.OpenUI<PopupNewManager>(popup =>
+        {
+            popup.Set(managerIdx);
+            popup.OnUIShowAfter += onShown;
+        }, onClose);
 
     public void Set(int manager_idx)
     {
